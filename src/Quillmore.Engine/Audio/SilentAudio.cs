@@ -1,0 +1,30 @@
+namespace Quillmore.Engine.Audio;
+
+/// <summary>No sound device: remembers what would have played, for tests and headless runs.</summary>
+public sealed class SilentAudio : IAudioOut
+{
+    private readonly List<string> _played = new();
+
+    public IReadOnlyList<string> Played => _played;
+    public string? Music { get; private set; }
+    public int MusicStarts { get; private set; }
+    public bool Muted { get; private set; }
+
+    public void PlayOnce(string clip)
+    {
+        if (_played.Count < 10_000)
+        {
+            _played.Add(clip);
+        }
+    }
+
+    public void StartMusic(string clip)
+    {
+        Music = clip;
+        MusicStarts++;
+    }
+
+    public void StopMusic() => Music = null;
+
+    public void SetMuted(bool muted) => Muted = muted;
+}

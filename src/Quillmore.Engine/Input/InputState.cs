@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Quillmore.Engine.Input;
+
+/// <summary>
+/// What the player is doing this frame. The front end (or a script) writes it before the frame;
+/// behaviours only read it.
+/// </summary>
+public sealed class InputState
+{
+    private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
+    private readonly List<Touch> _touches = new(2);
+    private bool _pointerDown;
+    private bool _pointerWasDown;
+    private Vector2 _pointer;
+    private Vector2 _lastPointer;
+
+    /// <summary>Window size in pixels; touches are measured against it.</summary>
+    public int screenWidth { get; set; } = 720;
+    public int screenHeight { get; set; } = 1280;
+
+    public int touchCount => _touches.Count;
+
+    public IReadOnlyList<Touch> touches => _touches;
+
+    public Touch GetTouch(int index) => _touches[index];
+
+    public bool GetKey(Key key) => _held[(int)key];
+
+    /// <summary>True only in the frame the key went down.</summary>
+    public bool GetKeyDown(Key key) => _down[(int)key];
+
+    public void SetKey(Key key, bool held)
+    {
+        if (held && !_held[(int)key])
+        {
+            _down[(int)key] = true;
+        }
+
+        _held[(int)key] = held;
+    }
+
+    /// <summary>A key pressed and released within one frame, as the back key usually is.</summary>
+    public void TapKey(Key key) => _down[(int)key] = true;
+
+    /// <summary>The pointer (the left mouse button, or a script's touch) as one finger.</summary>
+    public void SetPointer(bool down, Vector2 windowPosition)
+    {
+        _pointerDown = down;
+        _pointer = windowPosition;
+    }
+
+    /// <summary>Turns the pointer into this frame's touch list; called once at the start of each frame.</summary>
+    public void BeginFrame()
+    {
+        _touches.Clear();
+        if (_pointerDown && !_pointerWasDown)
+        {
+            _touches.Add(new Touch(TouchPhase.Began, _pointer));
+        }
+        else if (_pointerDown)
+        {
+            _touches.Add(new Touch(_pointer == _lastPointer ? TouchPhase.Stationary : TouchPhase.Moved, _pointer));
+        }
+        else if (_pointerWasDown)
+        {
+            _touches.Add(new Touch(TouchPhase.Ended, _lastPointer));
+        }
+
+        _pointerWasDown = _pointerDown;
+        _lastPointer = _pointer;
+    }
+
+    /// <summary>Clears the one-frame key edges; called at the end of each frame.</summary>
+    public void EndFrame() => Array.Clear(_down);
+
+    /// <summary>Lets go of everything, as when the application loses focus.</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(_held);
+        _pointerDown = false;
+    }
+}

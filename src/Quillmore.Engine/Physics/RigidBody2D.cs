@@ -1,0 +1,155 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using Quillmore.Engine.Scene;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Quillmore.Engine.Physics;
+
+/// <summary>
+/// A rigid body with one circular trigger. Rotation is in degrees, counter-clockwise positive;
+/// velocities are world units per second. Drag bleeds speed as v /= 1 + dt * drag each step.
+/// </summary>
+public sealed class RigidBody2D : Component
+{
+    private const float DegreesPerRadian = 180f / MathF.PI;
+    private readonly BodyKind _kind;
+    private readonly float _radius;
+    private readonly float _mass;
+    private readonly float _drag;
+    private readonly float _angularDrag;
+    private Body? _body;
+    private int _syncedVersion = -1;
+    private float _syncedRotation = float.NaN;
+
+    public RigidBody2D(BodyKind kind, float radius, float mass = 1f, float drag = 0f, float angularDrag = 0f)
+    {
+        _kind = kind;
+        _radius = radius;
+        _mass = mass;
+        _drag = drag;
+        _angularDrag = angularDrag;
+    }
+
+    internal Body Body => _body ?? throw new InvalidOperationException("body not created");
+
+    public float Radius => _radius;
+
+    public Vector2 velocity
+    {
+        get => ToNumerics(Body.LinearVelocity);
+        set => Body.LinearVelocity = ToAether(value);
+    }
+
+    /// <summary>Degrees, counter-clockwise positive.</summary>
+    public float rotation
+    {
+        get => Body.Rotation * DegreesPerRadian;
+        set
+        {
+            Body.Rotation = value / DegreesPerRadian;
+            gameObject.Rotation = value;
+            _syncedRotation = value;
+        }
+    }
+
+    /// <summary>Degrees per second, counter-clockwise positive.</summary>
+    public float angularVelocity
+    {
+        get => Body.AngularVelocity * DegreesPerRadian;
+        set => Body.AngularVelocity = value / DegreesPerRadian;
+    }
+
+    public Vector2 position => ToNumerics(Body.Position);
+
+    public void AddForce(Vector2 force)
+    {
+        AVector2 f = ToAether(force);
+        Body.ApplyForce(ref f);
+    }
+
+    /// <summary>Turns a body-local direction into world space.</summary>
+    public Vector2 GetRelativeVector(Vector2 local)
+    {
+        AVector2 l = ToAether(local);
+        return ToNumerics(Body.GetWorldVector(ref l));
+    }
+
+    protected internal override void OnAttached()
+    {
+        PhysicsWorld physics = Scene.Physics;
+        Vector3 p = gameObject.Position;
+        _body = physics.World.CreateBody(new AVector2(p.X, p.Y), gameObject.Rotation / DegreesPerRadian,
+            _kind == BodyKind.Dynamic ? BodyType.Dynamic : BodyType.Static);
+        _body.Tag = this;
+        Fixture fixture = _body.CreateCircle(_radius, 1f);
+        fixture.IsSensor = true;
+        fixture.OnCollision += OnCollision;
+        if (_kind == BodyKind.Dynamic)
+        {
+            _body.Mass = _mass;
+            _body.LinearDamping = _drag;
+            _body.AngularDamping = _angularDrag;
+            _body.SleepingAllowed = false;
+        }
+
+        _syncedVersion = gameObject.PlacementVersion;
+        _syncedRotation = gameObject.Rotation;
+        physics.Add(this);
+    }
+
+    protected internal override void OnDestroyed()
+    {
+        if (_body is not null)
+        {
+            Scene.Physics.Remove(this);
+            _body = null;
+        }
+    }
+
+    /// <summary>Code that moved or turned the object drags the body along before the step.</summary>
+    internal void PullFromObject()
+    {
+        GameObject owner = gameObject;
+        if (owner.PlacementVersion == _syncedVersion && owner.Rotation.Equals(_syncedRotation))
+        {
+            return;
+        }
+
+        Vector3 p = owner.Position;
+        AVector2 at = new(p.X, p.Y);
+        Body.SetTransform(ref at, owner.Rotation / DegreesPerRadian);
+        _syncedVersion = owner.PlacementVersion;
+        _syncedRotation = owner.Rotation;
+    }
+
+    /// <summary>After the step a moving body carries its object.</summary>
+    internal void PushToObject()
+    {
+        if (_kind != BodyKind.Dynamic)
+        {
+            return;
+        }
+
+        GameObject owner = gameObject;
+        AVector2 p = Body.Position;
+        owner.Position = new Vector3(p.X, p.Y, owner.Position.Z);
+        owner.Rotation = Body.Rotation * DegreesPerRadian;
+        _syncedVersion = owner.PlacementVersion;
+        _syncedRotation = owner.Rotation;
+    }
+
+    private bool OnCollision(Fixture sender, Fixture other, Contact contact)
+    {
+        if (other.Body.Tag is RigidBody2D otherBody)
+        {
+            Scene.Physics.ReportBegin(gameObject, otherBody.gameObject);
+        }
+
+        return true;
+    }
+
+    private static Vector2 ToNumerics(AVector2 v) => new(v.X, v.Y);
+
+    private static AVector2 ToAether(Vector2 v) => new(v.X, v.Y);
+}

@@ -1,0 +1,20 @@
+using System.Collections;
+using Quillmore.Engine.Scene;
+
+namespace Quillmore.Engine.Routines;
+
+/// <summary>A resumable routine: an iterator stepped once per frame until it ends.</summary>
+public sealed class Routine
+{
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        Body = body;
+    }
+
+    public Behaviour Owner { get; }
+    public bool IsDone { get; internal set; }
+    internal IEnumerator Body { get; }
+    internal double WakeAt { get; set; }
+    internal Routine? WaitingFor { get; set; }
+}

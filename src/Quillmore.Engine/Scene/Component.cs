@@ -1,0 +1,25 @@
+namespace Quillmore.Engine.Scene;
+
+/// <summary>Anything attached to a scene object: behaviours, bodies, widgets, animations.</summary>
+public abstract class Component
+{
+    private GameObject? _gameObject;
+
+    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
+
+    public GameScene Scene => gameObject.Scene;
+
+    public bool IsAttached => _gameObject is not null;
+
+    internal void Attach(GameObject owner) => _gameObject = owner;
+
+    /// <summary>Called once, right after the component joins a scene object.</summary>
+    protected internal virtual void OnAttached()
+    {
+    }
+
+    /// <summary>Called when the owner is destroyed, at the end of the frame.</summary>
+    protected internal virtual void OnDestroyed()
+    {
+    }
+}

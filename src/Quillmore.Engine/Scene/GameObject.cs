@@ -1,0 +1,173 @@
+using System.Numerics;
+
+namespace Quillmore.Engine.Scene;
+
+/// <summary>
+/// One object of the scene: a name, a tag, an active flag, a place in the hierarchy and a transform.
+/// Positions are local to the parent; rotation is in degrees about the view axis, counter-clockwise positive.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<GameObject> _children = new();
+    private readonly List<Component> _components = new();
+    private Vector3 _localPosition;
+    private bool _activeSelf = true;
+    private string _tag = null!;
+
+    internal GameObject(GameScene scene, string name, string tag)
+    {
+        Scene = scene;
+        Name = name;
+        _tag = tag;
+    }
+
+    public GameScene Scene { get; }
+    public string Name { get; set; }
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            string old = _tag;
+            _tag = value;
+            if (old is not null && old != value)
+            {
+                Scene.RetagIndex(this, old);
+            }
+        }
+    }
+    public GameObject? Parent { get; private set; }
+    public IReadOnlyList<GameObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Bumped whenever code moves the object, so a rigid body knows to follow it.</summary>
+    internal int PlacementVersion { get; private set; }
+
+    public float Rotation { get; set; }
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; PlacementVersion++; }
+    }
+
+    public Vector3 Position
+    {
+        get => Parent is null ? _localPosition : Parent.Position + _localPosition;
+        set => LocalPosition = Parent is null ? value : value - Parent.Position;
+    }
+
+    /// <summary>Scale as drawn: the product of this object's and its parents' scales.</summary>
+    public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
+
+    /// <summary>The object's up axis (its heading) in world space.</summary>
+    public Vector2 Up
+    {
+        get
+        {
+            float radians = Rotation * MathF.PI / 180f;
+            return new Vector2(-MathF.Sin(radians), MathF.Cos(radians));
+        }
+    }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Parent is null || Parent.ActiveInHierarchy);
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active)
+        {
+            return;
+        }
+
+        _activeSelf = active;
+        if (active)
+        {
+            Scene.NotifyActivated(this);
+        }
+    }
+
+    /// <summary>Moves the object under a new parent, keeping its world position.</summary>
+    public void SetParent(GameObject? parent)
+    {
+        Vector3 world = Position;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        Position = world;
+    }
+
+    internal void AttachChild(GameObject child)
+    {
+        child.Parent = this;
+        _children.Add(child);
+    }
+
+    internal void DetachFromParent()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.Attach(this);
+        _components.Add(component);
+        Scene.Register(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (Component component in _components)
+        {
+            if (component is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public T GetRequired<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"{Name} has no {typeof(T).Name}");
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        T? own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (GameObject child in _children)
+        {
+            T? found = child.GetComponentInChildren<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public GameObject? FindChild(string name)
+    {
+        foreach (GameObject child in _children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    public override string ToString() => Name;
+}

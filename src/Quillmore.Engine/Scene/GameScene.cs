@@ -1,0 +1,424 @@
+using System.Numerics;
+using Quillmore.Engine.Animation;
+using Quillmore.Engine.Audio;
+using Quillmore.Engine.Clock;
+using Quillmore.Engine.Input;
+using Quillmore.Engine.Logging;
+using Quillmore.Engine.Messages;
+using Quillmore.Engine.Physics;
+using Quillmore.Engine.Routines;
+using Quillmore.Engine.Timing;
+using Quillmore.Engine.Tweens;
+using Quillmore.Engine.Widgets;
+
+namespace Quillmore.Engine.Scene;
+
+/// <summary>
+/// The one scene: its objects, the services behaviours are handed, and the frame loop.
+/// </summary>
+public sealed class GameScene
+{
+    private readonly List<GameObject> _roots = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _awaitingStart = new();
+    private readonly List<SkeletonAnimation> _animations = new();
+    private readonly List<UiButton> _buttons = new();
+    private readonly List<GameObject> _toDestroy = new();
+    private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
+    private int _physicsTicks;
+
+    public GameScene(SceneServices services)
+    {
+        Log = services.Log;
+        Audio = services.Audio;
+        Clock = services.Clock;
+        Random = services.Random;
+        Messages = new MessageDispatcher(Log);
+        Routines = new RoutineRunner(Time);
+    }
+
+    public GameTime Time { get; } = new();
+    public ILog Log { get; }
+    public IAudioOut Audio { get; }
+    public LocalClock Clock { get; }
+    public GameRandom Random { get; }
+    public InputState Input { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
+    public TimedCalls Timers { get; } = new();
+    public RoutineRunner Routines { get; }
+    public TweenRunner Tweens { get; } = new();
+    public PrefabLibrary Prefabs { get; } = new();
+    public MessageDispatcher Messages { get; }
+
+    public bool IsPaused { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+    public IReadOnlyList<UiButton> Buttons => _buttons;
+    public int ObjectCount { get; private set; }
+
+    // ---- objects -------------------------------------------------------------------------
+
+    public GameObject Create(string name, GameObject? parent = null, string tag = "Untagged")
+    {
+        var go = new GameObject(this, name, tag);
+        if (parent is null)
+        {
+            _roots.Add(go);
+        }
+        else
+        {
+            parent.AttachChild(go);
+        }
+
+        ObjectCount++;
+        IndexTag(go);
+        return go;
+    }
+
+    /// <summary>Creates an object from a template at a position and rotation; its behaviours wake at once.</summary>
+    public GameObject Instantiate(Prefab prefab, Vector3 position, float rotation = 0f, GameObject? parent = null)
+    {
+        int firstNew = _behaviours.Count;
+        GameObject go = prefab.Build(this);
+        if (parent is not null)
+        {
+            go.SetParent(parent);
+            _roots.Remove(go);
+        }
+
+        go.Position = position;
+        go.Rotation = rotation;
+        AwakeFrom(firstNew);
+        return go;
+    }
+
+    public GameObject Instantiate(string prefabPath, Vector3 position, float rotation = 0f) =>
+        Instantiate(Prefabs.Load(prefabPath), position, rotation);
+
+    /// <summary>Wakes every behaviour registered so far that has not woken, in creation order.</summary>
+    public void AwakeAll() => AwakeFrom(0);
+
+    public GameObject? Find(string name)
+    {
+        foreach (GameObject root in _roots)
+        {
+            GameObject? found = FindIn(root, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Live objects with a tag, in creation order. The list is the scene's own: do not keep or change it.</summary>
+    public IReadOnlyList<GameObject> FindGameObjectsWithTag(string tag) =>
+        _byTag.TryGetValue(tag, out List<GameObject>? list) ? list : Array.Empty<GameObject>();
+
+    public int CountWithTag(string tag) => FindGameObjectsWithTag(tag).Count;
+
+    /// <summary>Marks an object for destruction; it goes at the end of the frame, with its children.</summary>
+    public void Destroy(GameObject go)
+    {
+        if (!go.IsDestroyed && !_toDestroy.Contains(go))
+        {
+            _toDestroy.Add(go);
+        }
+    }
+
+    public void SendMessage(GameObject target, string message, object? argument = null) =>
+        Messages.Send(target, message, argument);
+
+    // ---- the frame ----------------------------------------------------------------------
+
+    /// <summary>
+    /// One frame of 1/60 s. In this order:
+    ///  1. game time advances by one frame;
+    ///  2. behaviours that became active since the last frame start;
+    ///  3. as many 0.02 s physics steps as the accumulated time holds, each: FixedUpdate of every
+    ///     behaviour, the world step, then OnTriggerEnter for every contact that began in it;
+    ///  4. Update of every behaviour;
+    ///  5. tweens and skeletal animations advance (their completion callbacks run here);
+    ///  6. timed calls that are due;
+    ///  7. routines resume;
+    ///  8. LateUpdate of every behaviour;
+    ///  9. objects marked for destruction go.
+    /// Objects created during a frame are stepped from the next frame on.
+    /// A paused application steps nothing.
+    /// </summary>
+    public void RunFrame()
+    {
+        Clock.OnFrame();
+        if (IsPaused || QuitRequested)
+        {
+            Input.EndFrame();
+            return;
+        }
+
+        Input.BeginFrame();
+        Time.Ticks += GameTime.TicksPerFrame;
+        Time.FrameCount++;
+        Timers.NowTicks = Time.Ticks;
+        StartAwaiting();
+
+        int count = _behaviours.Count;
+        RunPhysicsSteps(count);
+
+        Time.deltaTime = GameTime.FrameSeconds;
+        ForEachActive(count, static b => b.Update());
+        Tweens.Advance(GameTime.FrameSeconds);
+        AdvanceAnimations();
+        Timers.RunDue();
+        Routines.ResumeAll();
+        ForEachActive(count, static b => b.LateUpdate());
+        DestroyMarked();
+        Input.EndFrame();
+    }
+
+    public void Pause(bool paused)
+    {
+        if (paused == IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        Audio.SetMuted(paused);
+        if (paused)
+        {
+            Input.ReleaseAll();
+        }
+
+        ForEachLive(b => b.OnApplicationPause(paused));
+    }
+
+    /// <summary>Quits the application: quit handlers run once, then nothing more is stepped.</summary>
+    public void Quit()
+    {
+        if (QuitRequested)
+        {
+            return;
+        }
+
+        QuitRequested = true;
+        ForEachLive(static b => b.OnApplicationQuit());
+    }
+
+    private void RunPhysicsSteps(int count)
+    {
+        _physicsTicks += GameTime.TicksPerFrame;
+        while (_physicsTicks >= GameTime.TicksPerPhysicsStep)
+        {
+            _physicsTicks -= GameTime.TicksPerPhysicsStep;
+            Time.deltaTime = GameTime.PhysicsStepSeconds;
+            ForEachActive(count, static b => b.FixedUpdate());
+            Physics.Step(GameTime.PhysicsStepSeconds);
+            Physics.DeliverContacts();
+        }
+    }
+
+    private void ForEachActive(int count, Action<Behaviour> step)
+    {
+        for (int i = 0; i < count && i < _behaviours.Count; i++)
+        {
+            Behaviour b = _behaviours[i];
+            if (b.Started && b.gameObject.ActiveInHierarchy)
+            {
+                step(b);
+            }
+        }
+    }
+
+    private void ForEachLive(Action<Behaviour> step)
+    {
+        int count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            if (!_behaviours[i].gameObject.IsDestroyed)
+            {
+                step(_behaviours[i]);
+            }
+        }
+    }
+
+    private void StartAwaiting()
+    {
+        if (_awaitingStart.Count == 0)
+        {
+            return;
+        }
+
+        // Starting one behaviour may activate others; those start in this same pass.
+        for (int i = 0; i < _awaitingStart.Count; i++)
+        {
+            Behaviour b = _awaitingStart[i];
+            if (!b.Started && !b.gameObject.IsDestroyed && b.gameObject.ActiveInHierarchy)
+            {
+                b.Started = true;
+                b.Start();
+            }
+        }
+
+        _awaitingStart.RemoveAll(static b => b.Started || b.gameObject.IsDestroyed);
+    }
+
+    private void AdvanceAnimations()
+    {
+        int count = _animations.Count;
+        for (int i = 0; i < count && i < _animations.Count; i++)
+        {
+            SkeletonAnimation animation = _animations[i];
+            if (!animation.gameObject.IsDestroyed && animation.gameObject.ActiveInHierarchy)
+            {
+                animation.Advance(GameTime.FrameSeconds);
+            }
+        }
+    }
+
+    private void DestroyMarked()
+    {
+        // Destroying can mark more (a behaviour's OnDestroyed may destroy), so drain by index.
+        for (int i = 0; i < _toDestroy.Count; i++)
+        {
+            GameObject go = _toDestroy[i];
+            if (!go.IsDestroyed)
+            {
+                go.DetachFromParent();
+                _roots.Remove(go);
+                Tear(go);
+            }
+        }
+
+        if (_toDestroy.Count > 0)
+        {
+            _toDestroy.Clear();
+            _behaviours.RemoveAll(static b => b.gameObject.IsDestroyed);
+        }
+    }
+
+    private void Tear(GameObject go)
+    {
+        foreach (GameObject child in go.Children)
+        {
+            Tear(child);
+        }
+
+        go.IsDestroyed = true;
+        ObjectCount--;
+        UnindexTag(go);
+        foreach (Component component in go.Components)
+        {
+            if (component is Behaviour behaviour)
+            {
+                Timers.CancelAll(behaviour);
+                Routines.StopAll(behaviour);
+            }
+            else if (component is UiButton button)
+            {
+                _buttons.Remove(button);
+            }
+
+            component.OnDestroyed();
+        }
+    }
+
+    // ---- registration -------------------------------------------------------------------
+
+    internal void Register(Component component)
+    {
+        if (component is Behaviour behaviour)
+        {
+            _behaviours.Add(behaviour);
+        }
+        else if (component is UiButton button)
+        {
+            _buttons.Add(button);
+        }
+
+        component.OnAttached();
+    }
+
+    internal void RegisterAnimation(SkeletonAnimation animation) => _animations.Add(animation);
+
+    internal void UnregisterAnimation(SkeletonAnimation animation) => _animations.Remove(animation);
+
+    internal void NotifyActivated(GameObject go)
+    {
+        foreach (Component component in go.Components)
+        {
+            if (component is Behaviour { Started: false } behaviour && !_awaitingStart.Contains(behaviour))
+            {
+                _awaitingStart.Add(behaviour);
+            }
+        }
+
+        foreach (GameObject child in go.Children)
+        {
+            NotifyActivated(child);
+        }
+    }
+
+    internal void RetagIndex(GameObject go, string oldTag)
+    {
+        if (_byTag.TryGetValue(oldTag, out List<GameObject>? list))
+        {
+            list.Remove(go);
+        }
+
+        IndexTag(go);
+    }
+
+    private void AwakeFrom(int first)
+    {
+        for (int i = first; i < _behaviours.Count; i++)
+        {
+            Behaviour b = _behaviours[i];
+            if (!b.Awoken)
+            {
+                b.Awoken = true;
+                b.Awake();
+                _awaitingStart.Add(b);
+            }
+        }
+    }
+
+    private void IndexTag(GameObject go)
+    {
+        if (!_byTag.TryGetValue(go.Tag, out List<GameObject>? list))
+        {
+            list = new List<GameObject>();
+            _byTag.Add(go.Tag, list);
+        }
+
+        list.Add(go);
+    }
+
+    private void UnindexTag(GameObject go)
+    {
+        if (_byTag.TryGetValue(go.Tag, out List<GameObject>? list))
+        {
+            list.Remove(go);
+        }
+    }
+
+    private static GameObject? FindIn(GameObject node, string name)
+    {
+        if (node.Name == name && !node.IsDestroyed)
+        {
+            return node;
+        }
+
+        foreach (GameObject child in node.Children)
+        {
+            GameObject? found = FindIn(child, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Quillmore.Engine.Scene;
+
+namespace Quillmore.Engine.Widgets;
+
+/// <summary>Finds what a click on the canvas lands on: the topmost shown widget that catches the pointer.</summary>
+public static class PointerHits
+{
+    /// <summary>The button hit at a canvas point, or null when nothing pressable is there.</summary>
+    public static UiButton? ButtonAt(GameScene scene, Vector2 point)
+    {
+        GameObject? top = null;
+        foreach (GameObject root in scene.Roots)
+        {
+            Visit(root, point, ref top);
+        }
+
+        UiButton? button = top?.GetComponent<UiButton>();
+        return button is { IsPressable: true } ? button : null;
+    }
+
+    /// <summary>Every shown, interactable button bound to an operation, in drawing order.</summary>
+    public static UiButton? FindControl(GameScene scene, string operation, int? argument)
+    {
+        foreach (UiButton button in scene.Buttons)
+        {
+            if (button.Operation == operation && button.IsPressable && (argument is null || button.Argument == argument))
+            {
+                return button;
+            }
+        }
+
+        return null;
+    }
+
+    // Later siblings draw over earlier ones, so the last hit in drawing order is the top one.
+    private static void Visit(GameObject node, Vector2 point, ref GameObject? top)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        UiRect? rect = node.GetComponent<UiRect>();
+        if (rect is not null && CatchesPointer(node) && rect.Contains(point))
+        {
+            top = node;
+        }
+
+        foreach (GameObject child in node.Children)
+        {
+            Visit(child, point, ref top);
+        }
+    }
+
+    private static bool CatchesPointer(GameObject node) =>
+        node.GetComponent<UiButton>() is not null || node.GetComponent<UiImage>() is { BlocksPointer: true, enabled: true };
+}

@@ -1,0 +1,27 @@
+using Quillmore.Engine.Scene;
+
+namespace Quillmore.Engine.Widgets;
+
+public enum FillMethod
+{
+    /// <summary>Fill amount crops from the right.</summary>
+    Horizontal,
+
+    /// <summary>Fill amount sweeps clockwise from the top, as a countdown ring.</summary>
+    Radial,
+}
+
+/// <summary>An image on the canvas: a named sprite drawn by the front end, tinted, partly filled.</summary>
+public sealed class UiImage : Component
+{
+    public UiImage(string sprite) => this.sprite = sprite;
+
+    public string sprite { get; set; }
+    public Rgba color { get; set; } = Rgba.White;
+    public float fillAmount { get; set; } = 1f;
+    public FillMethod Fill { get; set; } = FillMethod.Horizontal;
+    public bool enabled { get; set; } = true;
+
+    /// <summary>An image that catches the pointer keeps clicks from reaching what lies under it.</summary>
+    public bool BlocksPointer { get; set; } = true;
+}
