@@ -1,10 +1,12 @@
+using Quillmore.Engine.Scene;
+
 namespace Quillmore.Engine.Tiles;
 
 /// <summary>
 /// Tiles on a grid of one world unit per cell, cell (0, 0) at the origin. A tile is a small non-zero id;
 /// 0 means the cell is empty. Cells are kept in square chunks so a look-up is one probe and an index.
 /// </summary>
-public sealed class TileMap
+public sealed class TileMap : Component
 {
     public const byte Empty = 0;
     private const int ChunkBits = 5;
