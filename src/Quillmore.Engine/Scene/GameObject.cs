@@ -53,10 +53,11 @@ public sealed class GameObject
         set { _localPosition = value; PlacementVersion++; }
     }
 
+    /// <summary>World (or canvas) position: the parent's position plus the local offset scaled by the parent.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.Position + _localPosition;
-        set => LocalPosition = Parent is null ? value : value - Parent.Position;
+        get => Parent is null ? _localPosition : Parent.Position + Parent.LossyScale * _localPosition;
+        set => LocalPosition = Parent is null ? value : Unscale(value - Parent.Position, Parent.LossyScale);
     }
 
     /// <summary>Scale as drawn: the product of this object's and its parents' scales.</summary>
@@ -170,4 +171,9 @@ public sealed class GameObject
     }
 
     public override string ToString() => Name;
+
+    private static Vector3 Unscale(Vector3 offset, Vector3 scale) => new(
+        scale.X == 0f ? offset.X : offset.X / scale.X,
+        scale.Y == 0f ? offset.Y : offset.Y / scale.Y,
+        scale.Z == 0f ? offset.Z : offset.Z / scale.Z);
 }

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Quillmore.Game.Game;
+
+/// <summary>
+/// Number and date texts of the game, written the same on every machine whatever its culture.
+/// </summary>
+public static class Formats
+{
+    public const string OfflineStampPattern = "MM/dd/yyyy HH:mm:ss";
+    public const string DailyStampPattern = "MM/dd/yyyy";
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>"{0:D5}": total gold and the main screen's high score.</summary>
+    public static string D5(int value) => value.ToString("D5", Invariant);
+
+    /// <summary>"{0:D4}": ride gold.</summary>
+    public static string D4(int value) => value.ToString("D4", Invariant);
+
+    /// <summary>"{0:D3}": result score and high score.</summary>
+    public static string D3(int value) => value.ToString("D3", Invariant);
+
+    /// <summary>"{0:D2}": timer fields.</summary>
+    public static string D2(int value) => value.ToString("D2", Invariant);
+
+    /// <summary>"N1": the power-up countdown, one decimal place.</summary>
+    public static string N1(float value) => value.ToString("N1", Invariant);
+
+    /// <summary>Money labels: "$ " and a plain decimal number.</summary>
+    public static string Money(int value) => "$ " + value.ToString(Invariant);
+
+    public static string Plain(int value) => value.ToString(Invariant);
+
+    public static string Plain(float value) => value.ToString(Invariant);
+
+    public static string OfflineStamp(DateTime local) => local.ToString(OfflineStampPattern, Invariant);
+
+    public static string DailyStamp(DateTime local) => local.ToString(DailyStampPattern, Invariant);
+
+    public static bool TryParseOfflineStamp(string text, out DateTime local) =>
+        DateTime.TryParseExact(text, OfflineStampPattern, Invariant, DateTimeStyles.AssumeLocal, out local);
+}
