@@ -7,6 +7,7 @@ public sealed partial class Player : Behaviour
 {
     public UnitState myState;
     public ItemState itemState;
+    public Quillmore.Engine.Widgets.Label? itemTimeLabel;
 
     public bool getStarState() => itemState == ItemState.Star;
 

@@ -1,0 +1,290 @@
+using System.Numerics;
+using Quillmore.Engine.Audio;
+using Quillmore.Engine.Clock;
+using Quillmore.Engine.Input;
+using Quillmore.Engine.Logging;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Storage;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Game;
+
+namespace Quillmore.Game.Host;
+
+/// <summary>
+/// Runs the game, with or without a window: builds the scene from the saved progress and the
+/// catalogue, feeds it input (from the desktop or from a script), and steps it one frame at a time.
+/// The desktop layer draws the scene between steps; nothing here knows how.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const int ExitOk = 0;
+    public const int ExitScript = 3;
+    private readonly IReadOnlyList<ScriptCommand> _script;
+    private readonly PreferenceFile _prefs;
+    private readonly PreferenceFile _plain;
+    private readonly InputRecorder? _recorder;
+    private readonly Action<string> _output;
+    private readonly bool _headless;
+    private int _nextCommand;
+    private UiButton? _pressedButton;
+
+    public GameHost(RunOptions options, Catalogue catalogue, ILog log, IAudioOut audio, Action<string> output)
+    {
+        _headless = options.Headless;
+        _output = output;
+        _script = options.ScriptPath is null ? [] : ScriptParser.ParseFile(options.ScriptPath);
+        var folder = new SaveFolder(options.DataDir);
+        _prefs = folder.OpenProtected(log);
+        _plain = folder.OpenPlain(log);
+        _recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        var clock = new LocalClock(options.ClockStart);
+        Scene = new GameScene(new SceneServices(log, audio, clock, new GameRandom(options.Seed)));
+        Game = QuillmoreScene.Build(Scene, catalogue, _prefs, _plain);
+    }
+
+    public GameScene Scene { get; }
+    public GameManager Game { get; }
+
+    /// <summary>Frames since launch, paused ones included: the clock of scripts.</summary>
+    public long Frames { get; private set; }
+
+    public double Seconds => Frames / (double)Engine.Timing.GameTime.FramesPerSecond;
+
+    public bool IsFinished { get; private set; }
+    public int ExitCode { get; private set; }
+
+    /// <summary>A screenshot a script asked for in this frame; the window saves it after drawing.</summary>
+    public string? ScreenshotRequest { get; private set; }
+
+    public bool HasScript => _script.Count > 0;
+
+    /// <summary>One frame: the script lines now due, then the scene's frame.</summary>
+    public void Step()
+    {
+        ScreenshotRequest = null;
+        RunDueCommands();
+        if (IsFinished)
+        {
+            return;
+        }
+
+        Scene.RunFrame();
+        Frames++;
+        if (Scene.QuitRequested)
+        {
+            Finish(ExitOk);
+        }
+    }
+
+    /// <summary>Runs frames until the run ends (a headless run).</summary>
+    public int RunToEnd()
+    {
+        while (!IsFinished)
+        {
+            Step();
+        }
+
+        return ExitCode;
+    }
+
+    // ---- input, from the window or from a script --------------------------------------------
+
+    public void SetWindowSize(int width, int height)
+    {
+        Scene.Input.screenWidth = width;
+        Scene.Input.screenHeight = height;
+    }
+
+    public void SetKey(Key key, bool held)
+    {
+        if (Scene.Input.GetKey(key) != held)
+        {
+            Record((held ? "hold " : "release ") + (key == Key.LeftArrow ? "left" : "right"));
+        }
+
+        Scene.Input.SetKey(key, held);
+    }
+
+    public void Back()
+    {
+        Record("back");
+        Scene.Input.TapKey(Key.Escape);
+    }
+
+    /// <summary>The pointer went down at a window position: a finger on the road, and maybe on a control.</summary>
+    public void PointerDown(Vector2 window)
+    {
+        _pressedButton = PointerHits.ButtonAt(Scene, ToCanvas(window));
+        if (_pressedButton is null)
+        {
+            Record(FormattableString.Invariant($"touch down {window.X / Scene.Input.screenWidth:0.####} {window.Y / Scene.Input.screenHeight:0.####}"));
+        }
+
+        Scene.Input.SetPointer(true, window);
+    }
+
+    public void PointerMove(Vector2 window) => Scene.Input.SetPointer(true, window);
+
+    /// <summary>The pointer went up: a control pressed and released under it is clicked.</summary>
+    public void PointerUp(Vector2 window)
+    {
+        UiButton? pressed = _pressedButton;
+        _pressedButton = null;
+        Scene.Input.SetPointer(false, window);
+        if (pressed is null)
+        {
+            Record("touch up");
+        }
+        else if (PointerHits.ButtonAt(Scene, ToCanvas(window)) == pressed)
+        {
+            Record("press " + pressed.Operation + (pressed.Argument is { } i ? " " + i : string.Empty));
+            pressed.Click();
+        }
+    }
+
+    public void Pause(bool paused)
+    {
+        if (paused == Scene.IsPaused)
+        {
+            return;
+        }
+
+        Record(paused ? "pause" : "resume");
+        Scene.Pause(paused);
+        if (paused)
+        {
+            FlushProgress();
+        }
+    }
+
+    public void Quit()
+    {
+        Record("quit");
+        Scene.Quit();
+        Finish(ExitOk);
+    }
+
+    public void Dispose()
+    {
+        FlushProgress();
+        _prefs.Dispose();
+        _plain.Dispose();
+        _recorder?.Dispose();
+    }
+
+    // ---- scripts ------------------------------------------------------------------------
+
+    private void RunDueCommands()
+    {
+        while (_nextCommand < _script.Count && _script[_nextCommand].Time <= Seconds + 1e-9 && !IsFinished)
+        {
+            Execute(_script[_nextCommand++]);
+        }
+
+        if (_nextCommand == _script.Count && _script.Count > 0 && _headless && !IsFinished)
+        {
+            Quit();
+        }
+    }
+
+    private void Execute(ScriptCommand command)
+    {
+        switch (command.Kind)
+        {
+            case ScriptCommandKind.Press:
+                Press(command.Text, command.Index);
+                break;
+            case ScriptCommandKind.Hold:
+                SetKey(command.Key, true);
+                break;
+            case ScriptCommandKind.Release:
+                SetKey(command.Key, false);
+                break;
+            case ScriptCommandKind.Back:
+                Back();
+                break;
+            case ScriptCommandKind.TouchDown:
+                PointerDown(new Vector2(command.X * Scene.Input.screenWidth, command.Y * Scene.Input.screenHeight));
+                break;
+            case ScriptCommandKind.TouchUp:
+                PointerUp(new Vector2(-1f, -1f));
+                break;
+            case ScriptCommandKind.Pause:
+                Pause(true);
+                break;
+            case ScriptCommandKind.Resume:
+                Pause(false);
+                break;
+            case ScriptCommandKind.Quit:
+                Quit();
+                break;
+            case ScriptCommandKind.ClockShift:
+                Scene.Clock.Shift(command.Shift);
+                break;
+            case ScriptCommandKind.ClockSet:
+                Scene.Clock.Set(command.At);
+                break;
+            case ScriptCommandKind.Shot:
+                Shot(command.Text);
+                break;
+            case ScriptCommandKind.State:
+                _output(StateReport.Write(Game, Seconds));
+                break;
+        }
+    }
+
+    private void Press(string operation, int? index)
+    {
+        UiButton? control = PointerHits.FindControl(Scene, operation, index);
+        if (control is null)
+        {
+            _output("script: no control for " + operation);
+            Finish(ExitScript);
+            return;
+        }
+
+        Record("press " + operation + (index is { } i ? " " + i : string.Empty));
+        control.Click();
+    }
+
+    private void Shot(string file)
+    {
+        if (_headless)
+        {
+            _output("shot " + file + ": a headless run has no window to capture");
+        }
+        else
+        {
+            ScreenshotRequest = file;
+        }
+    }
+
+    private void Finish(int exitCode)
+    {
+        if (IsFinished)
+        {
+            return;
+        }
+
+        if (!Scene.QuitRequested)
+        {
+            Scene.Quit();
+        }
+
+        FlushProgress();
+        IsFinished = true;
+        ExitCode = exitCode;
+    }
+
+    private void FlushProgress()
+    {
+        _prefs.Flush();
+        _plain.Flush();
+    }
+
+    private Vector2 ToCanvas(Vector2 window) =>
+        Letterbox.Fit(Scene.Input.screenWidth, Scene.Input.screenHeight).WindowToCanvas(window);
+
+    private void Record(string command) => _recorder?.Write(Seconds, command);
+}

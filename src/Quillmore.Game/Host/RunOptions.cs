@@ -1,0 +1,13 @@
+namespace Quillmore.Game.Host;
+
+/// <summary>How a run was asked for on the command line.</summary>
+public sealed record RunOptions
+{
+    public bool Headless { get; init; }
+    public string DataDir { get; init; } = string.Empty;
+    public string? ScriptPath { get; init; }
+    public int Seed { get; init; } = Environment.TickCount;
+    public DateTime? ClockStart { get; init; }
+    public string? RecordPath { get; init; }
+    public string CataloguePath { get; init; } = string.Empty;
+}

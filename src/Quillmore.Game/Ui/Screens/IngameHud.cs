@@ -1,0 +1,44 @@
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Game;
+
+namespace Quillmore.Game.Ui.Screens;
+
+/// <summary>The ride display: ride gold, timer, heart slots, the power-up countdown and the steering guides.</summary>
+public static class IngameHud
+{
+    private const float HeartSize = 50f;
+    private const float HeartSpacing = 54f;
+
+    /// <summary>Builds the display; returns the power-up countdown label, which belongs to the rider.</summary>
+    public static Label Build(UiBuilder ui, GameObject canvas, GameManager gm)
+    {
+        GameObject hud = ui.Group(canvas, "UI_Ingame", active: false);
+        gm.UI_Ingame = hud;
+
+        gm.UI_INGAME_GUIDE_LEFT = Guide(ui, hud, "UI_INGAME_GUIDE_LEFT", 180f, Sprites.GuideLeft, "HOLD LEFT");
+        gm.UI_INGAME_GUIDE_RIGHT = Guide(ui, hud, "UI_INGAME_GUIDE_RIGHT", 540f, Sprites.GuideRight, "HOLD RIGHT");
+
+        ui.Image(hud, "TopBar", 360f, 62f, 700f, 96f, Sprites.PanelDark, Palette.Bar).GetRequired<UiImage>().BlocksPointer = false;
+        ui.Decoration(hud, "GoldIcon", 54f, 62f, 60f, 60f, Sprites.IconCoin);
+        gm.goldText = ui.Text(hud, "goldText", 160f, 64f, 140f, 56f, "0000", 44f, Palette.Gold, TextAlign.Left);
+        gm.timerText = ui.Text(hud, "timerText", 360f, 64f, 180f, 64f, "00:00", 54f, Palette.Text);
+
+        UiImage[] hearts = new UiImage[GameManager.HeartSlots];
+        for (int i = 0; i < hearts.Length; i++)
+        {
+            float x = 666f - (GameManager.HeartSlots - 1 - i) * HeartSpacing;
+            hearts[i] = ui.Decoration(hud, "hp" + (i + 1), x, 62f, HeartSize, HeartSize, Sprites.HeartOn).GetRequired<UiImage>();
+        }
+
+        (gm.hp1, gm.hp2, gm.hp3, gm.hp4, gm.hp5) = (hearts[0], hearts[1], hearts[2], hearts[3], hearts[4]);
+        return ui.Text(hud, "itemTimeLabel", 360f, 160f, 300f, 70f, string.Empty, 56f, Palette.Gold, outline: true);
+    }
+
+    private static GameObject Guide(UiBuilder ui, GameObject hud, string name, float x, string sprite, string caption)
+    {
+        GameObject guide = ui.Decoration(hud, name, x, 1010f, 300f, 300f, sprite, Palette.Guide);
+        ui.Text(guide, name + "_Text", 0f, 180f, 300f, 40f, caption, 30f, Palette.Text, outline: true);
+        return guide;
+    }
+}

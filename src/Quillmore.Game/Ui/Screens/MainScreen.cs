@@ -1,0 +1,47 @@
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Game;
+
+namespace Quillmore.Game.Ui.Screens;
+
+/// <summary>The main screen: best time and purse on top, the title, the big start control, the menu row.</summary>
+public static class MainScreen
+{
+    private const float MenuRowY = 1130f;
+    private const float MenuButtonSize = 124f;
+
+    public static void Build(UiBuilder ui, GameObject canvas, GameManager gm)
+    {
+        GameObject screen = ui.Group(canvas, "UI_Main");
+        gm.UI_Main = screen;
+
+        ui.Image(screen, "TopBar", 360f, 70f, 690f, 104f, Sprites.PanelDark, Palette.Bar);
+        ui.Decoration(screen, "BestIcon", 72f, 70f, 68f, 68f, Sprites.IconTrophy);
+        ui.Text(screen, "BestCaption", 190f, 44f, 180f, 30f, "BEST", 24f, Palette.Muted, TextAlign.Left);
+        gm.UI_Main_HighScore = ui.Text(screen, "UI_Main_HighScore", 190f, 84f, 180f, 50f, "00000", 44f, Palette.Text, TextAlign.Left);
+
+        GameObject purse = ui.Group(screen, "UI_Main_TotalGold_Obj", 560f, 70f);
+        gm.UI_Main_TotalGold_Obj = purse;
+        ui.Decoration(purse, "GoldIcon", -92f, 0f, 68f, 68f, Sprites.IconCoin);
+        gm.UI_Main_TotalGold = ui.Text(purse, "UI_Main_TotalGold", 36f, 2f, 190f, 56f, "00000", 46f, Palette.Gold);
+
+        ui.Decoration(screen, "TitlePlate", 360f, 300f, 640f, 230f, Sprites.Logo);
+        ui.Text(screen, "Title", 360f, 282f, 620f, 110f, "QUILLMORE", 96f, Palette.Text, outline: true);
+        ui.Text(screen, "Subtitle", 360f, 366f, 620f, 40f, "RIDE. DODGE. SURVIVE.", 30f, Palette.Accent, outline: true);
+        ui.Decoration(screen, "TitleBike", 360f, 640f, 440f, 440f, Sprites.TitleBike);
+
+        ui.Button(screen, "StartButton", 360f, 940f, 460f, 150f, Sprites.ButtonGreen, gm, nameof(GameManager.gameStart),
+            "PLAY", Sprites.IconPlay, captionSize: 68f);
+
+        MenuButton(ui, screen, gm, "ShopButton", 144f, Sprites.IconShop, "SHOP", nameof(GameManager.shopUIOpen));
+        MenuButton(ui, screen, gm, "OffRewardButton", 288f, Sprites.IconClock, "OFFLINE", nameof(GameManager.offRewardOpen));
+        MenuButton(ui, screen, gm, "RankButton", 432f, Sprites.IconTrophy, "RANK", nameof(GameManager.actionRankOpen));
+        MenuButton(ui, screen, gm, "SettingButton", 576f, Sprites.IconGear, "SETTINGS", nameof(GameManager.settingUIOpen));
+    }
+
+    private static void MenuButton(UiBuilder ui, GameObject screen, GameManager gm, string name, float x, string icon, string caption, string operation)
+    {
+        ui.Button(screen, name, x, MenuRowY, MenuButtonSize, MenuButtonSize, Sprites.ButtonRound, gm, operation, icon: icon);
+        ui.Text(screen, name + "_Caption", x, MenuRowY + 88f, 150f, 34f, caption, 24f, Palette.Text, outline: true);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
+
+namespace Quillmore.Game.Ui.Screens;
+
+/// <summary>
+/// Lays out canvas objects. Positions are the centres of the rectangles, relative to the parent
+/// (a screen sits at the canvas origin, so its children use plain canvas coordinates).
+/// </summary>
+public sealed class UiBuilder
+{
+    private readonly GameScene _scene;
+
+    public UiBuilder(GameScene scene) => _scene = scene;
+
+    public GameObject Group(GameObject? parent, string name, float x = 0f, float y = 0f, bool active = true)
+    {
+        GameObject go = _scene.Create(name, parent);
+        go.LocalPosition = new Vector3(x, y, 0f);
+        go.SetActive(active);
+        return go;
+    }
+
+    public GameObject Image(GameObject parent, string name, float x, float y, float width, float height, string sprite, Rgba? colour = null)
+    {
+        GameObject go = Group(parent, name, x, y);
+        go.AddComponent(new UiRect(width, height));
+        go.AddComponent(new UiImage(sprite) { color = colour ?? Rgba.White });
+        return go;
+    }
+
+    /// <summary>A picture that lets clicks through (icons, decorations).</summary>
+    public GameObject Decoration(GameObject parent, string name, float x, float y, float width, float height, string sprite, Rgba? colour = null)
+    {
+        GameObject go = Image(parent, name, x, y, width, height, sprite, colour);
+        go.GetRequired<UiImage>().BlocksPointer = false;
+        return go;
+    }
+
+    public Label Text(GameObject parent, string name, float x, float y, float width, float height, string text, float size,
+        Rgba? colour = null, TextAlign align = TextAlign.Center, bool outline = false)
+    {
+        GameObject go = Group(parent, name, x, y);
+        go.AddComponent(new UiRect(width, height));
+        return go.AddComponent(new Label
+        {
+            text = text,
+            FontSize = size,
+            color = colour ?? Palette.Text,
+            Align = align,
+            Outline = outline,
+        });
+    }
+
+    public GameObject Button(GameObject parent, string name, float x, float y, float width, float height, string sprite,
+        Behaviour target, string operation, string? caption = null, string? icon = null, int? argument = null, float captionSize = 44f)
+    {
+        GameObject go = Image(parent, name, x, y, width, height, sprite);
+        go.AddComponent(new UiButton(target, operation, argument));
+        if (icon is not null)
+        {
+            float side = Math.Min(width, height) * 0.62f;
+            float iconX = caption is null ? 0f : -width / 2f + side * 0.75f;
+            Decoration(go, name + "_Icon", iconX, -4f, side, side, icon);
+        }
+
+        if (caption is not null)
+        {
+            float shift = icon is null ? 0f : Math.Min(width, height) * 0.3f;
+            Text(go, name + "_Text", shift, -4f, width - shift * 2f, height, caption, captionSize, outline: true);
+        }
+
+        return go;
+    }
+
+    /// <summary>A darkened full-canvas backdrop that keeps clicks off the screen below a popup.</summary>
+    public GameObject Dim(GameObject parent, string name) =>
+        Image(parent, name, Canvas.Width / 2f, Canvas.Height / 2f, Canvas.Width, Canvas.Height, Sprites.Dim, Palette.DimBehindPopup);
+}
