@@ -2,22 +2,33 @@ using Quillmore.Engine.Scene;
 
 namespace Quillmore.Game.Economy;
 
+/// <summary>Holds the bike catalogue for the scene, loaded before the window opens.</summary>
 public sealed class DataManager : Behaviour
 {
-    private readonly PlayerLevelData.Attribute[] _records;
-    private readonly string _text;
+    private const string LoadedLogPrefix = "JSON Level : ";
 
-    public DataManager(PlayerLevelData.Attribute[] records, string text)
+    private readonly PlayerLevelData.Attribute[] _bikes;
+    private readonly string _catalogueText;
+
+    /// <param name="catalogueText">The catalogue file as read, logged on waking.</param>
+    public DataManager(PlayerLevelData.Attribute[] bikes, string catalogueText)
     {
-        _records = records;
-        _text = text;
+        ArgumentNullException.ThrowIfNull(bikes);
+        ArgumentNullException.ThrowIfNull(catalogueText);
+        _bikes = bikes;
+        _catalogueText = catalogueText;
     }
 
-    public int Count => _records.Length;
+    public int Count => _bikes.Length;
 
-    public override void Awake() => Log("JSON Level : " + _text);
+    public override void Awake() => Log(LoadedLogPrefix + _catalogueText);
 
-    public bool Contains(int index) => index >= 0 && index < _records.Length;
+    public bool Contains(int index) => index >= 0 && index < _bikes.Length;
 
-    public PlayerLevelData.Attribute GetPlayerCurrentLevelData(int levelIndex) => _records[levelIndex];
+    public PlayerLevelData.Attribute GetPlayerCurrentLevelData(int levelIndex)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(levelIndex);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(levelIndex, _bikes.Length);
+        return _bikes[levelIndex];
+    }
 }

@@ -1,0 +1,104 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Quillmore.Game.Economy;
+
+/// <summary>
+/// Reads the bike catalogue: a JSON array of <see cref="PlayerLevelData.Attribute"/> objects.
+/// Members may come in any order, unknown ones are ignored and absent ones stay 0 (or a null name);
+/// anything else wrong is a <see cref="CatalogueError"/>, since the game cannot run without bikes.
+/// </summary>
+public static class CatalogueLoader
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = false,
+    };
+
+    // Member name → whether it holds text (else an integer); checked before deserialising so the
+    // fault can name the record and member.
+    private static readonly Dictionary<string, bool> MemberIsText = typeof(PlayerLevelData.Attribute)
+        .GetFields(BindingFlags.Public | BindingFlags.Instance)
+        .ToDictionary(field => field.Name, field => field.FieldType == typeof(string), StringComparer.Ordinal);
+
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Assets", "LevelData", "PlayerLevelData.json");
+
+    public static PlayerLevelData.Attribute[] Load(string path) => Parse(ReadText(path), path);
+
+    /// <summary>The catalogue file's text, as logged when the game starts.</summary>
+    public static string ReadText(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw CatalogueError.For(path, "file not found", error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw CatalogueError.For(path, $"could not be read ({OneLine(error.Message)})", error);
+        }
+    }
+
+    /// <param name="path">Only named in faults.</param>
+    public static PlayerLevelData.Attribute[] Parse(string text, string path)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(text);
+            Validate(document.RootElement, path);
+            return document.RootElement.Deserialize<PlayerLevelData.Attribute[]>(Options)!;
+        }
+        catch (JsonException error)
+        {
+            throw CatalogueError.For(path, $"not valid JSON (line {(error.LineNumber ?? 0) + 1})", error);
+        }
+    }
+
+    private static void Validate(JsonElement root, string path)
+    {
+        if (root.ValueKind != JsonValueKind.Array)
+        {
+            throw CatalogueError.For(path, "expected a JSON array of bike records");
+        }
+
+        if (root.GetArrayLength() == 0)
+        {
+            throw CatalogueError.For(path, "no bike records");
+        }
+
+        int index = 0;
+        foreach (JsonElement record in root.EnumerateArray())
+        {
+            ValidateRecord(record, index, path);
+            index++;
+        }
+    }
+
+    private static void ValidateRecord(JsonElement record, int index, string path)
+    {
+        if (record.ValueKind != JsonValueKind.Object)
+        {
+            throw CatalogueError.For(path, $"record {index}: expected an object");
+        }
+
+        foreach (JsonProperty member in record.EnumerateObject())
+        {
+            if (MemberIsText.TryGetValue(member.Name, out bool isText) && !HasKind(member.Value, isText))
+            {
+                string expected = isText ? "a text" : "an integer";
+                throw CatalogueError.For(path, $"record {index}, member \"{member.Name}\": expected {expected}");
+            }
+        }
+    }
+
+    private static bool HasKind(JsonElement value, bool isText) => isText
+        ? value.ValueKind is JsonValueKind.String or JsonValueKind.Null
+        : value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out _);
+
+    private static string OneLine(string message) => message.ReplaceLineEndings(" ");
+}

@@ -1,0 +1,37 @@
+using Quillmore.Game.Economy;
+using Quillmore.Tests.Storage;
+
+namespace Quillmore.Tests.Economy;
+
+public sealed class CatalogueFaultTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData(null, "file not found")]
+    [InlineData("not json", "not valid JSON")]
+    [InlineData("{}", "expected a JSON array")]
+    [InlineData("[]", "no bike records")]
+    [InlineData("[1,2]", "record 0: expected an object")]
+    [InlineData("[{\"heart\":3},\"bike\"]", "record 1: expected an object")]
+    [InlineData("[{\"heart\":\"x\"}]", "record 0, member \"heart\": expected an integer")]
+    [InlineData("[{\"heart\":1.5}]", "record 0, member \"heart\": expected an integer")]
+    [InlineData("[{\"heart\":null}]", "record 0, member \"heart\": expected an integer")]
+    [InlineData("[{},{},{},{\"price\":3000000000}]", "record 3, member \"price\": expected an integer")]
+    [InlineData("[{\"name\":7}]", "record 0, member \"name\": expected a text")]
+    public void A_broken_catalogue_is_one_line_naming_the_file_and_fault(string? text, string fault)
+    {
+        string path = _folder.File("PlayerLevelData.json");
+        if (text is not null)
+        {
+            File.WriteAllText(path, text);
+        }
+
+        CatalogueError error = Assert.Throws<CatalogueError>(() => CatalogueLoader.Load(path));
+
+        Assert.StartsWith($"catalogue {path}: {fault}", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+}

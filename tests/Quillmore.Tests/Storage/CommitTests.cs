@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using Quillmore.Engine.Logging;
+using Quillmore.Engine.Storage;
+
+namespace Quillmore.Tests.Storage;
+
+public sealed class CommitTests : IDisposable
+{
+    private static readonly TimeSpan NoBackgroundCommit = TimeSpan.FromHours(1);
+    private static readonly TimeSpan PromptCommit = TimeSpan.FromSeconds(1.5);
+
+    private readonly TempFolder _folder = new();
+    private readonly MemoryLog _log = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private string SavePath => _folder.File(SaveFolder.ProtectedFileName);
+
+    [Fact]
+    public void A_change_reaches_the_disk_soon_without_a_flush()
+    {
+        using PreferenceFile store = new SaveFolder(_folder.Path).OpenProtected(_log);
+        store.SetInt("gold", 120);
+
+        var clock = Stopwatch.StartNew();
+        while (SavedGold() != 120 && clock.Elapsed < PromptCommit)
+        {
+            Thread.Sleep(20);
+        }
+
+        Assert.Equal(120, SavedGold());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Flush_and_dispose_commit_at_once(bool dispose)
+    {
+        PreferenceFile store = new SaveFolder(_folder.Path).OpenProtected(_log, NoBackgroundCommit);
+        store.SetInt("gold", 120);
+
+        if (dispose)
+        {
+            store.Dispose();
+        }
+        else
+        {
+            store.Flush();
+        }
+
+        Assert.Equal(120, SavedGold());
+        store.Dispose();
+    }
+
+    [Fact]
+    public void A_commit_leaves_only_the_save_and_the_key()
+    {
+        using PreferenceFile store = new SaveFolder(_folder.Path).OpenProtected(_log);
+        store.SetInt("gold", 120);
+        store.Flush();
+
+        Assert.Equal([SaveFolder.InstallKeyFileName, SaveFolder.ProtectedFileName], _folder.FileNames());
+    }
+
+    [Fact]
+    public void Commits_from_many_threads_do_not_interleave()
+    {
+        const int Writers = 4;
+        const int ChangesEach = 200;
+        PreferenceFile store = new SaveFolder(_folder.Path).OpenProtected(_log, TimeSpan.FromMilliseconds(1));
+
+        Parallel.For(0, Writers, writer =>
+        {
+            for (int i = 1; i <= ChangesEach; i++)
+            {
+                store.SetInt($"writer{writer}", i);
+                if (i % 10 == 0)
+                {
+                    store.Flush();
+                }
+            }
+        });
+        store.Dispose();
+
+        using PreferenceFile reopened = new SaveFolder(_folder.Path).OpenProtected(_log);
+        Assert.All(Enumerable.Range(0, Writers), writer => Assert.Equal(ChangesEach, reopened.GetInt($"writer{writer}")));
+        Assert.Empty(_log.Lines);
+        Assert.Equal([SaveFolder.InstallKeyFileName, SaveFolder.ProtectedFileName], _folder.FileNames());
+    }
+
+    [Fact]
+    public void A_disposed_store_refuses_changes()
+    {
+        PreferenceFile store = new SaveFolder(_folder.Path).OpenProtected(_log);
+        store.Dispose();
+
+        Assert.Throws<ObjectDisposedException>(() => store.SetInt("gold", 1));
+    }
+
+    // Reads the file directly, so a half-written file would show as a parse failure here.
+    private int? SavedGold()
+    {
+        if (!File.Exists(SavePath))
+        {
+            return null;
+        }
+
+        return PreferenceFileFormat.Parse(File.ReadAllBytes(SavePath))
+            .Where(entry => entry.Key == "gold")
+            .Select(entry => (int?)entry.Value.Number)
+            .FirstOrDefault();
+    }
+}

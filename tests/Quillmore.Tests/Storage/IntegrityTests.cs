@@ -1,0 +1,98 @@
+using System.Text.Json.Nodes;
+using Quillmore.Engine.Logging;
+using Quillmore.Engine.Storage;
+
+namespace Quillmore.Tests.Storage;
+
+public sealed class IntegrityTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly MemoryLog _log = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    public static TheoryData<string> Tampers => ["edit value", "change type", "move to other key", "drop tag", "garble tag"];
+
+    [Theory]
+    [MemberData(nameof(Tampers))]
+    public void A_tampered_value_reads_as_absent_with_one_line_naming_its_key(string tamper)
+    {
+        SaveGoldAndGems();
+        EditValues(values => Tamper(values, tamper));
+
+        using PreferenceFile store = OpenProtected();
+
+        Assert.Equal(-1, store.GetInt("gold", -1));
+        Assert.Equal("none", store.GetString("gold", "none"));
+        Assert.Equal(40, store.GetInt("gems"));
+        Assert.Equal("prefs: \"gold\" failed its integrity check and was ignored", Assert.Single(_log.Lines));
+    }
+
+    [Fact]
+    public void A_save_from_another_installation_fails_its_checks()
+    {
+        SaveGoldAndGems();
+        File.Delete(_folder.File(SaveFolder.InstallKeyFileName));
+
+        using PreferenceFile store = OpenProtected();
+
+        Assert.Equal(0, store.GetInt("gold"));
+        Assert.Equal(0, store.GetInt("gems"));
+        Assert.Equal(2, _log.Lines.Count(line => line.Contains("failed its integrity check", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_plain_store_keeps_no_tags()
+    {
+        using (PreferenceFile plain = new SaveFolder(_folder.Path).OpenPlain(_log))
+        {
+            plain.SetInt("local_notifications", 1);
+        }
+
+        string text = File.ReadAllText(_folder.File(SaveFolder.PlainFileName));
+        Assert.DoesNotContain("tag", text, StringComparison.Ordinal);
+        Assert.False(File.Exists(_folder.File(SaveFolder.InstallKeyFileName)));
+    }
+
+    private static void Tamper(JsonObject values, string tamper)
+    {
+        JsonObject gold = values["gold"]!.AsObject();
+        switch (tamper)
+        {
+            case "edit value":
+                gold["int"] = 99999;
+                break;
+            case "change type":
+                gold.Remove("int");
+                gold["text"] = "120";
+                break;
+            case "move to other key":
+                // The tag binds the key: gems' valid entry copied under gold must fail.
+                values["gold"] = values["gems"]!.DeepClone();
+                break;
+            case "drop tag":
+                gold.Remove("tag");
+                break;
+            case "garble tag":
+                gold["tag"] = "not base64!";
+                break;
+        }
+    }
+
+    private void SaveGoldAndGems()
+    {
+        using PreferenceFile store = OpenProtected();
+        store.SetInt("gold", 120);
+        store.SetInt("gems", 40);
+    }
+
+    private void EditValues(Action<JsonObject> edit)
+    {
+        string path = _folder.File(SaveFolder.ProtectedFileName);
+        JsonNode root = JsonNode.Parse(File.ReadAllText(path))!;
+        edit(root["values"]!.AsObject());
+        File.WriteAllText(path, root.ToJsonString());
+    }
+
+    private PreferenceFile OpenProtected() => new SaveFolder(_folder.Path).OpenProtected(_log);
+}
