@@ -29,11 +29,11 @@ public sealed class GameHost : IDisposable
     private int _nextCommand;
     private UiButton? _pressedButton;
 
-    public GameHost(RunOptions options, Catalogue catalogue, ILog log, IAudioOut audio, Action<string> output)
+    public GameHost(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, IAudioOut audio, Action<string> output)
     {
         _headless = options.Headless;
         _output = output;
-        _script = options.ScriptPath is null ? [] : ScriptParser.ParseFile(options.ScriptPath);
+        _script = script;
         var folder = new SaveFolder(options.DataDir);
         _prefs = folder.OpenProtected(log);
         _plain = folder.OpenPlain(log);

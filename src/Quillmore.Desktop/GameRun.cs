@@ -1,0 +1,57 @@
+using Quillmore.Engine.Audio;
+using Quillmore.Engine.Logging;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Host;
+
+namespace Quillmore.Desktop;
+
+/// <summary>Starts one run: checks the catalogue and the script before any window opens, then runs.</summary>
+public static class GameRun
+{
+    public const string LogFileName = "quillmore.log";
+
+    public static int Start(RunOptions options)
+    {
+        Catalogue catalogue;
+        try
+        {
+            string text = CatalogueLoader.ReadText(options.CataloguePath);
+            catalogue = new Catalogue(CatalogueLoader.Parse(text, options.CataloguePath), text);
+        }
+        catch (CatalogueError e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return CommandLineApp.ExitCatalogue;
+        }
+
+        IReadOnlyList<ScriptCommand> script;
+        try
+        {
+            script = options.ScriptPath is null ? [] : ScriptParser.ParseFile(options.ScriptPath);
+        }
+        catch (ScriptError e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return GameHost.ExitScript;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"quillmore: cannot use data folder {options.DataDir}: {e.Message}");
+            return CommandLineApp.ExitUsage;
+        }
+
+        using var log = new ConsoleLog(Path.Combine(options.DataDir, LogFileName));
+        return options.Headless ? RunHeadless(options, catalogue, script, log) : DesktopWindow.Run(options, catalogue, script, log);
+    }
+
+    private static int RunHeadless(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ConsoleLog log)
+    {
+        using var host = new GameHost(options, catalogue, script, log, new SilentAudio(), Console.Out.WriteLine);
+        return host.RunToEnd();
+    }
+}

@@ -1,0 +1,4 @@
+using System.CommandLine;
+using Quillmore.Desktop;
+
+return CommandLineApp.Run(args);
