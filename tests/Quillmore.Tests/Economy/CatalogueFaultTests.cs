@@ -1,6 +1,8 @@
 using Quillmore.Game.Economy;
 using Quillmore.Tests.Storage;
 
+using Quillmore.Tests.Support;
+
 namespace Quillmore.Tests.Economy;
 
 public sealed class CatalogueFaultTests : IDisposable

@@ -1,6 +1,8 @@
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Storage;
 
+using Quillmore.Tests.Support;
+
 namespace Quillmore.Tests.Storage;
 
 public sealed class BrokenSaveTests : IDisposable

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Storage;
 
+using Quillmore.Tests.Support;
+
 namespace Quillmore.Tests.Storage;
 
 public sealed class CommitTests : IDisposable

@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Storage;
 
+using Quillmore.Tests.Support;
+
 namespace Quillmore.Tests.Storage;
 
 public sealed class IntegrityTests : IDisposable

@@ -1,4 +1,4 @@
-namespace Quillmore.Tests.Storage;
+namespace Quillmore.Tests.Support;
 
 /// <summary>A fresh folder per test, removed afterwards.</summary>
 public sealed class TempFolder : IDisposable

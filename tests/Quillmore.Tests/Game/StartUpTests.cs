@@ -1,0 +1,90 @@
+using Quillmore.Engine.Storage;
+using Quillmore.Engine.Logging;
+using Quillmore.Game.Game;
+using Quillmore.Tests.Support;
+
+namespace Quillmore.Tests.Game;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void First_start_owns_the_starter_and_writes_only_the_start_keys()
+    {
+        using var game = new TestGame();
+        game.PastIntro();
+
+        Assert.Equal(MenuState.Main, game.Gm.menuState);
+        Assert.Equal(GameState.Ready, game.Gm.gameState);
+        Assert.False(game.Gm.UI_Intro.ActiveSelf);
+        Assert.Equal("00000", game.Gm.UI_Main_HighScore.text);
+        Assert.Equal("00000", game.Gm.UI_Main_TotalGold.text);
+        Assert.Equal(Clips.Music, game.Audio.Music);
+        game.Host.Dispose();
+
+        Assert.Equal(
+            ["OffCollectTime=12/22/2026 10:00:00", "group_1=1", "head_101=1", "selectBike=0"],
+            StoredKeys(game.DataDir));
+    }
+
+    [Fact]
+    public void Intro_covers_the_main_screen_for_two_seconds()
+    {
+        using var game = new TestGame();
+        game.Seconds(1.9);
+        Assert.True(game.Gm.UI_Intro.ActiveSelf);
+        Assert.True(game.Gm.UI_Main.ActiveSelf);
+        Assert.Equal(GameState.Intro, game.Gm.gameState);
+        game.Seconds(0.2);
+        Assert.False(game.Gm.UI_Intro.ActiveSelf);
+        Assert.Equal(GameState.Ready, game.Gm.gameState);
+    }
+
+    [Fact]
+    public void Second_start_keeps_the_chosen_bike_and_reowns_the_starters()
+    {
+        using var folder = new TempFolder();
+        using (PreferenceFile prefs = new SaveFolder(folder.Path).OpenProtected(new MemoryLog()))
+        {
+            prefs.SetInt("selectBike", 5);
+            prefs.SetInt("group_1", 0);
+            prefs.SetInt("head_101", 0);
+            prefs.SetString("OffCollectTime", "01/02/2026 03:04:05");
+        }
+
+        using (var game = new TestGame(folder.Path))
+        {
+            game.PastIntro();
+            Assert.Equal(5, game.Gm.inGameBike);
+        }
+
+        string[] keys = StoredKeys(folder.Path);
+        Assert.Contains("selectBike=5", keys);
+        Assert.Contains("group_1=1", keys);
+        Assert.Contains("head_101=1", keys);
+        Assert.Contains("OffCollectTime=01/02/2026 03:04:05", keys);
+    }
+
+    [Fact]
+    public void A_stored_bike_outside_the_catalogue_rides_the_starter()
+    {
+        using var folder = new TempFolder();
+        using (PreferenceFile prefs = new SaveFolder(folder.Path).OpenProtected(new MemoryLog()))
+        {
+            prefs.SetInt("selectBike", 77);
+        }
+
+        using var game = new TestGame(folder.Path);
+        game.PastIntro();
+
+        Assert.Equal(0, game.Gm.inGameBike);
+        Assert.Same(TestGame.ShippedCatalogue.Records[0], game.Gm.PlyerBikeData);
+        Assert.Single(game.Log.Lines, line => line.Contains("selectBike 77", StringComparison.Ordinal));
+    }
+
+    private static string[] StoredKeys(string dataDir)
+    {
+        var output = new StringWriter();
+        Quillmore.Desktop.PrefsListing.Print(dataDir, output);
+        return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+}

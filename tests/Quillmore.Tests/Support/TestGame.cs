@@ -1,0 +1,87 @@
+using Quillmore.Engine.Audio;
+using Quillmore.Engine.Logging;
+using Quillmore.Engine.Scene;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Game;
+using Quillmore.Game.Host;
+
+namespace Quillmore.Tests.Support;
+
+/// <summary>
+/// The real game, headless, in a fresh data folder: start it, step it, press its controls, read what it shows.
+/// Runs of the same folder can follow each other to test a second launch.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    public static readonly DateTime DefaultClock = new(2026, 12, 22, 10, 0, 0);
+    private static readonly Lazy<Catalogue> Shipped = new(() =>
+    {
+        string text = CatalogueLoader.ReadText(CatalogueLoader.DefaultPath);
+        return new Catalogue(CatalogueLoader.Parse(text, CatalogueLoader.DefaultPath), text);
+    });
+
+    private readonly TempFolder? _ownFolder;
+    private readonly List<string> _output = new();
+
+    public TestGame(string? dataDir = null, string[]? script = null, int seed = 1, DateTime? clock = null, Catalogue? catalogue = null)
+    {
+        if (dataDir is null)
+        {
+            _ownFolder = new TempFolder();
+            dataDir = _ownFolder.Path;
+        }
+
+        DataDir = dataDir;
+        Log = new MemoryLog();
+        var options = new RunOptions { Headless = true, DataDir = dataDir, Seed = seed, ClockStart = clock ?? DefaultClock };
+        IReadOnlyList<ScriptCommand> commands = script is null ? [] : ScriptParser.Parse(script);
+        Host = new GameHost(options, catalogue ?? Shipped.Value, commands, Log, Audio, _output.Add);
+    }
+
+    public string DataDir { get; }
+    public MemoryLog Log { get; }
+    public SilentAudio Audio { get; } = new();
+    public GameHost Host { get; }
+    public GameScene Scene => Host.Scene;
+    public GameManager Gm => Host.Game;
+    public IReadOnlyList<string> Output => _output;
+
+    public static Catalogue ShippedCatalogue => Shipped.Value;
+
+    public TestGame Frames(int count)
+    {
+        for (int i = 0; i < count && !Host.IsFinished; i++)
+        {
+            Host.Step();
+        }
+
+        return this;
+    }
+
+    public TestGame Seconds(double seconds) => Frames((int)Math.Round(seconds * 60));
+
+    /// <summary>Past the two-second intro, on the main screen.</summary>
+    public TestGame PastIntro() => Seconds(2.1);
+
+    public TestGame Press(string operation, int? index = null)
+    {
+        var control = Quillmore.Engine.Widgets.PointerHits.FindControl(Scene, operation, index);
+        Assert.True(control is not null, $"no shown control for {operation}");
+        control!.Click();
+        return Frames(1);
+    }
+
+    public TestGame Back()
+    {
+        Host.Back();
+        return Frames(1);
+    }
+
+    public bool Shown(GameObject screen) => screen.ActiveInHierarchy;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _ownFolder?.Dispose();
+    }
+}
