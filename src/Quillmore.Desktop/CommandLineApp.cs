@@ -3,6 +3,7 @@ using System.Globalization;
 using Quillmore.Engine.Storage;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Host;
+using Quillmore.Game.Services.Ads;
 
 namespace Quillmore.Desktop;
 
@@ -15,6 +16,7 @@ public static class CommandLineApp
     private const string Usage = """
         usage: quillmore [--headless] [--data-dir DIR] [--script FILE] [--seed N]
                          [--clock YYYY-MM-DDTHH:MM:SS] [--record FILE]
+                         [--ads both|video|primary|none]
                quillmore prefs [--data-dir DIR]
                quillmore --help | --version
         """;
@@ -27,12 +29,13 @@ public static class CommandLineApp
         var seed = new Option<int?>("--seed") { Description = "seed of the random numbers" };
         var clock = new Option<string?>("--clock") { Description = "start the local clock at YYYY-MM-DDTHH:MM:SS" };
         var record = new Option<string?>("--record") { Description = "write the run's input as a replayable script" };
+        var ads = new Option<string>("--ads") { Description = "which ad networks have advertisements: both, video, primary or none", DefaultValueFactory = _ => "both" };
         var prefsDataDir = new Option<string?>("--data-dir") { Description = "the data folder to list" };
 
         var prefs = new Command("prefs", "print every stored key, sorted, one key=value a line") { prefsDataDir };
         prefs.SetAction(result => PrefsListing.Print(DataFolder(result.GetValue(prefsDataDir)), Console.Out));
 
-        var root = new RootCommand("Quillmore: an endless motorbike ride") { headless, dataDir, script, seed, clock, record, prefs };
+        var root = new RootCommand("Quillmore: an endless motorbike ride") { headless, dataDir, script, seed, clock, record, ads, prefs };
         root.SetAction(result =>
         {
             DateTime? start = null;
@@ -47,6 +50,11 @@ public static class CommandLineApp
                 start = at;
             }
 
+            if (!Enum.TryParse(result.GetValue(ads), ignoreCase: true, out AdAvailability availability) || !Enum.IsDefined(availability))
+            {
+                return UsageError($"--ads: \"{result.GetValue(ads)}\" is not one of both, video, primary, none");
+            }
+
             var options = new RunOptions
             {
                 Headless = result.GetValue(headless),
@@ -56,6 +64,7 @@ public static class CommandLineApp
                 ClockStart = start,
                 RecordPath = result.GetValue(record),
                 CataloguePath = CatalogueLoader.DefaultPath,
+                Ads = availability,
             };
             return GameRun.Start(options);
         });

@@ -20,4 +20,9 @@ public sealed partial class GameManager
     public void offRewardClose()
     {
     }
+
+    /// <summary>The doubled collect paid by an advertisement; it comes with the offline-reward popup.</summary>
+    public void offrewardAfterAD()
+    {
+    }
 }

@@ -4,6 +4,8 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Storage;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
+using Quillmore.Game.Services.Ads;
+using Quillmore.Game.Services.Analytics;
 using Quillmore.Game.Ui;
 
 namespace Quillmore.Game.Game;
@@ -65,11 +67,22 @@ public sealed partial class GameManager : Behaviour
 
     private readonly DataManager _catalogue;
     private readonly IPreferenceStore _prefs;
+    private readonly IPrimaryAdNetwork _primary;
+    private readonly IVideoAdNetwork _video;
+    private readonly IAnalytics _analytics;
+    private readonly IAttribution _attribution;
+    private readonly AttributionSettings _attributionSettings;
 
-    public GameManager(DataManager catalogue, IPreferenceStore prefs)
+    public GameManager(DataManager catalogue, GameServices services)
     {
         _catalogue = catalogue;
-        _prefs = prefs;
+        _prefs = services.Prefs;
+        _primary = services.PrimaryAds;
+        _video = services.VideoAds;
+        _analytics = services.Analytics;
+        _attribution = services.Attribution;
+        _attributionSettings = services.AttributionSettings;
+        AssignAdIdentifiers(services.AdSettings);
     }
 
     /// <summary>Creation: the browsed and the ride bike start as bike 0; rewards and adverts get ready.</summary>
@@ -128,6 +141,14 @@ public sealed partial class GameManager : Behaviour
         UI_Intro.SetActive(false);
         gameState = GameState.Ready;
         showDailyReward();
+    }
+
+    /// <summary>Starts the attribution service: key, application, then the start itself.</summary>
+    public void initAttribution()
+    {
+        _attribution.SetDeveloperKey(_attributionSettings.DeveloperKey);
+        _attribution.SetApplicationId(_attributionSettings.ApplicationId);
+        _attribution.Start(_attributionSettings.DeveloperKey, _attributionSettings.CallbackObject);
     }
 
     public void actionFirstStart()

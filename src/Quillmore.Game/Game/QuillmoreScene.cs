@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quillmore.Engine.Audio;
 using Quillmore.Engine.Scene;
-using Quillmore.Engine.Storage;
 using Quillmore.Engine.Tiles;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Rider;
+using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Ui;
 using Quillmore.Game.Ui.Screens;
 using Quillmore.Game.World;
@@ -21,18 +21,19 @@ public static class QuillmoreScene
     /// <summary>The camera's authored place: straight above the rider.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 0f, -10f);
 
-    public static GameManager Build(GameScene scene, Catalogue catalogue, IPreferenceStore prefs, IPreferenceStore plain)
+    public static GameManager Build(GameScene scene, SceneSetup setup)
     {
         WorldPrefabs.Register(scene.Prefabs);
 
         GameObject data = scene.Create("dataManager");
-        var dataManager = data.AddComponent(new DataManager(catalogue.Records, catalogue.Text));
+        var dataManager = data.AddComponent(new DataManager(setup.Catalogue.Records, setup.Catalogue.Text));
 
         GameObject grid = scene.Create("Grid");
         scene.Create("Tilemap", grid).AddComponent(new TileMap());
 
         GameObject controller = scene.Create("gameManager");
-        var gm = new GameManager(dataManager, prefs);
+        var gm = new GameManager(dataManager, new GameServices(setup.Prefs, setup.Ads, setup.Ads, setup.Analytics,
+            setup.Attribution, setup.AdSettings, setup.AttributionSettings));
 
         GameObject camera = scene.Create("Main Camera");
         camera.Position = CameraOffset;
@@ -51,7 +52,7 @@ public static class QuillmoreScene
         gm.bgm_source = music.AddComponent(new AudioSource(Clips.Music));
 
         MainScreen.Build(ui, canvas, gm);
-        gm.UI_GameOver = ui.Group(canvas, "UI_GameOver", active: false);
+        GameOverScreen.Build(ui, canvas, gm);
         gm.UI_Shop = ui.Group(canvas, "UI_Shop", active: false);
         SettingsScreen.Build(ui, canvas, gm);
         IntroScreen.Build(ui, canvas, gm);
@@ -59,6 +60,7 @@ public static class QuillmoreScene
         gm.UI_Popup_DailtyReward = ui.Group(canvas, "UI_Popup_DailtyReward", active: false);
         gm.UI_Popup_Error = ErrorPopup.Build(ui, canvas);
         ExitPopup.Build(ui, canvas, gm);
+        AdPanel.Build(ui, canvas, setup.Ads);
 
         scene.AwakeAll();
         return gm;

@@ -8,6 +8,8 @@ using Quillmore.Engine.Storage;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Game;
+using Quillmore.Game.Services.Ads;
+using Quillmore.Game.Services.Analytics;
 
 namespace Quillmore.Game.Host;
 
@@ -28,6 +30,7 @@ public sealed class GameHost : IDisposable
     private readonly bool _headless;
     private int _nextCommand;
     private UiButton? _pressedButton;
+    private bool _appPaused;
 
     public GameHost(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, IAudioOut audio, Action<string> output)
     {
@@ -39,12 +42,16 @@ public sealed class GameHost : IDisposable
         _plain = folder.OpenPlain(log);
         _recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
         var clock = new LocalClock(options.ClockStart);
+        Ads = new SimulatedAdNetworks(options.Ads, log) { PlaysToEndByItself = options.Headless };
         Scene = new GameScene(new SceneServices(log, audio, clock, new GameRandom(options.Seed)));
-        Game = QuillmoreScene.Build(Scene, catalogue, _prefs, _plain);
+        Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
+            new JsonLinesAnalytics(options.DataDir, clock), new LoggingAttribution(log),
+            AdSettings.Load(AdSettings.DefaultPath), AttributionSettings.Load(AttributionSettings.DefaultPath)));
     }
 
     public GameScene Scene { get; }
     public GameManager Game { get; }
+    public SimulatedAdNetworks Ads { get; }
 
     /// <summary>Frames since launch, paused ones included: the clock of scripts.</summary>
     public long Frames { get; private set; }
@@ -59,7 +66,11 @@ public sealed class GameHost : IDisposable
 
     public bool HasScript => _script.Count > 0;
 
-    /// <summary>One frame: the script lines now due, then the scene's frame.</summary>
+    /// <summary>
+    /// One frame: the script lines now due; the ad networks' news (delivered once the game is back in
+    /// front of any advertisement that closed); then the scene's frame, which steps nothing while the
+    /// application is in the background or under an advertisement.
+    /// </summary>
     public void Step()
     {
         ScreenshotRequest = null;
@@ -69,6 +80,9 @@ public sealed class GameHost : IDisposable
             return;
         }
 
+        UpdatePause();
+        Ads.Tick(Engine.Timing.GameTime.FrameSeconds);
+        UpdatePause();
         Scene.RunFrame();
         Frames++;
         if (Scene.QuitRequested)
@@ -143,19 +157,17 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>The application goes to the background (focus lost, minimised) or comes back.</summary>
     public void Pause(bool paused)
     {
-        if (paused == Scene.IsPaused)
+        if (paused == _appPaused)
         {
             return;
         }
 
         Record(paused ? "pause" : "resume");
-        Scene.Pause(paused);
-        if (paused)
-        {
-            FlushProgress();
-        }
+        _appPaused = paused;
+        UpdatePause();
     }
 
     public void Quit()
@@ -231,6 +243,9 @@ public sealed class GameHost : IDisposable
             case ScriptCommandKind.State:
                 _output(StateReport.Write(Game, Seconds));
                 break;
+            case ScriptCommandKind.Ad:
+                AnswerAdvert(command.Text);
+                break;
         }
     }
 
@@ -246,6 +261,35 @@ public sealed class GameHost : IDisposable
 
         Record("press " + operation + (index is { } i ? " " + i : string.Empty));
         control.Click();
+    }
+
+    private void AnswerAdvert(string answer)
+    {
+        bool answered = answer switch
+        {
+            "finish" => Ads.Finish(),
+            "skip" => Ads.Skip(),
+            "fail" => Ads.Fail(),
+            _ => Ads.Close(),
+        };
+        if (!answered)
+        {
+            _output("script: no advertisement is showing for ad " + answer);
+            Finish(ExitScript);
+        }
+    }
+
+    private void UpdatePause()
+    {
+        bool paused = _appPaused || Ads.IsShowing;
+        if (paused != Scene.IsPaused)
+        {
+            Scene.Pause(paused);
+            if (paused)
+            {
+                FlushProgress();
+            }
+        }
     }
 
     private void Shot(string file)

@@ -10,4 +10,5 @@ public sealed record RunOptions
     public DateTime? ClockStart { get; init; }
     public string? RecordPath { get; init; }
     public string CataloguePath { get; init; } = string.Empty;
+    public Services.Ads.AdAvailability Ads { get; init; } = Services.Ads.AdAvailability.Both;
 }

@@ -15,4 +15,5 @@ public enum ScriptCommandKind
     ClockSet,
     Shot,
     State,
+    Ad,
 }

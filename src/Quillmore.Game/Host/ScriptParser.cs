@@ -97,6 +97,8 @@ public static partial class ScriptParser
             "clock" => Clock(at, args),
             "shot" => args.Length == 1 ? at with { Kind = ScriptCommandKind.Shot, Text = args[0] } : throw new FormatException("shot takes one file name"),
             "state" => NoArgs(at, args),
+            "ad" => args is ["finish" or "skip" or "fail" or "close"] ? at with { Kind = ScriptCommandKind.Ad, Text = args[0] }
+                : throw new FormatException("ad takes finish, skip, fail or close"),
             _ => throw new FormatException($"unknown command \"{words[1]}\""),
         };
     }

@@ -39,6 +39,10 @@ public static class Sprites
     public const string Magnet = "icon_magnet";
     public const string Dash = "icon_dash";
 
+    /// <summary>Frames "burst1".."burst6" of the coin burst on the game-over screen.</summary>
+    public const string Burst = "burst";
+    public const int BurstFrames = 6;
+
     // World pictures (sizes in world units)
     public const string WorldCoin = "coin";
     public const string WorldMagnet = "magnet";

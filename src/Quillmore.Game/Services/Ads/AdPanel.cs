@@ -1,0 +1,68 @@
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Game;
+using Quillmore.Game.Ui;
+using Quillmore.Game.Ui.Screens;
+
+namespace Quillmore.Game.Services.Ads;
+
+/// <summary>
+/// The full-screen advertisement panel: clearly marked as an advertisement, with its countdown,
+/// a skip control for the skippable placement and a close control.
+/// </summary>
+public sealed class AdPanel : Behaviour
+{
+    private static readonly Rgba Backdrop = Rgba.Hex(0x0E0B1C);
+    private static readonly Rgba Promo = Rgba.Hex(0x3A7BD5);
+    private SimulatedAdNetworks _network = null!;
+    private Label _countdown = null!;
+    private Label _headline = null!;
+    private GameObject _skip = null!;
+    private GameObject _close = null!;
+    private int _shownSeconds = -1;
+
+    public static AdPanel Build(UiBuilder ui, GameObject canvas, SimulatedAdNetworks network)
+    {
+        GameObject root = ui.Group(canvas, "UI_AdPanel", active: false);
+        var panel = root.AddComponent(new AdPanel { _network = network });
+        ui.Image(root, "Backdrop", Canvas.Width / 2f, Canvas.Height / 2f, Canvas.Width, Canvas.Height, Sprites.Dim, Backdrop);
+        ui.Image(root, "Tag", 150f, 60f, 240f, 56f, Sprites.ButtonGray);
+        ui.Text(root, "TagText", 150f, 58f, 240f, 50f, "ADVERTISEMENT", 26f, Palette.Text);
+        ui.Image(root, "PromoCard", 360f, 600f, 620f, 760f, Sprites.Panel, Promo);
+        ui.Decoration(root, "PromoArt", 360f, 500f, 360f, 360f, Sprites.TitleBike);
+        panel._headline = ui.Text(root, "Headline", 360f, 760f, 580f, 70f, "PUDDLE RACERS 2", 54f, Palette.Text, outline: true);
+        ui.Text(root, "Pitch", 360f, 840f, 580f, 50f, "Splash through a hundred muddy tracks!", 30f, Palette.Text);
+        panel._countdown = ui.Text(root, "Countdown", 360f, 1080f, 600f, 50f, string.Empty, 34f, Palette.Muted);
+        panel._skip = ui.Button(root, "SkipButton", 560f, 1180f, 240f, 90f, Sprites.ButtonGray, panel, nameof(actionAdSkip), "SKIP");
+        panel._close = ui.Button(root, "CloseButton", 650f, 64f, 84f, 84f, Sprites.ButtonRed, panel, nameof(actionAdClose), icon: Sprites.IconClose);
+        network.Panel = panel;
+        return panel;
+    }
+
+    public void actionAdSkip() => _network.Skip();
+
+    public void actionAdClose() => _network.Close();
+
+    internal void Show(AdShowing ad)
+    {
+        if (!gameObject.ActiveSelf)
+        {
+            gameObject.SetActive(true);
+            _shownSeconds = -1;
+            _headline.text = ad.Pays ? "PUDDLE RACERS 2" : "SKY TRAMPOLINE";
+        }
+
+        _skip.SetActive(ad.CanSkip);
+        _close.SetActive(ad.CanClose);
+        int left = (int)MathF.Ceiling(Math.Max(0f, ad.Length - ad.Elapsed));
+        if (left != _shownSeconds)
+        {
+            _shownSeconds = left;
+            _countdown.text = left > 0
+                ? (ad.Pays ? "Reward in " : "Ad ends in ") + Formats.Plain(left)
+                : ad.Pays ? "Reward earned! Close to collect" : "Thanks for watching";
+        }
+    }
+
+    internal void Hide() => gameObject.SetActive(false);
+}

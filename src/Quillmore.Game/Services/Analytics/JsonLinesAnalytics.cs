@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Quillmore.Engine.Clock;
+
+namespace Quillmore.Game.Services.Analytics;
+
+/// <summary>
+/// The desktop's analytics service: every event is one JSON line appended to analytics.jsonl in the
+/// data folder, {"time": local time, "name": ..., "params": {...}}, parameters in the order sent.
+/// </summary>
+public sealed class JsonLinesAnalytics : IAnalytics
+{
+    public const string FileName = "analytics.jsonl";
+    private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private readonly string _path;
+    private readonly IClock _clock;
+
+    public JsonLinesAnalytics(string dataDir, IClock clock)
+    {
+        _path = Path.Combine(dataDir, FileName);
+        _clock = clock;
+    }
+
+    public void Send(string name, params (string Key, int Value)[] parameters)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, Options))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", _clock.Now.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture));
+            json.WriteString("name", name);
+            json.WriteStartObject("params");
+            foreach ((string key, int value) in parameters)
+            {
+                json.WriteNumber(key, value);
+            }
+
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+
+        buffer.WriteByte((byte)'\n');
+        try
+        {
+            using var file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            buffer.WriteTo(file);
+        }
+        catch (IOException)
+        {
+            // Fire and forget: an event that cannot be written is dropped, the game goes on.
+        }
+    }
+
+    /// <summary>Every event written so far, as (name, raw JSON line), for checks and tools.</summary>
+    public static IReadOnlyList<string> ReadLines(string dataDir)
+    {
+        string path = Path.Combine(dataDir, FileName);
+        return File.Exists(path) ? File.ReadAllLines(path, Encoding.UTF8) : [];
+    }
+}
