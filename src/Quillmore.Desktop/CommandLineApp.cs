@@ -16,7 +16,7 @@ public static class CommandLineApp
     private const string Usage = """
         usage: quillmore [--headless] [--data-dir DIR] [--script FILE] [--seed N]
                          [--clock YYYY-MM-DDTHH:MM:SS] [--record FILE]
-                         [--ads both|video|primary|none]
+                         [--ads both|video|primary|none] [--no-vsync]
                quillmore prefs [--data-dir DIR]
                quillmore --help | --version
         """;
@@ -30,12 +30,13 @@ public static class CommandLineApp
         var clock = new Option<string?>("--clock") { Description = "start the local clock at YYYY-MM-DDTHH:MM:SS" };
         var record = new Option<string?>("--record") { Description = "write the run's input as a replayable script" };
         var ads = new Option<string>("--ads") { Description = "which ad networks have advertisements: both, video, primary or none", DefaultValueFactory = _ => "both" };
+        var noVsync = new Option<bool>("--no-vsync") { Description = "draw as fast as possible instead of at the display's rate" };
         var prefsDataDir = new Option<string?>("--data-dir") { Description = "the data folder to list" };
 
         var prefs = new Command("prefs", "print every stored key, sorted, one key=value a line") { prefsDataDir };
         prefs.SetAction(result => PrefsListing.Print(DataFolder(result.GetValue(prefsDataDir)), Console.Out));
 
-        var root = new RootCommand("Quillmore: an endless motorbike ride") { headless, dataDir, script, seed, clock, record, ads, prefs };
+        var root = new RootCommand("Quillmore: an endless motorbike ride") { headless, dataDir, script, seed, clock, record, ads, noVsync, prefs };
         root.SetAction(result =>
         {
             DateTime? start = null;
@@ -65,6 +66,7 @@ public static class CommandLineApp
                 RecordPath = result.GetValue(record),
                 CataloguePath = CatalogueLoader.DefaultPath,
                 Ads = availability,
+                VSync = !result.GetValue(noVsync),
             };
             return GameRun.Start(options);
         });

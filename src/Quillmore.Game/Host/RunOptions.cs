@@ -10,5 +10,7 @@ public sealed record RunOptions
     public DateTime? ClockStart { get; init; }
     public string? RecordPath { get; init; }
     public string CataloguePath { get; init; } = string.Empty;
+    /// <summary>Windowed runs wait for the display's refresh unless told not to (for measuring).</summary>
+    public bool VSync { get; init; } = true;
     public Services.Ads.AdAvailability Ads { get; init; } = Services.Ads.AdAvailability.Both;
 }
