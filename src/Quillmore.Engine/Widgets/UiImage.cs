@@ -18,7 +18,14 @@ public sealed class UiImage : Component
 
     public string sprite { get; set; }
     public Rgba color { get; set; } = Rgba.White;
-    public float fillAmount { get; set; } = 1f;
+    private float _fillAmount = 1f;
+
+    /// <summary>How much of the image shows, kept within 0..1.</summary>
+    public float fillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = Math.Clamp(value, 0f, 1f);
+    }
     public FillMethod Fill { get; set; } = FillMethod.Horizontal;
     public bool enabled { get; set; } = true;
 

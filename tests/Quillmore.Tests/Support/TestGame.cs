@@ -23,7 +23,8 @@ public sealed class TestGame : IDisposable
     private readonly TempFolder? _ownFolder;
     private readonly List<string> _output = new();
 
-    public TestGame(string? dataDir = null, string[]? script = null, int seed = 1, DateTime? clock = null, Catalogue? catalogue = null)
+    public TestGame(string? dataDir = null, string[]? script = null, int seed = 1, DateTime? clock = null, Catalogue? catalogue = null,
+        Quillmore.Game.Services.Ads.AdAvailability ads = Quillmore.Game.Services.Ads.AdAvailability.Both)
     {
         if (dataDir is null)
         {
@@ -33,7 +34,7 @@ public sealed class TestGame : IDisposable
 
         DataDir = dataDir;
         Log = new MemoryLog();
-        var options = new RunOptions { Headless = true, DataDir = dataDir, Seed = seed, ClockStart = clock ?? DefaultClock };
+        var options = new RunOptions { Headless = true, DataDir = dataDir, Seed = seed, ClockStart = clock ?? DefaultClock, Ads = ads };
         IReadOnlyList<ScriptCommand> commands = script is null ? [] : ScriptParser.Parse(script);
         Host = new GameHost(options, catalogue ?? Shipped.Value, commands, Log, Audio, _output.Add);
     }
@@ -78,6 +79,39 @@ public sealed class TestGame : IDisposable
     }
 
     public bool Shown(GameObject screen) => screen.ActiveInHierarchy;
+
+    /// <summary>An enemy rams the bike, as the controller hears it.</summary>
+    public TestGame Hit()
+    {
+        Scene.SendMessage(Gm.gameObject, "playerDamage");
+        return this;
+    }
+
+    /// <summary>Takes every heart left, then waits out the two seconds before the game-over screen.</summary>
+    public TestGame DieAndWait()
+    {
+        while (Gm.hp > 0)
+        {
+            Hit();
+        }
+
+        return Seconds(GameManager.GameOverDelay + 0.05);
+    }
+
+    public TestGame EatCoins(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Scene.SendMessage(Gm.gameObject, "eatGold");
+        }
+
+        return this;
+    }
+
+    /// <summary>The analytics events written so far, as their names.</summary>
+    public IReadOnlyList<string> EventNames() =>
+        [.. Quillmore.Game.Services.Analytics.JsonLinesAnalytics.ReadLines(DataDir)
+            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!)];
 
     public void Dispose()
     {

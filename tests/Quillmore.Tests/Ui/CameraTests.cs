@@ -1,0 +1,56 @@
+using System.Numerics;
+using Quillmore.Game.Ui;
+using Quillmore.Tests.Support;
+
+namespace Quillmore.Tests.Ui;
+
+public sealed class CameraTests
+{
+    [Theory]
+    [InlineData(4.9f, TeskCamera.NearSize)]
+    [InlineData(5.0f, TeskCamera.FarSize)]
+    public void An_enemy_close_by_zooms_in_and_a_far_one_out(float distance, float target)
+    {
+        using var game = new TestGame();
+        game.PastIntro();
+        var lens = game.Scene.Find("Main Camera")!.GetRequired<Quillmore.Engine.Scene.Camera2D>();
+        lens.orthographicSize = 11f;
+        var enemy = game.Scene.Create("Enemy", tag: "Enemy");
+        enemy.Position = game.Gm.playerObject.Position + new Vector3(distance, 0f, 0f);
+
+        game.Seconds(4);
+        Assert.Equal(target, lens.orthographicSize, 1);
+
+        game.Scene.Destroy(enemy);
+        game.Frames(1);
+        float size = lens.orthographicSize;
+        game.Seconds(1);
+        Assert.Equal(size, lens.orthographicSize);
+    }
+
+    [Fact]
+    public void A_shake_jitters_within_its_radius_then_returns_to_the_follow_point()
+    {
+        using var game = new TestGame();
+        game.PastIntro();
+        var camera = game.Scene.Find("Main Camera")!;
+        var follow = camera.GetRequired<TeskCamera>();
+        Vector3 rest = camera.Position;
+
+        follow.startShake();
+        Assert.True(follow.bShakeCamera);
+        var offsets = new List<float>();
+        for (int i = 0; i < 30 && follow.bShakeCamera; i++)
+        {
+            offsets.Add(Vector3.Distance(camera.Position, rest));
+            Assert.Equal(rest.Z, camera.Position.Z);
+            game.Frames(1);
+        }
+
+        Assert.False(follow.bShakeCamera);
+        Assert.InRange(offsets.Count, 12, 14);
+        Assert.All(offsets, d => Assert.InRange(d, 0f, TeskCamera.ShakeAmount + 1e-4f));
+        Assert.Contains(offsets, d => d > 0f);
+        Assert.Equal(rest, camera.Position);
+    }
+}

@@ -1,0 +1,102 @@
+using Quillmore.Engine.Audio;
+using Quillmore.Engine.Clock;
+using Quillmore.Engine.Logging;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Ui;
+
+namespace Quillmore.Tests.Ui;
+
+/// <summary>The counter, the frame animation and the continue ring, each on a bare scene.</summary>
+public sealed class WidgetTests
+{
+    private readonly GameScene _scene = new(new SceneServices(new MemoryLog(), new SilentAudio(), new LocalClock(), new GameRandom(1)));
+
+    [Theory]
+    [InlineData(120, 170, 1.5, 1.45, "00168", "00170", false)]
+    [InlineData(170, 120, 1.5, 0.0, "00120", "00120", false)]
+    [InlineData(50, 50, 1.0, 5.0, "00050", "00050", true)]
+    public void Counter_counts_to_its_end_and_stops(int from, int to, float seconds, double checkAt, string near, string end, bool stillCounting)
+    {
+        Label label = Widget<Label>(new Label());
+        var counter = label.gameObject.AddComponent(new NumberCounting { UI_Count_Text = label });
+        _scene.AwakeAll();
+        Run(1);
+
+        counter.StartCounter(from, to, seconds);
+        Assert.Equal(Quillmore.Game.Game.Formats.D5(from), label.text);
+        Run((int)(checkAt * 60));
+        Assert.True(string.CompareOrdinal(label.text, near) >= 0 || from >= to);
+        Run(60);
+        Assert.Equal(end, label.text);
+        Assert.Equal(stillCounting, counter.bCouting);
+    }
+
+    [Fact]
+    public void Frame_animation_changes_every_sixth_frame_and_can_remove_itself()
+    {
+        UiImage image = Widget(new UiImage("a0"));
+        var animation = image.gameObject.AddComponent(new UIImageAnimation { sprites = ["a1", "a2", "a3", "a4"], loop = false, destroyOnEnd = true });
+        _scene.AwakeAll();
+
+        Run(6);
+        Assert.Equal("a1", image.sprite);
+        Run(5);
+        Assert.Equal("a1", image.sprite);
+        Run(1);
+        Assert.Equal("a2", image.sprite);
+        Run(12);
+        Assert.Equal("a4", image.sprite);
+        Assert.True(image.gameObject.IsDestroyed);
+        Assert.Equal(4, animation.index);
+    }
+
+    [Fact]
+    public void Continue_ring_counts_three_seconds_fills_and_hides_with_its_control()
+    {
+        GameObject offer = _scene.Create("Offer");
+        GameObject ring = _scene.Create("Ring", offer);
+        ring.AddComponent(new UiImage("ring"));
+        Label seconds = _scene.Create("Seconds", offer).AddComponent(new Label());
+        GameObject button = _scene.Create("Button");
+        var progress = offer.AddComponent(new ContinueProgress { CircleProgress = ring, UI_Button_Continue = button, UI_Continue_time = seconds });
+        _scene.AwakeAll();
+        Run(1);
+
+        var seen = new List<string>();
+        progress.show();
+        while (offer.ActiveSelf && seen.Count < 400)
+        {
+            Run(1);
+            seen.Add(seconds.text);
+        }
+
+        Assert.Equal(["3", "2", "1"], seen.Distinct().Where(s => s != "0"));
+        Assert.False(button.ActiveSelf);
+        Assert.Equal(1f, ring.GetRequired<UiImage>().fillAmount, 2);
+        Assert.InRange(seen.Count, 180, 183);
+
+        progress.show();
+        Run(30);
+        progress.useContinue();
+        Assert.False(offer.ActiveSelf);
+        progress.show();
+        Run(1);
+        Assert.Equal("3", seconds.text);
+    }
+
+    private T Widget<T>(T component) where T : Component
+    {
+        GameObject go = _scene.Create(typeof(T).Name);
+        go.AddComponent(new UiRect(100, 100));
+        return go.AddComponent(component);
+    }
+
+    private void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            _scene.RunFrame();
+        }
+    }
+}
