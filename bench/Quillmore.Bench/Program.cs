@@ -1,0 +1,3 @@
+using Quillmore.Bench;
+
+return BenchmarkApp.Run(args);
