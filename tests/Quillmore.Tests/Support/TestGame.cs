@@ -24,7 +24,7 @@ public sealed class TestGame : IDisposable
     private readonly List<string> _output = new();
 
     public TestGame(string? dataDir = null, string[]? script = null, int seed = 1, DateTime? clock = null, Catalogue? catalogue = null,
-        Quillmore.Game.Services.Ads.AdAvailability ads = Quillmore.Game.Services.Ads.AdAvailability.Both)
+        Quillmore.Game.Services.Ads.AdAvailability ads = Quillmore.Game.Services.Ads.AdAvailability.Both, string? record = null)
     {
         if (dataDir is null)
         {
@@ -34,7 +34,7 @@ public sealed class TestGame : IDisposable
 
         DataDir = dataDir;
         Log = new MemoryLog();
-        var options = new RunOptions { Headless = true, DataDir = dataDir, Seed = seed, ClockStart = clock ?? DefaultClock, Ads = ads };
+        var options = new RunOptions { Headless = true, DataDir = dataDir, Seed = seed, ClockStart = clock ?? DefaultClock, Ads = ads, RecordPath = record };
         IReadOnlyList<ScriptCommand> commands = script is null ? [] : ScriptParser.Parse(script);
         Host = new GameHost(options, catalogue ?? Shipped.Value, commands, Log, Audio, _output.Add);
     }

@@ -1,0 +1,98 @@
+using Quillmore.Game.Host;
+using Quillmore.Tests.Support;
+
+namespace Quillmore.Tests.Host;
+
+/// <summary>Run scripts: what they accept, what they refuse, and what a run does with them.</summary>
+public sealed class ScriptTests
+{
+    [Theory]
+    [InlineData("3 dance", "unknown command \"dance\"")]
+    [InlineData("soon press gameStart", "is not a time")]
+    [InlineData("3", "needs a command")]
+    [InlineData("3 hold up", "left or right")]
+    [InlineData("3 touch down 1.5 0.2", "fractions")]
+    [InlineData("3 clock +5 minutes", "DURATION")]
+    [InlineData("3 clock 2026-13-01T00:00:00", "DURATION")]
+    [InlineData("3 ad watch", "finish, skip, fail or close")]
+    [InlineData("3 state now", "unexpected")]
+    public void A_bad_line_is_refused_naming_its_line(string line, string fault)
+    {
+        var error = Assert.Throws<ScriptError>(() => ScriptParser.Parse(["# a comment", "", "1 state", line], "run.txt"));
+        Assert.StartsWith("script run.txt:4: ", error.Message, StringComparison.Ordinal);
+        Assert.Contains(fault, error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void Times_are_absolute_or_relative_to_the_line_before()
+    {
+        IReadOnlyList<ScriptCommand> commands = ScriptParser.Parse(["2.5 press gameStart", "+1 hold left", "+0.5 release left", "10 state"]);
+        Assert.Equal([2.5, 3.5, 4.0, 10.0], commands.Select(c => c.Time));
+        Assert.Throws<ScriptError>(() => ScriptParser.Parse(["5 state", "4 state"]));
+    }
+
+    [Theory]
+    [InlineData("90s", 90)]
+    [InlineData("5m", 300)]
+    [InlineData("4m59s", 299)]
+    [InlineData("6h", 21600)]
+    [InlineData("1d", 86400)]
+    [InlineData("1d2h3m4s", 93784)]
+    public void Durations_read_days_hours_minutes_seconds(string text, int seconds)
+    {
+        Assert.True(ScriptParser.TryParseDuration(text, out TimeSpan span));
+        Assert.Equal(TimeSpan.FromSeconds(seconds), span);
+    }
+
+    [Fact]
+    public void Pressing_a_control_that_is_not_shown_stops_the_run_with_status_3()
+    {
+        using var game = new TestGame(script: ["2.5 press actionCollect", "3 state"]);
+        int exit = game.Host.RunToEnd();
+
+        Assert.Equal(GameHost.ExitScript, exit);
+        Assert.Equal(["script: no control for actionCollect"], game.Output);
+    }
+
+    [Fact]
+    public void A_headless_script_quits_after_its_last_line_and_the_clock_follows_the_frames()
+    {
+        using var game = new TestGame(script: ["2.5 state", "+1 clock +1d", "+0.5 pause", "+10 resume", "+0.5 state"]);
+        int exit = game.Host.RunToEnd();
+
+        Assert.Equal(0, exit);
+        Assert.Equal(2, game.Output.Count(line => line.StartsWith("state {", StringComparison.Ordinal)));
+        Assert.Equal(TestGame.DefaultClock + TimeSpan.FromDays(1) + TimeSpan.FromSeconds(14.5), game.Scene.Clock.Now);
+        Assert.Equal(4.5, game.Scene.Time.time, 1);
+    }
+
+    [Fact]
+    public void A_recorded_run_replays_to_the_same_state()
+    {
+        using var folder = new TempFolder();
+        string recording = folder.File("recorded.txt");
+        string[] script = ["2.5 press settingUIOpen", "+0.5 back", "+0.5 press gameStart", "+1 hold right", "+1 release right", "+0.5 back", "+1 state"];
+        string original;
+        using (var first = new TestGame(script: script))
+        {
+            first.Host.RunToEnd();
+            original = first.Output.Single(line => line.StartsWith("state ", StringComparison.Ordinal));
+        }
+
+        using (var recorded = new TestGame(script: script, record: recording))
+        {
+            recorded.Host.RunToEnd();
+        }
+
+        string[] replayLines = [.. File.ReadAllLines(recording).Where(l => !l.EndsWith(" quit", StringComparison.Ordinal)), "7 state"];
+        using var replay = new TestGame(script: replayLines);
+        replay.Host.RunToEnd();
+        string replayed = replay.Output.Single(line => line.StartsWith("state ", StringComparison.Ordinal));
+        Assert.Equal(Without(original, "\"t\""), Without(replayed, "\"t\""));
+        Assert.Contains("press settingUIOpen", File.ReadAllText(recording), StringComparison.Ordinal);
+    }
+
+    private static string Without(string state, string field) =>
+        System.Text.RegularExpressions.Regex.Replace(state, field + ":[0-9.]+,", string.Empty);
+}
