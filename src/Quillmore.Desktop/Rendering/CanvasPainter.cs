@@ -133,8 +133,7 @@ public sealed class CanvasPainter
 
         // Other pictures show the unfilled part as a shaded sweep, like a cooldown.
         SpritePainter.Draw(pen, sprite, size.X, size.Y);
-        float r = MathF.Sqrt(size.X * size.X + size.Y * size.Y) / 2f;
-        pen.Sector(0f, 0f, MathF.Min(r, MathF.Max(size.X, size.Y) / 2f), -90f + fill * 360f, 270f, UnfilledShade);
+        pen.Sector(0f, 0f, MathF.Max(size.X, size.Y) / 2f, -90f + fill * 360f, 270f, UnfilledShade);
     }
 
     private void DrawCropped(Pen pen, string sprite, Vector2 centre, Vector2 size, float fill)

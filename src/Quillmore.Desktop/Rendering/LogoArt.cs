@@ -37,7 +37,7 @@ public static class LogoArt
             float half = MathF.PI / Rays * 0.45f;
             var tipA = new Vector2(MathF.Cos(a - half) * reach, MathF.Sin(a - half) * reach * 0.75f);
             var tipB = new Vector2(MathF.Cos(a + half) * reach, MathF.Sin(a + half) * reach * 0.75f);
-            pen.Triangle(Vector2.Zero, tipA, tipB, Palette.Fade(Palette.Hex(0xFFE8A0), 0.18f));
+            pen.Triangle(Vector2.Zero, tipA, tipB, Palette.Fade(Palette.Hex(0xFFC928), 0.24f));
         }
     }
 

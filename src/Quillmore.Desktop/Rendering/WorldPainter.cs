@@ -50,7 +50,7 @@ public sealed class WorldPainter : IDisposable
         }
 
         Collect(scene, centre, halfWidth + CullMargin, halfHeight + CullMargin);
-        Array.Sort(_items, 0, _count, WorldItemOrder.Instance);
+        SortItems();
         for (int i = 0; i < _count; i++)
         {
             DrawItem(pen, _items[i]);
@@ -134,6 +134,25 @@ public sealed class WorldPainter : IDisposable
         "bomb" => BoomOrder,
         _ => BikeOrder,
     };
+
+    // Insertion sort: the walk already yields hierarchy order, so few items move, and unlike
+    // Array.Sort with a comparer it creates no delegate per frame.
+    private void SortItems()
+    {
+        WorldItemOrder order = WorldItemOrder.Instance;
+        for (int i = 1; i < _count; i++)
+        {
+            WorldItem item = _items[i];
+            int j = i - 1;
+            while (j >= 0 && order.Compare(_items[j], item) > 0)
+            {
+                _items[j + 1] = _items[j];
+                j--;
+            }
+
+            _items[j + 1] = item;
+        }
+    }
 
     private void Add(in WorldItem item)
     {
