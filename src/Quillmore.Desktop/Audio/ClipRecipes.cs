@@ -1,0 +1,144 @@
+namespace Quillmore.Desktop.Audio;
+
+/// <summary>How each of the game's sound clips is synthesised.</summary>
+public static class ClipRecipes
+{
+    private const float ClipPeak = 0.8f;
+    private const int C5 = 3;
+    private const int E5 = 7;
+    private const int G5 = 10;
+    private const int B5 = 14;
+    private const int C6 = 15;
+    private const int E6 = 19;
+    private const int G6 = 22;
+    private const int C7 = 27;
+
+    public static readonly string[] Names =
+    [
+        "snd_click", "snd_click_2", "snd_scroll", "snd_bike_select", "snd_bike_buy", "snd_coin",
+        "snd_mine", "snd_eat_item", "snd_enemybomb", "snd_die_voice", "snd_ad",
+    ];
+
+    public static short[] Render(string name) => Synth.ToPcm(Draw(name), name == "snd_scroll" ? 0.5f : ClipPeak);
+
+    private static float[] Draw(string name) => name switch
+    {
+        "snd_click" => Click(),
+        "snd_click_2" => Click2(),
+        "snd_scroll" => Scroll(),
+        "snd_bike_select" => BikeSelect(),
+        "snd_bike_buy" => BikeBuy(),
+        "snd_coin" => Coin(),
+        "snd_mine" => Mine(),
+        "snd_eat_item" => EatItem(),
+        "snd_enemybomb" => EnemyBomb(),
+        "snd_die_voice" => DieVoice.Render(),
+        "snd_ad" => Jingle(),
+        _ => Synth.Buffer(0.01f),
+    };
+
+    private static float[] Click()
+    {
+        float[] b = Synth.Buffer(0.06f);
+        Synth.Tone(b, 0f, 0.04f, 1400f, 900f, Waveform.Square, 0.5f, 0.001f);
+        Synth.Noise(b, 0f, 0.015f, 0.9f, 0.4f, 0.3f, 1);
+        return b;
+    }
+
+    private static float[] Click2()
+    {
+        float[] b = Synth.Buffer(0.1f);
+        Synth.Tone(b, 0f, 0.05f, 700f, 1100f, Waveform.Sine, 0.7f, 0.002f);
+        Synth.Tone(b, 0.035f, 0.06f, 1400f, 1500f, Waveform.Triangle, 0.5f, 0.002f);
+        return b;
+    }
+
+    private static float[] Scroll()
+    {
+        float[] b = Synth.Buffer(0.04f);
+        Synth.Tone(b, 0f, 0.025f, 650f, 500f, Waveform.Triangle, 0.6f, 0.001f);
+        Synth.Noise(b, 0f, 0.01f, 0.6f, 0.3f, 0.2f, 2);
+        return b;
+    }
+
+    private static float[] BikeSelect()
+    {
+        float[] b = Synth.Buffer(0.3f);
+        Synth.Tone(b, 0f, 0.14f, 380f, 920f, Waveform.Pulse, 0.45f, 0.003f);
+        Synth.Tone(b, 0.1f, 0.18f, Synth.Note(G6), Synth.Note(G6), Waveform.Sine, 0.35f, 0.002f);
+        return b;
+    }
+
+    private static float[] BikeBuy()
+    {
+        float[] b = Synth.Buffer(0.9f);
+        int[] notes = [C6, E6, G6, C7];
+        for (int i = 0; i < notes.Length; i++)
+        {
+            float hz = Synth.Note(notes[i]);
+            Synth.Tone(b, i * 0.07f, 0.25f, hz, hz, Waveform.Square, 0.3f, 0.002f);
+        }
+
+        Synth.Tone(b, 0.3f, 0.55f, Synth.Note(C7), Synth.Note(C7), Waveform.Sine, 0.5f, 0.002f);
+        Synth.Tone(b, 0.3f, 0.55f, Synth.Note(C7 + 7), Synth.Note(C7 + 7), Waveform.Sine, 0.2f, 0.002f);
+        Synth.Noise(b, 0f, 0.05f, 0.9f, 0.5f, 0.25f, 3);
+        return b;
+    }
+
+    private static float[] Coin()
+    {
+        float[] b = Synth.Buffer(0.28f);
+        Synth.Tone(b, 0f, 0.06f, Synth.Note(B5), Synth.Note(B5), Waveform.Square, 0.4f, 0.001f);
+        Synth.Tone(b, 0.055f, 0.22f, Synth.Note(E6), Synth.Note(E6), Waveform.Square, 0.4f, 0.001f);
+        return b;
+    }
+
+    private static float[] Mine()
+    {
+        float[] b = Synth.Buffer(0.8f);
+        Synth.Tone(b, 0f, 0.7f, 130f, 36f, Waveform.Sine, 1f, 0.002f);
+        Synth.Noise(b, 0f, 0.5f, 0.25f, 0.02f, 0.8f, 4);
+        Synth.Noise(b, 0f, 0.04f, 0.8f, 0.3f, 0.4f, 5);
+        return b;
+    }
+
+    private static float[] EatItem()
+    {
+        float[] b = Synth.Buffer(0.45f);
+        int[] notes = [C5, E5, G5, C6, E6, G6];
+        for (int i = 0; i < notes.Length; i++)
+        {
+            float hz = Synth.Note(notes[i]);
+            Synth.Tone(b, i * 0.045f, 0.12f, hz, hz * 1.01f, Waveform.Pulse, 0.35f, 0.002f);
+        }
+
+        return b;
+    }
+
+    private static float[] EnemyBomb()
+    {
+        float[] b = Synth.Buffer(1.1f);
+        Synth.Noise(b, 0f, 1.05f, 0.7f, 0.01f, 1f, 6);
+        Synth.Tone(b, 0f, 0.5f, 90f, 30f, Waveform.Sine, 0.9f, 0.002f);
+        Synth.Noise(b, 0.08f, 0.3f, 0.4f, 0.05f, 0.5f, 7);
+        return b;
+    }
+
+    private static float[] Jingle()
+    {
+        float[] b = Synth.Buffer(1.4f);
+        int[] melody = [C5, E5, G5, E5, G5, C6];
+        float[] at = [0f, 0.12f, 0.24f, 0.36f, 0.48f, 0.62f];
+        for (int i = 0; i < melody.Length; i++)
+        {
+            float hz = Synth.Note(melody[i]);
+            float length = i == melody.Length - 1 ? 0.7f : 0.14f;
+            Synth.Tone(b, at[i], length, hz, hz, Waveform.Pulse, 0.35f, 0.003f);
+        }
+
+        Synth.Tone(b, 0f, 0.6f, Synth.Note(C5 - 24), Synth.Note(C5 - 24), Waveform.Triangle, 0.5f, 0.005f);
+        Synth.Tone(b, 0.62f, 0.7f, Synth.Note(C5 - 12), Synth.Note(C5 - 12), Waveform.Triangle, 0.5f, 0.005f);
+        Synth.Tone(b, 0.62f, 0.75f, Synth.Note(E6), Synth.Note(E6), Waveform.Sine, 0.2f, 0.003f);
+        return b;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Quillmore.Desktop.Audio;
+
+/// <summary>
+/// Streams a looping sample buffer from the audio thread, so the music keeps going without the
+/// game loop having to feed it. Only one loop plays at a time.
+/// </summary>
+public sealed unsafe class MusicLoop : IDisposable
+{
+    private const float Volume = 0.45f;
+    private static short[] s_samples = [];
+    private static int s_position;
+    private readonly AudioStream _stream;
+
+    public MusicLoop(short[] samples)
+    {
+        s_samples = samples;
+        s_position = 0;
+        _stream = Raylib.LoadAudioStream(Synth.SampleRate, 16, 1);
+        Raylib.SetAudioStreamCallback(_stream, &Fill);
+        Raylib.SetAudioStreamVolume(_stream, Volume);
+    }
+
+    public void Start()
+    {
+        Raylib.StopAudioStream(_stream);
+        Volatile.Write(ref s_position, 0);
+        Raylib.PlayAudioStream(_stream);
+    }
+
+    public void Stop() => Raylib.StopAudioStream(_stream);
+
+    public void Dispose()
+    {
+        Raylib.StopAudioStream(_stream);
+        Raylib.UnloadAudioStream(_stream);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
+    {
+        short[] samples = s_samples;
+        var output = new Span<short>(buffer, (int)frames);
+        if (samples.Length == 0)
+        {
+            output.Clear();
+            return;
+        }
+
+        int position = Volatile.Read(ref s_position);
+        for (int i = 0; i < output.Length; i++)
+        {
+            output[i] = samples[position];
+            position = position + 1 == samples.Length ? 0 : position + 1;
+        }
+
+        Volatile.Write(ref s_position, position);
+    }
+}

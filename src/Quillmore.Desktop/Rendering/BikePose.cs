@@ -1,0 +1,23 @@
+namespace Quillmore.Desktop.Rendering;
+
+/// <summary>How a bike is posed this frame, worked out from its current animation.</summary>
+public struct BikePose
+{
+    /// <summary>-1 leaning fully left .. 1 fully right.</summary>
+    public float Lean;
+
+    /// <summary>Scale wobble of the idle engine bob.</summary>
+    public float Bob;
+
+    /// <summary>0..1 red flash of a hit.</summary>
+    public float Flash;
+
+    /// <summary>0..1 how dark a crashed bike has turned.</summary>
+    public float Darken;
+
+    /// <summary>Degrees of a crash spin.</summary>
+    public float Spin;
+
+    /// <summary>0..1 how far the rider has been thrown off.</summary>
+    public float Thrown;
+}
