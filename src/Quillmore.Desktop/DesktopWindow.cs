@@ -1,11 +1,168 @@
+using System.Numerics;
+using Quillmore.Desktop.Audio;
+using Quillmore.Desktop.Rendering;
+using Quillmore.Engine.Input;
 using Quillmore.Engine.Logging;
+using Quillmore.Engine.Timing;
+using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Host;
+using Raylib_cs;
 
 namespace Quillmore.Desktop;
 
-/// <summary>The game in a native window.</summary>
+/// <summary>
+/// The game in a native window: it feeds the window's input to the host, steps the game in whole
+/// frames of 1/60 s to keep up with real time, and draws after each pass. It holds no game logic.
+/// </summary>
 public static class DesktopWindow
 {
-    public static int Run(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log) => throw new NotImplementedException();
+    public const string Title = "Quillmore";
+
+    /// <summary>At most this many frames are caught up per drawing, so a stall cannot snowball.</summary>
+    private const int MaxCatchUpFrames = 5;
+
+    private const float ScreenShare = 0.9f;
+
+    public static int Run(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log)
+    {
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow((int)Canvas.Width, (int)Canvas.Height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        FitToMonitor();
+
+        using var audio = new SynthAudio(log);
+        using var renderer = new SceneRenderer();
+        using var host = new GameHost(options, catalogue, script, log, audio, Console.Out.WriteLine);
+        var input = new WindowInput(host);
+        var loop = new FramePacer(GameTime.FrameSeconds, MaxCatchUpFrames);
+
+        while (!host.IsFinished)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                host.Quit();
+                break;
+            }
+
+            input.Read();
+            int frames = loop.FramesDue(Raylib.GetFrameTime());
+            string? shot = null;
+            for (int i = 0; i < frames && !host.IsFinished; i++)
+            {
+                host.Step();
+                shot ??= host.ScreenshotRequest;
+            }
+
+            Draw(host, renderer, shot, log);
+        }
+
+        int exitCode = host.ExitCode;
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private static void Draw(GameHost host, SceneRenderer renderer, string? shot, ILog log)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(host.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (shot is not null)
+        {
+            Image picture = Raylib.LoadImageFromScreen();
+            bool saved = Raylib.ExportImage(picture, shot);
+            Raylib.UnloadImage(picture);
+            log.Write(saved ? "shot " + shot : "shot " + shot + ": could not be written");
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Keeps the portrait window inside the screen it opened on.</summary>
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenHeight > 0 && screenHeight * ScreenShare < Canvas.Height)
+        {
+            int height = (int)(screenHeight * ScreenShare);
+            Raylib.SetWindowSize((int)(height * Canvas.Width / Canvas.Height), height);
+        }
+    }
+
+    /// <summary>Turns the window's keyboard, mouse and focus into the host's input, reporting only changes.</summary>
+    private sealed class WindowInput
+    {
+        private readonly GameHost _host;
+        private bool _left;
+        private bool _right;
+        private bool _everFocused;
+        private bool _background;
+
+        public WindowInput(GameHost host) => _host = host;
+
+        public void Read()
+        {
+            _host.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            ReadFocus();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleFullscreen();
+            }
+
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            {
+                _host.Back();
+            }
+
+            Arrow(Key.LeftArrow, Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A), ref _left);
+            Arrow(Key.RightArrow, Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D), ref _right);
+            ReadPointer();
+        }
+
+        // Under a bare X server a window may never get focus: only a loss after having had it pauses.
+        private void ReadFocus()
+        {
+            bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            _everFocused |= focused;
+            bool background = _everFocused && !focused;
+            if (background != _background)
+            {
+                _background = background;
+                _host.Pause(background);
+            }
+        }
+
+        private void Arrow(Key key, bool held, ref bool wasHeld)
+        {
+            if (held != wasHeld)
+            {
+                wasHeld = held;
+                _host.SetKey(key, held);
+            }
+        }
+
+        private void ReadPointer()
+        {
+            Vector2 at = Raylib.GetMousePosition();
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            {
+                _host.PointerDown(at);
+            }
+            else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            {
+                _host.PointerUp(at);
+            }
+            else if (Raylib.IsMouseButtonDown(MouseButton.Left))
+            {
+                _host.PointerMove(at);
+            }
+        }
+    }
 }

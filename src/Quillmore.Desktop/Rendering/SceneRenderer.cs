@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
 using Raylib_cs;
 
 namespace Quillmore.Desktop.Rendering;
@@ -35,7 +36,9 @@ public sealed class SceneRenderer : IDisposable
 
     public void Draw(GameScene scene, int windowWidth, int windowHeight)
     {
-        Rectangle viewport = Letterbox.Fit(Math.Max(1, windowWidth), Math.Max(1, windowHeight));
+        // The same fit the host uses to turn clicks into canvas points, so drawing and hit-testing agree.
+        Letterbox fit = Letterbox.Fit(Math.Max(1, windowWidth), Math.Max(1, windowHeight));
+        Rectangle viewport = new(fit.OffsetX, fit.OffsetY, Math.Max(1f, fit.Width), Math.Max(1f, fit.Height));
         Viewport = viewport;
         Raylib.ClearBackground(Palette.Bars);
         int scale = Math.Max(1, Math.Min(Supersample, MaxTargetHeight / (int)viewport.Height));

@@ -7,8 +7,9 @@ namespace Quillmore.Game.Ui.Screens;
 /// <summary>The ride display: ride gold, timer, heart slots, the power-up countdown and the steering guides.</summary>
 public static class IngameHud
 {
-    private const float HeartSize = 50f;
-    private const float HeartSpacing = 54f;
+    private const float HeartSize = 46f;
+    private const float HeartSpacing = 50f;
+    private const float FirstHeartX = 476f;
 
     /// <summary>Builds the display; returns the power-up countdown label, which belongs to the rider.</summary>
     public static Label Build(UiBuilder ui, GameObject canvas, GameManager gm)
@@ -22,12 +23,12 @@ public static class IngameHud
         ui.Image(hud, "TopBar", 360f, 62f, 700f, 96f, Sprites.PanelDark, Palette.Bar).GetRequired<UiImage>().BlocksPointer = false;
         ui.Decoration(hud, "GoldIcon", 54f, 62f, 60f, 60f, Sprites.IconCoin);
         gm.goldText = ui.Text(hud, "goldText", 160f, 64f, 140f, 56f, "0000", 44f, Palette.Gold, TextAlign.Left);
-        gm.timerText = ui.Text(hud, "timerText", 360f, 64f, 180f, 64f, "00:00", 54f, Palette.Text);
+        gm.timerText = ui.Text(hud, "timerText", 330f, 64f, 180f, 64f, "00:00", 54f, Palette.Text);
 
         UiImage[] hearts = new UiImage[GameManager.HeartSlots];
         for (int i = 0; i < hearts.Length; i++)
         {
-            float x = 666f - (GameManager.HeartSlots - 1 - i) * HeartSpacing;
+            float x = FirstHeartX + i * HeartSpacing;
             hearts[i] = ui.Decoration(hud, "hp" + (i + 1), x, 62f, HeartSize, HeartSize, Sprites.HeartOn).GetRequired<UiImage>();
         }
 

@@ -13,7 +13,6 @@ public static class IntroScreen
         gm.UI_Intro = screen;
         ui.Image(screen, "Backdrop", Canvas.Width / 2f, Canvas.Height / 2f, Canvas.Width, Canvas.Height, Sprites.Dim, Palette.Night);
         ui.Decoration(screen, "TitlePlate", 360f, 560f, 640f, 230f, Sprites.Logo);
-        ui.Text(screen, "Title", 360f, 542f, 620f, 110f, "QUILLMORE", 96f, Palette.Text, outline: true);
         ui.Decoration(screen, "Bike", 360f, 820f, 260f, 260f, Sprites.TitleBike);
         ui.Text(screen, "Loading", 360f, 1050f, 500f, 40f, "warming up the engine...", 30f, Palette.Muted);
     }

@@ -25,9 +25,8 @@ public static class MainScreen
         ui.Decoration(purse, "GoldIcon", -92f, 0f, 68f, 68f, Sprites.IconCoin);
         gm.UI_Main_TotalGold = ui.Text(purse, "UI_Main_TotalGold", 36f, 2f, 190f, 56f, "00000", 46f, Palette.Gold);
 
-        ui.Decoration(screen, "TitlePlate", 360f, 300f, 640f, 230f, Sprites.Logo);
-        ui.Text(screen, "Title", 360f, 282f, 620f, 110f, "QUILLMORE", 96f, Palette.Text, outline: true);
-        ui.Text(screen, "Subtitle", 360f, 366f, 620f, 40f, "RIDE. DODGE. SURVIVE.", 30f, Palette.Accent, outline: true);
+        ui.Decoration(screen, "TitlePlate", 360f, 290f, 640f, 230f, Sprites.Logo);
+        ui.Text(screen, "Subtitle", 360f, 424f, 620f, 40f, "RIDE. DODGE. SURVIVE.", 30f, Palette.Text, outline: true);
         ui.Decoration(screen, "TitleBike", 360f, 640f, 440f, 440f, Sprites.TitleBike);
 
         ui.Button(screen, "StartButton", 360f, 940f, 460f, 150f, Sprites.ButtonGreen, gm, nameof(GameManager.gameStart),
