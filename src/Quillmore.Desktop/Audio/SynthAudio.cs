@@ -18,6 +18,14 @@ public sealed class SynthAudio : IAudioOut, IDisposable
 
     public SynthAudio(ILog log)
     {
+        // On Linux a machine without sound cards has no /dev/snd; asking the audio library anyway only
+        // fills the terminal with its complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            log.Write("No audio device could be opened; the game runs without sound.");
+            return;
+        }
+
         Raylib.InitAudioDevice();
         _ready = Raylib.IsAudioDeviceReady();
         if (!_ready)
