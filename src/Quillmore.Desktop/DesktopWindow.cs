@@ -38,22 +38,38 @@ public static class DesktopWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor();
 
-        using var audio = new SynthAudio(log);
-        using var renderer = new SceneRenderer();
-        using var host = new GameHost(options, catalogue, script, log, audio, Console.Out.WriteLine);
-        var input = new WindowInput(host);
-        var loop = new FramePacer(GameTime.FrameSeconds, MaxCatchUpFrames);
+        var audio = new SynthAudio(log);
+        var renderer = new SceneRenderer();
+        var host = new GameHost(options, catalogue, script, log, audio, Console.Out.WriteLine);
+        try
+        {
+            Loop(host, renderer, log);
+            return host.ExitCode;
+        }
+        finally
+        {
+            // Textures and sounds go before the window and its context do.
+            host.Dispose();
+            renderer.Dispose();
+            audio.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
 
+    private static void Loop(GameHost host, SceneRenderer renderer, ILog log)
+    {
+        var input = new WindowInput(host);
+        var pacer = new FramePacer(GameTime.FrameSeconds, MaxCatchUpFrames);
         while (!host.IsFinished)
         {
             if (Raylib.WindowShouldClose())
             {
                 host.Quit();
-                break;
+                return;
             }
 
             input.Read();
-            int frames = loop.FramesDue(Raylib.GetFrameTime());
+            int frames = pacer.FramesDue(Raylib.GetFrameTime());
             string? shot = null;
             for (int i = 0; i < frames && !host.IsFinished; i++)
             {
@@ -63,10 +79,6 @@ public static class DesktopWindow
 
             Draw(host, renderer, shot, log);
         }
-
-        int exitCode = host.ExitCode;
-        Raylib.CloseWindow();
-        return exitCode;
     }
 
     private static void Draw(GameHost host, SceneRenderer renderer, string? shot, ILog log)
