@@ -29,6 +29,7 @@ public sealed class RideFixture : IDisposable
     public const double IntroWait = GameManager.IntroSeconds + 0.1;
     private readonly TempFolder _folder = new();
     private readonly List<(string Template, GameObject Marker)> _markers = new();
+    private readonly Dictionary<string, Prefab> _armed = new(StringComparer.Ordinal);
 
     public RideFixture(int seed = 1)
     {
@@ -72,6 +73,17 @@ public sealed class RideFixture : IDisposable
         }
     }
 
+    /// <summary>Steps frames until something happens; a few frames at most, since a physics step can fall between frames.</summary>
+    public void RideUntil(Func<bool> happened, int maxFrames = 10)
+    {
+        for (int i = 0; i < maxFrames && !happened(); i++)
+        {
+            Host.Step();
+        }
+
+        Assert.True(happened(), "it did not happen in " + maxFrames + " frames");
+    }
+
     public void Seconds(double seconds) => Frames((int)Math.Round(seconds * GameTime.FramesPerSecond));
 
     /// <summary>Waits out the intro and presses the start button, as a player would.</summary>
@@ -100,7 +112,9 @@ public sealed class RideFixture : IDisposable
 
     public void TouchUp() => Host.PointerUp(new Vector2(-1f, -1f));
 
-    public GameObject Place(string template, Vector3 at) => Scene.Instantiate(template, at);
+    /// <summary>Puts a real object from a template on the road, even when the road is disarmed.</summary>
+    public GameObject Place(string template, Vector3 at) =>
+        _armed.TryGetValue(template, out Prefab? real) ? Scene.Instantiate(real, at) : Scene.Instantiate(template, at);
 
     /// <summary>A point on the road ahead of (positive) or beside the rider, in the rider's frame.</summary>
     public Vector3 AroundRider(float right, float ahead)
@@ -123,6 +137,7 @@ public sealed class RideFixture : IDisposable
     {
         foreach (string template in RoadTemplates)
         {
+            _armed.TryAdd(template, Scene.Prefabs.Load(template));
             string tag = template == WorldPrefabs.GoldPath ? WorldPrefabs.GoldTag
                 : template == WorldPrefabs.MinePath ? WorldPrefabs.MineTag : WorldPrefabs.ItemTag;
             Scene.Prefabs.Register(template, scene =>
