@@ -4,6 +4,7 @@ using Quillmore.Engine.Input;
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Storage;
 using Quillmore.Engine.Tiles;
 using Quillmore.Engine.Timing;
 using Quillmore.Engine.Widgets;
@@ -31,8 +32,16 @@ public sealed class RideFixture : IDisposable
     private readonly List<(string Template, GameObject Marker)> _markers = new();
     private readonly Dictionary<string, Prefab> _armed = new(StringComparer.Ordinal);
 
-    public RideFixture(int seed = 1)
+    /// <param name="saved">Progress already saved before the game is launched.</param>
+    public RideFixture(int seed = 1, Action<IPreferenceStore>? saved = null)
     {
+        if (saved is not null)
+        {
+            using PreferenceFile prefs = new SaveFolder(_folder.Path).OpenProtected(Log);
+            saved(prefs);
+            prefs.Flush();
+        }
+
         string path = CatalogueLoader.DefaultPath;
         string text = CatalogueLoader.ReadText(path);
         var options = new RunOptions
