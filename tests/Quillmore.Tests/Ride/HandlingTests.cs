@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quillmore.Engine.Input;
+using Quillmore.Engine.Physics;
+using Quillmore.Engine.Scene;
 using Quillmore.Game.World;
 
 namespace Quillmore.Tests.Ride;
@@ -64,6 +66,19 @@ public sealed class HandlingTests : IDisposable
         float height = path.Max(p => p.Y) - path.Min(p => p.Y);
         Assert.InRange(width / 2f, 3f, 5f);
         Assert.InRange(height / 2f, 3f, 5f);
+    }
+
+    [Theory]
+    [InlineData(WorldPrefabs.EnemyPath, 0.85f, 0.97f)]
+    [InlineData(WorldPrefabs.Enemy2Path, 1.03f, 1.2f)]
+    public void One_enemy_rider_is_a_touch_slower_than_the_bike_and_the_other_a_touch_faster(string template, float low, float high)
+    {
+        _ride.Seconds(2);
+        GameObject enemy = _ride.Place(template, _ride.AroundRider(0f, -20f));
+        _ride.Seconds(4);
+
+        float ratio = enemy.GetRequired<RigidBody2D>().velocity.Length() / _ride.Speed;
+        Assert.InRange(ratio, low, high);
     }
 
     [Theory]

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quillmore.Engine.Input;
+using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
+using Quillmore.Game.Game;
 using Quillmore.Game.World;
 
 namespace Quillmore.Tests.Ride;
@@ -37,7 +39,7 @@ public sealed class RoadStreamingTests : IDisposable
     {
         _ride.Frames(1);
 
-        GameObject_At(_ride.Tagged(WorldPrefabs.GoldTag)[0], CellOfIndex(CoinEvery - 1));
+        AssertAt(_ride.Tagged(WorldPrefabs.GoldTag)[0], CellOfIndex(CoinEvery - 1));
         Assert.DoesNotContain(_ride.Tagged(WorldPrefabs.GoldTag), coin => IndexOf(coin.Position) < CoinEvery - 1);
     }
 
@@ -107,7 +109,7 @@ public sealed class RoadStreamingTests : IDisposable
         }
 
         Follow(RideFixture.IntroWait);
-        _ride.Press(nameof(Quillmore.Game.Game.GameManager.gameStart));
+        _ride.Press(nameof(GameManager.gameStart));
         Follow(3);
         Turn(Key.LeftArrow, 0.9, 3);    // now heading left
         Turn(Key.LeftArrow, 0.9, 4);    // now heading down
@@ -137,6 +139,6 @@ public sealed class RoadStreamingTests : IDisposable
 
     private static int IndexOf(Vector3 position) => ((int)position.Y - Low) * Side + ((int)position.X - Low);
 
-    private static void GameObject_At(Quillmore.Engine.Scene.GameObject coin, (int X, int Y) cell) =>
+    private static void AssertAt(GameObject coin, (int X, int Y) cell) =>
         Assert.Equal(new Vector3(cell.X, cell.Y, 0f), coin.Position);
 }
