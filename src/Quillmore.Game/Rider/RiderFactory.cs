@@ -17,7 +17,8 @@ public static class RiderFactory
     public const float Radius = 0.5f;
 
     // Handling. The engine push (13, or 28 dashing) over mass × drag sets the top speed:
-    // 13 / (1 × 1.86) ≈ 7 units/s cruising and ≈ 15 dashing, about twice. A held turn swings the
+    // 13 / (1 × 1.86) ≈ 7 units/s cruising and ≈ 15 dashing, about twice (the physics damps a
+    // little harder than that, so the bike settles at 6.7 and 14.5). A held turn swings the
     // heading by steering × speed / 5 degrees a step, so the circle's radius is 18 / (π × steering)
     // whatever the speed: 1.4 gives about 4 units, a tight turn that still clears a chasing enemy.
     // The bike turns by setting its heading, never by spinning, so angular drag only keeps knocks calm.

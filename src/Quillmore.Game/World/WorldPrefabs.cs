@@ -39,7 +39,7 @@ public static class WorldPrefabs
     private static readonly SkeletonData ChaserSkeleton = Skeleton(Skeletons.Enemy, Rider.Player.Idle, EnemyIdleSeconds);
     private static readonly SkeletonData DrifterSkeleton = Skeleton(Skeletons.Enemy2, Rider.Player.Idle, EnemyIdleSeconds);
 
-    // Enemy tuning against the player's bike (13 push / drag 1.86 ≈ 7 units/s, grip 10):
+    // Enemy tuning against the player's bike (13 push / drag 1.86, about 6.7 units/s, grip 10):
     // the first rider is a touch slower, so a bike at full speed can shake it off; the second is a
     // touch faster but grips weakly, so it overshoots every turn and can be dodged sideways.
     private static readonly EnemyTuning Chaser = new(ChaserSkeleton, Acceleration: 12f, Grip: 10f, Mass: 1f, Drag: 1.86f);
