@@ -1,0 +1,149 @@
+using System.Numerics;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Tiles;
+using Quillmore.Game.World;
+
+namespace Quillmore.Game.Rider;
+
+/// <summary>
+/// Lays road in a square window around the bike's cell and scatters coins, power-ups and mines on
+/// freshly laid cells. Laying is remembered: a frame in the same cell costs nothing, and a move only
+/// visits the cells that entered the window, in the same row-major order a full sweep would use, so
+/// the road and every placement come out exactly as if the whole window were swept each frame.
+/// </summary>
+public sealed class RoadStreamer
+{
+    /// <summary>Cells of the window left of (and below) the bike's cell.</summary>
+    public const int CellsBehind = 14;
+
+    /// <summary>Cells of the window right of (and above) the bike's cell.</summary>
+    public const int CellsAhead = 13;
+
+    /// <summary>Cells around the origin kept free of mines, so a ride never starts on one.</summary>
+    public const int MineFreeReach = 3;
+
+    // Placement counters: one object every period + 1 offered cells. They are never reset, so the
+    // pattern carries on from ride to ride.
+    public int goldMakeCount;
+    public int goldMakeRepeat = 120;
+    public int magnetMakeCount;
+    public int magnetMakeRepeat = 450;
+    public int starMakeCount;
+    public int starMakeRepeat = 1000;
+    public int dashMakeCount;
+    public int dashMakeRepeat = 1000;
+    public int mineMakeCount;
+    public int mineMakeRepeat = 100;
+
+    private readonly GameScene _scene;
+    private readonly TileMap _map;
+    private readonly byte _road;
+    private readonly byte _edge;
+    private bool _hasWindow;
+    private int _lastX;
+    private int _lastY;
+    private int _lastClearCount;
+
+    /// <param name="road">The plain tile, laid wherever no edge rule applies.</param>
+    /// <param name="edge">The second tile, laid where two plain tiles meet at a corner.</param>
+    public RoadStreamer(GameScene scene, TileMap map, byte road, byte edge)
+    {
+        _scene = scene;
+        _map = map;
+        _road = road;
+        _edge = edge;
+    }
+
+    /// <summary>Brings the window around cell (cx, cy) up to date.</summary>
+    public void Stream(int cx, int cy)
+    {
+        bool fresh = !_hasWindow || _map.ClearCount != _lastClearCount;
+        if (!fresh && cx == _lastX && cy == _lastY)
+        {
+            return;
+        }
+
+        int oldLeft = _lastX - CellsBehind;
+        int oldRight = _lastX + CellsAhead;
+        int oldBottom = _lastY - CellsBehind;
+        int oldTop = _lastY + CellsAhead;
+        int left = cx - CellsBehind;
+        int right = cx + CellsAhead;
+        for (int y = cy - CellsBehind; y <= cy + CellsAhead; y++)
+        {
+            if (fresh || y < oldBottom || y > oldTop)
+            {
+                VisitRow(y, left, right);
+            }
+            else
+            {
+                // Cells of the old window were all laid last time; only the parts beside it are new.
+                VisitRow(y, left, Math.Min(right, oldLeft - 1));
+                VisitRow(y, Math.Max(left, oldRight + 1), right);
+            }
+        }
+
+        _hasWindow = true;
+        _lastX = cx;
+        _lastY = cy;
+        _lastClearCount = _map.ClearCount;
+    }
+
+    public bool goldMake(int x, int y) => Offer(ref goldMakeCount, goldMakeRepeat, WorldPrefabs.GoldPath, x, y);
+
+    public bool magnetMake(int x, int y) => Offer(ref magnetMakeCount, magnetMakeRepeat, WorldPrefabs.MagnetPath, x, y);
+
+    public bool starMake(int x, int y) => Offer(ref starMakeCount, starMakeRepeat, WorldPrefabs.StarPath, x, y);
+
+    public bool dashMake(int x, int y) => Offer(ref dashMakeCount, dashMakeRepeat, WorldPrefabs.DashPath, x, y);
+
+    public bool mineMake(int x, int y)
+    {
+        if (Math.Abs(x) <= MineFreeReach && Math.Abs(y) <= MineFreeReach)
+        {
+            return false;
+        }
+
+        return Offer(ref mineMakeCount, mineMakeRepeat, WorldPrefabs.MinePath, x, y);
+    }
+
+    private void VisitRow(int y, int fromX, int toX)
+    {
+        for (int x = fromX; x <= toX; x++)
+        {
+            if (_map.HasTile(x, y))
+            {
+                continue;
+            }
+
+            _map.SetTile(x, y, TileFor(x, y));
+            _ = goldMake(x, y) || magnetMake(x, y) || starMake(x, y) || dashMake(x, y) || mineMake(x, y);
+        }
+    }
+
+    private byte TileFor(int x, int y)
+    {
+        bool left = IsRoad(x - 1, y);
+        bool right = IsRoad(x + 1, y);
+        bool edge = (left && IsRoad(x, y - 1))
+            || (left && IsRoad(x, y + 1))
+            || (right && IsRoad(x + 2, y - 1))
+            || (right && IsRoad(x + 2, y + 1));
+        return edge ? _edge : _road;
+    }
+
+    private bool IsRoad(int x, int y) => _map.GetTile(x, y) == _road;
+
+    private bool Offer(ref int count, int period, string template, int x, int y)
+    {
+        if (count == period)
+        {
+            count = 0;
+            _scene.Instantiate(template, new Vector3(x, y, 0f));
+            return true;
+        }
+
+        count += 1;
+        return false;
+    }
+}

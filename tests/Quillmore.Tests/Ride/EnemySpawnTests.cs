@@ -1,0 +1,92 @@
+using System.Numerics;
+using Quillmore.Engine.Scene;
+using Quillmore.Game.Game;
+using Quillmore.Game.World;
+
+namespace Quillmore.Tests.Ride;
+
+public sealed class EnemySpawnTests
+{
+    [Theory]
+    [InlineData(1, 3.7f)]
+    [InlineData(2, 3.4f)]
+    [InlineData(6, 2.2f)]
+    [InlineData(7, 1.9f)]
+    [InlineData(8, 1.7f)]
+    [InlineData(13, 0.7f)]
+    [InlineData(14, 0.5f)]
+    [InlineData(15, 0.3f)]
+    [InlineData(16, 0.5f)]
+    [InlineData(40, 0.5f)]
+    public void The_spawn_interval_tightens_from_four_seconds_then_settles_at_half_a_second(int spawns, float expected)
+    {
+        float interval = 4f;
+        for (int i = 0; i < spawns; i++)
+        {
+            interval = GameManager.NextSpawnInterval(interval);
+        }
+
+        Assert.Equal(expected, interval, 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(35, 6)]
+    [InlineData(36, 8)]
+    [InlineData(43, 8)]
+    [InlineData(44, 10)]
+    [InlineData(600, 10)]
+    public void More_enemies_may_ride_at_once_the_longer_the_ride_lasts(int seconds, int limit)
+    {
+        using var ride = new RideFixture();
+
+        Assert.Equal(limit, ride.Game.EnemyLimit(seconds));
+    }
+
+    [Fact]
+    public void The_first_enemy_comes_sixteen_seconds_in_ten_units_off_on_a_diagonal_and_the_next_three_point_seven_later()
+    {
+        using var ride = new RideFixture();
+        ride.DisarmRoad();
+        ride.StartRide();
+        var seen = new List<(long Frame, Vector3 Offset)>();
+        var known = new HashSet<GameObject>();
+        for (long frame = 1; frame <= 20 * 60; frame++)
+        {
+            ride.Frames(1);
+            foreach (GameObject enemy in ride.Tagged(WorldPrefabs.EnemyTag).Where(known.Add))
+            {
+                seen.Add((frame, enemy.Position - ride.Rider.Position));
+            }
+        }
+
+        Assert.Equal([16 * 60L, 16 * 60L + 222L], seen.Select(s => s.Frame));
+        Assert.All(seen, s => Assert.Equal(new Vector3(10f, 10f, 0f), Vector3.Abs(s.Offset), new Vector3Tolerance(1e-3f)));
+    }
+
+    [Fact]
+    public void Enemies_outlive_the_ride_and_chase_the_bike_into_the_next()
+    {
+        using var ride = new RideFixture();
+        ride.DisarmRoad();
+        ride.StartRide();
+        ride.Seconds(16.1);
+        GameObject enemy = Assert.Single(ride.Tagged(WorldPrefabs.EnemyTag));
+
+        ride.StartAnotherRide();
+        ride.Frames(1);
+        float gap = Planar.Distance(enemy.Position, ride.Rider.Position);
+        ride.Seconds(1);
+
+        Assert.False(enemy.IsDestroyed);
+        Assert.Equal(0, ride.Game.currentEnemyCount);
+        Assert.True(Planar.Distance(enemy.Position, ride.Rider.Position) < gap);
+    }
+
+    private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Quillmore.Engine.Scene;
+using Quillmore.Game.Game;
+using Quillmore.Game.Rider;
+using Quillmore.Game.World;
+
+namespace Quillmore.Tests.Ride;
+
+public sealed class HitTests : IDisposable
+{
+    private readonly RideFixture _ride = new();
+
+    public HitTests()
+    {
+        _ride.DisarmRoad();
+        _ride.StartRide();
+        _ride.Seconds(1);
+    }
+
+    public void Dispose() => _ride.Dispose();
+
+    private IEnumerable<GameObject> Explosions => _ride.Named("Bomb");
+
+    [Fact]
+    public void An_enemy_that_rams_the_bike_costs_a_heart_and_stuns_it_for_three_tenths_of_a_second()
+    {
+        GameObject enemy = _ride.Place(WorldPrefabs.EnemyPath, _ride.AroundRider(0f, 0f));
+        _ride.RideUntil(() => enemy.IsDestroyed);
+
+        Assert.Equal((2, -1), (_ride.Game.hp, _ride.Game.currentEnemyCount));
+        Assert.Single(Explosions);
+        Assert.Equal(UnitState.Damage, _ride.Player.myState);
+        Assert.Equal("damage", _ride.Player.mySpineAni.AnimationName);
+        Assert.Contains(Clips.EnemyBomb, _ride.Audio.Played);
+        Assert.True(_ride.Camera.bShakeCamera);
+
+        _ride.Frames(17);
+        Assert.Equal(UnitState.Damage, _ride.Player.myState);
+        _ride.Frames(1);
+        Assert.Equal(UnitState.Run, _ride.Player.myState);
+    }
+
+    [Fact]
+    public void Under_a_star_a_ramming_enemy_still_blows_up_and_shakes_the_camera_but_costs_no_heart()
+    {
+        TakeStar();
+        GameObject enemy = _ride.Place(WorldPrefabs.EnemyPath, _ride.AroundRider(0f, 0f));
+        _ride.RideUntil(() => enemy.IsDestroyed);
+
+        Assert.Equal((3, -1), (_ride.Game.hp, _ride.Game.currentEnemyCount));
+        Assert.Single(Explosions);
+        Assert.Equal(UnitState.Run, _ride.Player.myState);
+        Assert.True(_ride.Camera.bShakeCamera);
+    }
+
+    [Theory]
+    [InlineData(false, 2, UnitState.Damage)]
+    [InlineData(true, 3, UnitState.Run)]
+    public void A_mine_under_the_bike_explodes_and_never_touches_the_enemy_count(bool star, int hearts, UnitState state)
+    {
+        if (star)
+        {
+            TakeStar();
+        }
+
+        GameObject mine = _ride.Place(WorldPrefabs.MinePath, _ride.AroundRider(0f, 0f));
+        _ride.RideUntil(() => mine.IsDestroyed);
+
+        Assert.Equal((hearts, 0), (_ride.Game.hp, _ride.Game.currentEnemyCount));
+        Assert.Equal(state, _ride.Player.myState);
+        Assert.Single(Explosions);
+        Assert.Contains(Clips.Mine, _ride.Audio.Played);
+    }
+
+    [Fact]
+    public void An_enemy_on_a_mine_makes_one_explosion_and_one_enemy_fewer()
+    {
+        Vector3 away = _ride.AroundRider(6f, 6f);
+        GameObject mine = _ride.Place(WorldPrefabs.MinePath, away);
+        GameObject enemy = _ride.Place(WorldPrefabs.EnemyPath, away);
+        _ride.RideUntil(() => enemy.IsDestroyed && mine.IsDestroyed);
+
+        Assert.Equal((3, -1), (_ride.Game.hp, _ride.Game.currentEnemyCount));
+        Assert.Equal([away], Explosions.Select(e => e.Position));
+        Assert.Contains(Clips.Mine, _ride.Audio.Played);
+    }
+
+    [Fact]
+    public void Two_enemies_that_meet_both_blow_up()
+    {
+        Vector3 away = _ride.AroundRider(-6f, 6f);
+        GameObject one = _ride.Place(WorldPrefabs.EnemyPath, away);
+        GameObject two = _ride.Place(WorldPrefabs.Enemy2Path, away);
+        _ride.RideUntil(() => one.IsDestroyed && two.IsDestroyed);
+
+        Assert.Equal((3, -2), (_ride.Game.hp, _ride.Game.currentEnemyCount));
+        Assert.Equal(2, Explosions.Count());
+        Assert.Contains(Clips.EnemyBomb, _ride.Audio.Played);
+    }
+
+    [Fact]
+    public void An_explosion_plays_once_and_clears_itself_away()
+    {
+        GameObject mine = _ride.Place(WorldPrefabs.MinePath, _ride.AroundRider(0f, 0f));
+        _ride.RideUntil(() => mine.IsDestroyed);
+        GameObject bomb = Assert.Single(Explosions);
+        _ride.Seconds(0.45);
+        Assert.False(bomb.IsDestroyed);
+
+        _ride.Seconds(0.1);
+
+        Assert.True(bomb.IsDestroyed);
+        Assert.Contains("something after", _ride.Log.Lines);
+    }
+
+    [Fact]
+    public void Losing_the_last_heart_ends_the_ride_while_the_enemies_ride_on()
+    {
+        GameObject enemy = _ride.Place(WorldPrefabs.EnemyPath, _ride.AroundRider(12f, 0f));
+        for (int heart = 0; heart < 3; heart++)
+        {
+            GameObject mine = _ride.Place(WorldPrefabs.MinePath, _ride.AroundRider(0f, 0f));
+            _ride.RideUntil(() => mine.IsDestroyed);
+        }
+
+        Assert.Equal((0, GameState.Ready, MenuState.InGame), (_ride.Game.hp, _ride.Game.gameState, _ride.Game.menuState));
+        Assert.Equal(UnitState.Die, _ride.Player.myState);
+        Assert.Equal("die", _ride.Player.mySpineAni.AnimationName);
+        Assert.Contains(Clips.DieVoice, _ride.Audio.Played);
+
+        float gap = Planar.Distance(enemy.Position, _ride.Rider.Position);
+        _ride.Seconds(0.5);
+        Assert.False(enemy.IsDestroyed);
+        Assert.True(Planar.Distance(enemy.Position, _ride.Rider.Position) < gap - 1f);
+    }
+
+    private void TakeStar()
+    {
+        GameObject star = _ride.Place(WorldPrefabs.StarPath, _ride.AroundRider(0f, 0f));
+        _ride.RideUntil(() => star.IsDestroyed);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Globalization;
+using Quillmore.Game.Game;
+using Quillmore.Game.Rider;
+using Quillmore.Game.World;
+
+namespace Quillmore.Tests.Ride;
+
+public sealed class PowerUpTests : IDisposable
+{
+    private readonly RideFixture _ride = new();
+
+    public PowerUpTests()
+    {
+        _ride.DisarmRoad();
+        _ride.StartRide();
+        _ride.Seconds(1);
+    }
+
+    public void Dispose() => _ride.Dispose();
+
+    [Theory]
+    [InlineData(WorldPrefabs.MagnetPath, ItemState.Magnet, "effMagnet")]
+    [InlineData(WorldPrefabs.StarPath, ItemState.Star, "effStar")]
+    [InlineData(WorldPrefabs.DashPath, ItemState.Dash, "effDash")]
+    public void Riding_over_a_power_up_takes_it_and_shows_only_its_effect(string template, ItemState state, string effect)
+    {
+        Pickup(template);
+
+        Assert.Equal(state, _ride.Player.itemState);
+        Assert.Equal([effect], _ride.Rider.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+        Assert.Contains(Clips.EatItem, _ride.Audio.Played);
+    }
+
+    [Fact]
+    public void The_countdown_shows_tenths_from_two_seconds_and_clears_when_the_power_up_ends()
+    {
+        Pickup(WorldPrefabs.MagnetPath);
+        var shown = new List<string>();
+        for (int tenth = 0; tenth < 20; tenth++)
+        {
+            shown.Add(_ride.ItemLabel);
+            _ride.Frames(6);
+        }
+
+        // The last tenth takes the count to zero in the same step that shows it, so "0.1" never stays up.
+        string[] expected = [.. Enumerable.Range(0, 19).Select(k => (2.0 - k / 10.0).ToString("N1", CultureInfo.InvariantCulture)), ""];
+        Assert.Equal(expected, shown);
+        Assert.Equal(string.Empty, _ride.ItemLabel);
+        Assert.Equal(ItemState.Normal, _ride.Player.itemState);
+        Assert.DoesNotContain(_ride.Rider.Children, c => c.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_star_taken_during_a_magnet_replaces_it_with_a_fresh_countdown()
+    {
+        Pickup(WorldPrefabs.MagnetPath);
+        _ride.Seconds(1);
+        Pickup(WorldPrefabs.StarPath);
+
+        Assert.Equal(ItemState.Star, _ride.Player.itemState);
+        Assert.Equal("2.0", _ride.ItemLabel);
+        Assert.Equal(["effStar"], _ride.Rider.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+
+        _ride.Seconds(1.5);   // past the magnet's own end
+        Assert.Equal(ItemState.Star, _ride.Player.itemState);
+        Assert.Equal("0.5", _ride.ItemLabel);
+
+        _ride.Seconds(0.5);
+        Assert.Equal(ItemState.Normal, _ride.Player.itemState);
+        Assert.Equal(string.Empty, _ride.ItemLabel);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Only_a_magnet_pulls_in_a_coin_lying_to_the_side(bool magnet, int eaten)
+    {
+        if (magnet)
+        {
+            Pickup(WorldPrefabs.MagnetPath);
+        }
+
+        _ride.Place(WorldPrefabs.GoldPath, _ride.AroundRider(3f, 1f));
+        _ride.Seconds(0.5);
+
+        Assert.Equal(eaten, _ride.Game.gameGold);
+        Assert.Equal(eaten == 1 ? 1 : 0, _ride.Audio.Played.Count(clip => clip == Clips.Coin));
+    }
+
+    /// <summary>Lays a power-up under the bike and rides on until the frame it is picked up.</summary>
+    private void Pickup(string template)
+    {
+        var item = _ride.Place(template, _ride.AroundRider(0f, 0f));
+        _ride.RideUntil(() => item.IsDestroyed);
+    }
+}

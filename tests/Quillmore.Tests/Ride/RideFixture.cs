@@ -1,0 +1,166 @@
+using System.Numerics;
+using Quillmore.Engine.Audio;
+using Quillmore.Engine.Input;
+using Quillmore.Engine.Logging;
+using Quillmore.Engine.Physics;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Storage;
+using Quillmore.Engine.Tiles;
+using Quillmore.Engine.Timing;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Game;
+using Quillmore.Game.Host;
+using Quillmore.Game.Rider;
+using Quillmore.Game.Ui;
+using Quillmore.Game.World;
+using Quillmore.Tests.Storage;
+
+namespace Quillmore.Tests.Ride;
+
+/// <summary>
+/// The whole game, headless, with a fresh save folder: step it by frames or seconds, hold keys,
+/// touch the screen, and look at the rider, the road and what lies on it.
+/// </summary>
+public sealed class RideFixture : IDisposable
+{
+    public static readonly string[] RoadTemplates =
+        [WorldPrefabs.GoldPath, WorldPrefabs.MagnetPath, WorldPrefabs.StarPath, WorldPrefabs.DashPath, WorldPrefabs.MinePath];
+
+    public const double IntroWait = GameManager.IntroSeconds + 0.1;
+    private readonly TempFolder _folder = new();
+    private readonly List<(string Template, GameObject Marker)> _markers = new();
+    private readonly Dictionary<string, Prefab> _armed = new(StringComparer.Ordinal);
+
+    /// <param name="saved">Progress already saved before the game is launched.</param>
+    public RideFixture(int seed = 1, Action<IPreferenceStore>? saved = null)
+    {
+        if (saved is not null)
+        {
+            using PreferenceFile prefs = new SaveFolder(_folder.Path).OpenProtected(Log);
+            saved(prefs);
+            prefs.Flush();
+        }
+
+        string path = CatalogueLoader.DefaultPath;
+        string text = CatalogueLoader.ReadText(path);
+        var options = new RunOptions
+        {
+            Headless = true,
+            DataDir = _folder.Path,
+            Seed = seed,
+            ClockStart = new DateTime(2026, 12, 22, 10, 0, 0, DateTimeKind.Local),
+            CataloguePath = path,
+        };
+        Host = new GameHost(options, new Catalogue(CatalogueLoader.Parse(text, path), text), [], Log, Audio, Output.Add);
+    }
+
+    public GameHost Host { get; }
+    public MemoryLog Log { get; } = new();
+    public SilentAudio Audio { get; } = new();
+    public List<string> Output { get; } = new();
+
+    public GameScene Scene => Host.Scene;
+    public GameManager Game => Host.Game;
+    public GameObject Rider => Game.playerObject;
+    public Player Player => Rider.GetRequired<Player>();
+    public RigidBody2D Body => Rider.GetRequired<RigidBody2D>();
+    public TileMap Map => Player.currentMap;
+    public TeskCamera Camera => Scene.Find("Main Camera")!.GetRequired<TeskCamera>();
+    public float Speed => Body.velocity.Length();
+    public string ItemLabel => Player.itemTimeLabel.text;
+
+    /// <summary>Road objects laid so far when the road is <see cref="DisarmRoad">disarmed</see>, in order.</summary>
+    public IEnumerable<(string Template, int X, int Y)> Placements =>
+        _markers.Select(m => (m.Template, (int)m.Marker.Position.X, (int)m.Marker.Position.Y));
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Host.Step();
+        }
+    }
+
+    /// <summary>Steps frames until something happens; a few frames at most, since a physics step can fall between frames.</summary>
+    public void RideUntil(Func<bool> happened, int maxFrames = 10)
+    {
+        for (int i = 0; i < maxFrames && !happened(); i++)
+        {
+            Host.Step();
+        }
+
+        Assert.True(happened(), "it did not happen in " + maxFrames + " frames");
+    }
+
+    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * GameTime.FramesPerSecond));
+
+    /// <summary>Waits out the intro and presses the start button, as a player would.</summary>
+    public void StartRide()
+    {
+        Seconds(IntroWait);
+        Press(nameof(GameManager.gameStart));
+    }
+
+    /// <summary>A fresh ride with the game already running (what the start and retry buttons lead to).</summary>
+    public void StartAnotherRide() => Game.gameStart();
+
+    public void Press(string operation)
+    {
+        UiButton control = PointerHits.FindControl(Scene, operation, null)
+            ?? throw new InvalidOperationException("no shown control for " + operation);
+        control.Click();
+    }
+
+    public void Hold(Key key) => Host.SetKey(key, true);
+
+    public void Release(Key key) => Host.SetKey(key, false);
+
+    public void TouchDown(float fractionX) =>
+        Host.PointerDown(new Vector2(fractionX * Scene.Input.screenWidth, Scene.Input.screenHeight * 0.6f));
+
+    public void TouchUp() => Host.PointerUp(new Vector2(-1f, -1f));
+
+    /// <summary>Puts a real object from a template on the road, even when the road is disarmed.</summary>
+    public GameObject Place(string template, Vector3 at) =>
+        _armed.TryGetValue(template, out Prefab? real) ? Scene.Instantiate(real, at) : Scene.Instantiate(template, at);
+
+    /// <summary>A point on the road ahead of (positive) or beside the rider, in the rider's frame.</summary>
+    public Vector3 AroundRider(float right, float ahead)
+    {
+        Vector2 up = Rider.Up;
+        var side = new Vector2(up.Y, -up.X);
+        Vector2 at = new Vector2(Rider.Position.X, Rider.Position.Y) + side * right + up * ahead;
+        return new Vector3(at, 0f);
+    }
+
+    public IReadOnlyList<GameObject> Tagged(string tag) => Scene.FindGameObjectsWithTag(tag);
+
+    public IEnumerable<GameObject> Named(string name) => Scene.Roots.Where(o => o.Name == name && !o.IsDestroyed);
+
+    /// <summary>
+    /// Swaps coins, power-ups and mines for inert markers (same tags, no body), so handling can be
+    /// measured without pickups or mines getting in the way; the markers record where each was laid.
+    /// </summary>
+    public void DisarmRoad()
+    {
+        foreach (string template in RoadTemplates)
+        {
+            _armed.TryAdd(template, Scene.Prefabs.Load(template));
+            string tag = template == WorldPrefabs.GoldPath ? WorldPrefabs.GoldTag
+                : template == WorldPrefabs.MinePath ? WorldPrefabs.MineTag : WorldPrefabs.ItemTag;
+            Scene.Prefabs.Register(template, scene =>
+            {
+                GameObject marker = scene.Create("marker", tag: tag);
+                _markers.Add((template, marker));
+                return marker;
+            });
+        }
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _folder.Dispose();
+    }
+}
