@@ -42,7 +42,7 @@ public static class QuillmoreScene
         var ui = new UiBuilder(scene);
         GameObject canvas = ui.Group(null, "Canvas");
         Label itemTimeLabel = IngameHud.Build(ui, canvas, gm);
-        GameObject rider = RiderFactory.Build(scene, gm, itemTimeLabel, camera, prefs);
+        GameObject rider = RiderFactory.Build(scene, gm, itemTimeLabel, camera, setup.Prefs);
         gm.playerObject = rider;
         camera.AddComponent(new TeskCamera { m_OrthographicCamera = lens, player = rider });
 

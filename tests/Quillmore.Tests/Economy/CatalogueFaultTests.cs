@@ -1,7 +1,6 @@
 using Quillmore.Game.Economy;
-using Quillmore.Tests.Storage;
-
 using Quillmore.Tests.Support;
+
 
 namespace Quillmore.Tests.Economy;
 

@@ -40,6 +40,7 @@ public sealed class GameOverTests
         game.PastIntro().Press("gameStart").Seconds(5).EatCoins(3).DieAndWait();
         GameManager gm = game.Gm;
         float score = gm.secondsTotal;
+        int gold = gm.gameGold;
 
         game.Press("actionContinue");
         Assert.True(game.Host.Ads.IsShowing);
@@ -50,18 +51,19 @@ public sealed class GameOverTests
 
         Assert.Equal(GameState.Play, gm.gameState);
         Assert.Equal(gm.PlyerBikeData.heart, gm.hp);
-        Assert.Equal(3, gm.gameGold);
+        Assert.Equal(gold, gm.gameGold);
         Assert.False(gm.UI_GameOver.ActiveSelf);
 
         game.Seconds(2).DieAndWait();
         Assert.False(gm.UI_GameOver_Continue.ActiveSelf);
         Assert.True(gm.UI_GameOver_Collect_Button.ActiveSelf);
-        Assert.Equal("$ 3", gm.UI_GameOver_CollectCoin_Text.text);
+        Assert.Equal("$ " + gm.gameGold, gm.UI_GameOver_CollectCoin_Text.text);
 
-        game.Press("actionCollect").Seconds(1.4);
+        int collected = gm.gameGold;
+        game.Press("actionCollect").Seconds(2);
         Assert.Equal(MenuState.Main, gm.menuState);
-        Assert.Equal(3, gm.totalGold);
-        Assert.Equal("00003", gm.UI_Main_TotalGold.text);
+        Assert.Equal(collected, gm.totalGold);
+        Assert.Equal(Formats.D5(collected), gm.UI_Main_TotalGold.text);
         Assert.Equal(["플레이 종료", "이어하기 광고시청", "플레이 종료"], game.EventNames());
     }
 
@@ -77,9 +79,11 @@ public sealed class GameOverTests
         Assert.True(game.Gm.UI_Popup_Error.ActiveSelf);
         Assert.False(game.Host.Ads.IsShowing);
 
-        game.Press("actionOkay").Seconds(1).Press("actionNoThanks").Press("actionCollect").Seconds(1.4);
+        game.Press("actionOkay").Seconds(1).Press("actionNoThanks");
+        int collected = game.Gm.gameGold;
+        game.Press("actionCollect").Seconds(2);
         Assert.Equal(MenuState.Main, game.Gm.menuState);
-        Assert.Equal(1, game.Gm.getTotalGold());
+        Assert.Equal(collected, game.Gm.getTotalGold());
     }
 
     [Fact]

@@ -14,7 +14,7 @@ using Quillmore.Game.Host;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Ui;
 using Quillmore.Game.World;
-using Quillmore.Tests.Storage;
+using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Ride;
 
