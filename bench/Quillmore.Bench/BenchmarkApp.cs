@@ -14,7 +14,10 @@ public static class BenchmarkApp
 
         if (which is "ride" or "all")
         {
-            RideBenchmark.Run(minutes).Print(Console.Out);
+            var (frames, cells, maxEnemies) = RideBenchmark.Run(minutes);
+            frames.Print(Console.Out);
+            Console.Out.WriteLine($"  most enemies on the road at once: {maxEnemies}");
+            RoadBenchmark.Run(cells, Console.Out);
         }
 
         return 0;

@@ -1,7 +1,38 @@
+using Quillmore.Engine.Input;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Game;
+
 namespace Quillmore.Bench;
 
-/// <summary>Placeholder until the ride is measurable.</summary>
+/// <summary>
+/// A long ride at the enemy limit: the bike wanders (a left turn every few seconds) and is kept alive
+/// by topping its hearts up, so enemies keep coming and ramming it.
+/// </summary>
 public static class RideBenchmark
 {
-    public static FrameStats Run(double minutes) => IdleBenchmark.Run(0.01);
+    private const int TurnEveryFrames = 360;
+    private const int TurnForFrames = 90;
+
+    public static (FrameStats Frames, List<(int X, int Y)> Cells, int MaxEnemies) Run(double minutes)
+    {
+        using var game = new BenchGame();
+        game.Frames(150);
+        PointerHits.FindControl(game.Host.Scene, nameof(GameManager.gameStart), null)!.Click();
+        GameManager gm = game.Host.Game;
+        var cells = new List<(int X, int Y)>();
+        int frame = 0;
+        int maxEnemies = 0;
+        long spawnedBefore = 0;
+        FrameStats stats = FrameStats.Measure("ride at the enemy limit", (int)(minutes * 3600), () =>
+        {
+            gm.hp = gm.PlyerBikeData.heart;
+            game.Host.SetKey(Key.LeftArrow, frame++ % TurnEveryFrames < TurnForFrames);
+            spawnedBefore = game.Host.Scene.InstantiatedCount;
+            game.Host.Step();
+            var p = gm.playerObject.Position;
+            cells.Add(((int)MathF.Floor(p.X), (int)MathF.Floor(p.Y)));
+            maxEnemies = Math.Max(maxEnemies, game.Host.Scene.CountWithTag("Enemy"));
+        }, () => game.Host.Scene.InstantiatedCount != spawnedBefore);
+        return (stats, cells, maxEnemies);
+    }
 }

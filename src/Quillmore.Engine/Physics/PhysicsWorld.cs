@@ -1,19 +1,35 @@
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Quillmore.Engine.Scene;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Quillmore.Engine.Physics;
 
 /// <summary>
-/// Rigid bodies and trigger contacts, without gravity. Every fixture is a trigger: bodies pass through
+/// Rigid bodies and trigger contacts, without gravity. Every contact is a trigger: bodies pass through
 /// each other and report the contact once, when it begins.
 /// </summary>
+/// <remarks>
+/// The library's own sensors make garbage on every step they overlap, so bodies are solid to it and
+/// each contact is switched off before it is solved instead. Nothing here needs continuous collision.
+/// </remarks>
 public sealed class PhysicsWorld
 {
     private readonly List<RigidBody2D> _bodies = new();
     private readonly List<(GameObject Self, GameObject Other)> _begun = new(64);
 
-    public PhysicsWorld() => World = new World(AVector2.Zero);
+    public PhysicsWorld()
+    {
+        Settings.ContinuousPhysics = false;
+        World = new World(AVector2.Zero);
+
+        // World-wide listeners rather than per-fixture ones: the library copies a fixture's
+        // listener list on every contact, which would make garbage each time something touches.
+        World.ContactManager.BeginContact = OnBeginContact;
+        World.ContactManager.PreSolve = PassThrough;
+    }
 
     internal World World { get; }
 
@@ -27,7 +43,18 @@ public sealed class PhysicsWorld
         World.Remove(body.Body);
     }
 
-    internal void ReportBegin(GameObject self, GameObject other) => _begun.Add((self, other));
+    private static void PassThrough(Contact contact, ref Manifold oldManifold) => contact.Enabled = false;
+
+    private bool OnBeginContact(Contact contact)
+    {
+        if (contact.FixtureA.Body.Tag is RigidBody2D a && contact.FixtureB.Body.Tag is RigidBody2D b)
+        {
+            _begun.Add((a.gameObject, b.gameObject));
+            _begun.Add((b.gameObject, a.gameObject));
+        }
+
+        return true;
+    }
 
     /// <summary>One physics step: moved objects carry their bodies along, the world steps, bodies carry their objects.</summary>
     internal void Step(float seconds)

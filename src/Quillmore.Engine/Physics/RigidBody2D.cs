@@ -1,13 +1,12 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Quillmore.Engine.Scene;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Quillmore.Engine.Physics;
 
 /// <summary>
-/// A rigid body with one circular trigger. Rotation is in degrees, counter-clockwise positive;
+/// A rigid body with one circular trigger (it touches, it never pushes). Rotation is in degrees, counter-clockwise positive;
 /// velocities are world units per second. Drag bleeds speed as v /= 1 + dt * drag each step.
 /// </summary>
 public sealed class RigidBody2D : Component
@@ -82,9 +81,7 @@ public sealed class RigidBody2D : Component
         _body = physics.World.CreateBody(new AVector2(p.X, p.Y), gameObject.Rotation / DegreesPerRadian,
             _kind == BodyKind.Dynamic ? BodyType.Dynamic : BodyType.Static);
         _body.Tag = this;
-        Fixture fixture = _body.CreateCircle(_radius, 1f);
-        fixture.IsSensor = true;
-        fixture.OnCollision += OnCollision;
+        _body.CreateCircle(_radius, 1f);
         if (_kind == BodyKind.Dynamic)
         {
             _body.Mass = _mass;
@@ -137,16 +134,6 @@ public sealed class RigidBody2D : Component
         owner.Rotation = Body.Rotation * DegreesPerRadian;
         _syncedVersion = owner.PlacementVersion;
         _syncedRotation = owner.Rotation;
-    }
-
-    private bool OnCollision(Fixture sender, Fixture other, Contact contact)
-    {
-        if (other.Body.Tag is RigidBody2D otherBody)
-        {
-            Scene.Physics.ReportBegin(gameObject, otherBody.gameObject);
-        }
-
-        return true;
     }
 
     private static Vector2 ToNumerics(AVector2 v) => new(v.X, v.Y);

@@ -39,6 +39,10 @@ public sealed class GameObject
     public GameObject? Parent { get; private set; }
     public IReadOnlyList<GameObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
+
+    // The engine walks these every frame; a foreach over the concrete list makes no enumerator garbage.
+    internal List<GameObject> ChildList => _children;
+    internal List<Component> ComponentList => _components;
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Bumped whenever code moves the object, so a rigid body knows to follow it.</summary>

@@ -57,6 +57,9 @@ public sealed class GameScene
     public IReadOnlyList<UiButton> Buttons => _buttons;
     public int ObjectCount { get; private set; }
 
+    /// <summary>Objects made from templates so far (for telling spawning frames apart when measuring).</summary>
+    public long InstantiatedCount { get; private set; }
+
     // ---- objects -------------------------------------------------------------------------
 
     public GameObject Create(string name, GameObject? parent = null, string tag = "Untagged")
@@ -80,6 +83,7 @@ public sealed class GameScene
     public GameObject Instantiate(Prefab prefab, Vector3 position, float rotation = 0f, GameObject? parent = null)
     {
         int firstNew = _behaviours.Count;
+        InstantiatedCount++;
         GameObject go = prefab.Build(this);
         if (parent is not null)
         {
@@ -300,7 +304,7 @@ public sealed class GameScene
 
     private void Tear(GameObject go)
     {
-        foreach (GameObject child in go.Children)
+        foreach (GameObject child in go.ChildList)
         {
             Tear(child);
         }
@@ -308,7 +312,7 @@ public sealed class GameScene
         go.IsDestroyed = true;
         ObjectCount--;
         UnindexTag(go);
-        foreach (Component component in go.Components)
+        foreach (Component component in go.ComponentList)
         {
             if (component is Behaviour behaviour)
             {
@@ -346,7 +350,7 @@ public sealed class GameScene
 
     internal void NotifyActivated(GameObject go)
     {
-        foreach (Component component in go.Components)
+        foreach (Component component in go.ComponentList)
         {
             if (component is Behaviour { Started: false } behaviour && !_awaitingStart.Contains(behaviour))
             {
@@ -354,7 +358,7 @@ public sealed class GameScene
             }
         }
 
-        foreach (GameObject child in go.Children)
+        foreach (GameObject child in go.ChildList)
         {
             NotifyActivated(child);
         }
@@ -410,7 +414,7 @@ public sealed class GameScene
             return node;
         }
 
-        foreach (GameObject child in node.Children)
+        foreach (GameObject child in node.ChildList)
         {
             GameObject? found = FindIn(child, name);
             if (found is not null)

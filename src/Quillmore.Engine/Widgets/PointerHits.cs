@@ -47,7 +47,7 @@ public static class PointerHits
             top = node;
         }
 
-        foreach (GameObject child in node.Children)
+        foreach (GameObject child in node.ChildList)
         {
             Visit(child, point, ref top);
         }

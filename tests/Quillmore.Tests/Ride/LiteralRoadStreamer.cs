@@ -6,7 +6,7 @@ namespace Quillmore.Tests.Ride;
 /// The road as first described: every frame, sweep all 28 × 28 cells around the bike and lay and
 /// offer every empty one. Slow but obviously right; the game's streamer must match it exactly.
 /// </summary>
-internal sealed class LiteralRoadStreamer
+public sealed class LiteralRoadStreamer
 {
     private const byte Plain = 1;
     private const byte Edge = 2;

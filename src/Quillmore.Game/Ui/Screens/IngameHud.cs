@@ -17,8 +17,8 @@ public static class IngameHud
         GameObject hud = ui.Group(canvas, "UI_Ingame", active: false);
         gm.UI_Ingame = hud;
 
-        gm.UI_INGAME_GUIDE_LEFT = Guide(ui, hud, "UI_INGAME_GUIDE_LEFT", 180f, Sprites.GuideLeft, "HOLD LEFT");
-        gm.UI_INGAME_GUIDE_RIGHT = Guide(ui, hud, "UI_INGAME_GUIDE_RIGHT", 540f, Sprites.GuideRight, "HOLD RIGHT");
+        gm.UI_INGAME_GUIDE_LEFT = ui.Decoration(hud, "UI_INGAME_GUIDE_LEFT", 180f, 1010f, 300f, 300f, Sprites.GuideLeft, Palette.Guide);
+        gm.UI_INGAME_GUIDE_RIGHT = ui.Decoration(hud, "UI_INGAME_GUIDE_RIGHT", 540f, 1010f, 300f, 300f, Sprites.GuideRight, Palette.Guide);
 
         ui.Image(hud, "TopBar", 360f, 62f, 700f, 96f, Sprites.PanelDark, Palette.Bar).GetRequired<UiImage>().BlocksPointer = false;
         ui.Decoration(hud, "GoldIcon", 54f, 62f, 60f, 60f, Sprites.IconCoin);
@@ -34,12 +34,5 @@ public static class IngameHud
 
         (gm.hp1, gm.hp2, gm.hp3, gm.hp4, gm.hp5) = (hearts[0], hearts[1], hearts[2], hearts[3], hearts[4]);
         return ui.Text(hud, "itemTimeLabel", 360f, 160f, 300f, 70f, string.Empty, 56f, Palette.Gold, outline: true);
-    }
-
-    private static GameObject Guide(UiBuilder ui, GameObject hud, string name, float x, string sprite, string caption)
-    {
-        GameObject guide = ui.Decoration(hud, name, x, 1010f, 300f, 300f, sprite, Palette.Guide);
-        ui.Text(guide, name + "_Text", 0f, 180f, 300f, 40f, caption, 30f, Palette.Text, outline: true);
-        return guide;
     }
 }
