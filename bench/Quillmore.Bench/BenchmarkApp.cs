@@ -1,6 +1,9 @@
 namespace Quillmore.Bench;
 
-/// <summary>Measures the game headless: `idle` (the main screen) and `ride` (a long ride at the enemy limit).</summary>
+/// <summary>
+/// Measures the game: `idle` (the main screen) and `ride` (a long ride at the enemy limit), headless,
+/// for the given minutes of game time; `draw` draws a ride in a window for the given minutes.
+/// </summary>
 public static class BenchmarkApp
 {
     public static int Run(string[] args)
@@ -18,6 +21,11 @@ public static class BenchmarkApp
             frames.Print(Console.Out);
             Console.Out.WriteLine($"  most enemies on the road at once: {maxEnemies}");
             RoadBenchmark.Run(cells, Console.Out);
+        }
+
+        if (which == "draw")
+        {
+            DrawBenchmark.Run(minutes * 60, Console.Out);
         }
 
         return 0;

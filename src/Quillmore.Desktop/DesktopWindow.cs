@@ -26,7 +26,8 @@ public static class DesktopWindow
 
     public static int Run(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log)
     {
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: the picture is drawn into a texture first, which it would not reach anyway.
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (options.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -43,7 +44,7 @@ public static class DesktopWindow
         var host = new GameHost(options, catalogue, script, log, audio, Console.Out.WriteLine);
         try
         {
-            Loop(host, renderer, log);
+            Loop(host, renderer, log, options.VSync ? null : new DrawRate(log));
             return host.ExitCode;
         }
         finally
@@ -56,7 +57,7 @@ public static class DesktopWindow
         }
     }
 
-    private static void Loop(GameHost host, SceneRenderer renderer, ILog log)
+    private static void Loop(GameHost host, SceneRenderer renderer, ILog log, DrawRate? rate)
     {
         var input = new WindowInput(host);
         var pacer = new FramePacer(GameTime.FrameSeconds, MaxCatchUpFrames);
@@ -78,6 +79,7 @@ public static class DesktopWindow
             }
 
             Draw(host, renderer, shot, log);
+            rate?.Drawn();
         }
     }
 

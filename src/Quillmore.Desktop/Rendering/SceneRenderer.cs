@@ -7,13 +7,15 @@ namespace Quillmore.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene into the window: the world through the scene's camera, then the canvas on top,
-/// letterboxed to the portrait aspect. Everything is drawn at twice the viewport's resolution and
-/// filtered down, which smooths the edges of the procedural shapes. Create after the window is open;
+/// letterboxed to the portrait aspect. Everything is drawn into a target the size of the viewport and
+/// copied to the window in one go. (Drawing at twice the size and filtering down smooths edges a
+/// little more but costs four times the fill, which software-rendered displays cannot afford.)
+/// Create after the window is open;
 /// call <see cref="Draw"/> between BeginDrawing and EndDrawing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private const int Supersample = 2;
+    private const int Supersample = 1;
     private const int MaxTargetHeight = 3200;
     private readonly FontBook _fonts;
     private readonly Pen _pen;
