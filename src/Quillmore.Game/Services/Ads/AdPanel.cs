@@ -17,6 +17,7 @@ public sealed class AdPanel : Behaviour
     private SimulatedAdNetworks _network = null!;
     private Label _countdown = null!;
     private Label _headline = null!;
+    private Label _pitch = null!;
     private GameObject _skip = null!;
     private GameObject _close = null!;
     private int _shownSeconds = -1;
@@ -26,12 +27,12 @@ public sealed class AdPanel : Behaviour
         GameObject root = ui.Group(canvas, "UI_AdPanel", active: false);
         var panel = root.AddComponent(new AdPanel { _network = network });
         ui.Image(root, "Backdrop", Canvas.Width / 2f, Canvas.Height / 2f, Canvas.Width, Canvas.Height, Sprites.Dim, Backdrop);
-        ui.Image(root, "Tag", 150f, 60f, 240f, 56f, Sprites.ButtonGray);
-        ui.Text(root, "TagText", 150f, 58f, 240f, 50f, "ADVERTISEMENT", 26f, Palette.Text);
+        ui.Image(root, "Tag", 170f, 62f, 290f, 56f, Sprites.ButtonGray);
+        ui.Text(root, "TagText", 170f, 60f, 280f, 50f, "ADVERTISEMENT", 26f, Palette.Text);
         ui.Image(root, "PromoCard", 360f, 600f, 620f, 760f, Sprites.Panel, Promo);
         ui.Decoration(root, "PromoArt", 360f, 500f, 360f, 360f, Sprites.TitleBike);
         panel._headline = ui.Text(root, "Headline", 360f, 760f, 580f, 70f, "PUDDLE RACERS 2", 54f, Palette.Text, outline: true);
-        ui.Text(root, "Pitch", 360f, 840f, 580f, 50f, "Splash through a hundred muddy tracks!", 30f, Palette.Text);
+        panel._pitch = ui.Text(root, "Pitch", 360f, 840f, 580f, 50f, string.Empty, 30f, Palette.Text);
         panel._countdown = ui.Text(root, "Countdown", 360f, 1080f, 600f, 50f, string.Empty, 34f, Palette.Muted);
         panel._skip = ui.Button(root, "SkipButton", 560f, 1180f, 240f, 90f, Sprites.ButtonGray, panel, nameof(actionAdSkip), "SKIP");
         panel._close = ui.Button(root, "CloseButton", 650f, 64f, 84f, 84f, Sprites.ButtonRed, panel, nameof(actionAdClose), icon: Sprites.IconClose);
@@ -50,6 +51,7 @@ public sealed class AdPanel : Behaviour
             gameObject.SetActive(true);
             _shownSeconds = -1;
             _headline.text = ad.Pays ? "PUDDLE RACERS 2" : "SKY TRAMPOLINE";
+            _pitch.text = ad.Pays ? "Splash through a hundred muddy tracks!" : "Bounce higher than the clouds!";
         }
 
         _skip.SetActive(ad.CanSkip);

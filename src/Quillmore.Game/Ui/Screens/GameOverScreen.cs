@@ -54,13 +54,13 @@ public static class GameOverScreen
 
     private static void BuildContinue(UiBuilder ui, GameObject screen, GameManager gm)
     {
-        GameObject offer = ui.Group(screen, "UI_GameOver_Continue", 360f, 790f, active: false);
+        GameObject offer = ui.Group(screen, "UI_GameOver_Continue", 360f, 815f, active: false);
         gm.UI_GameOver_Continue = offer;
         ui.Decoration(offer, "RingBack", 0f, 0f, 230f, 230f, Sprites.RingBack);
         GameObject ring = ui.Decoration(offer, "CircleProgress", 0f, 0f, 230f, 230f, Sprites.Ring, Palette.Accent);
         ring.GetRequired<UiImage>().Fill = FillMethod.Radial;
         Label seconds = ui.Text(offer, "UI_Continue_time", 0f, 0f, 160f, 120f, "3", 96f, Palette.Text, outline: true);
-        ui.Text(offer, "Offer", 0f, -150f, 600f, 50f, "KEEP RIDING?", 44f, Palette.Text, outline: true);
+        ui.Text(offer, "Offer", 0f, -145f, 600f, 50f, "KEEP RIDING?", 44f, Palette.Text, outline: true);
 
         GameObject button = ui.Button(screen, "UI_Button_Continue", 360f, 1010f, 460f, 140f, Sprites.ButtonGreen, gm,
             nameof(GameManager.actionContinue), "CONTINUE", Sprites.IconVideo, captionSize: 52f);
