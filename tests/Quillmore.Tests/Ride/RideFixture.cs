@@ -29,6 +29,7 @@ public sealed class RideFixture : IDisposable
 
     public const double IntroWait = GameManager.IntroSeconds + 0.1;
     private readonly TempFolder _folder = new();
+    private readonly TestGame _game;
     private readonly List<(string Template, GameObject Marker)> _markers = new();
     private readonly Dictionary<string, Prefab> _armed = new(StringComparer.Ordinal);
 
@@ -37,28 +38,18 @@ public sealed class RideFixture : IDisposable
     {
         if (saved is not null)
         {
-            using PreferenceFile prefs = new SaveFolder(_folder.Path).OpenProtected(Log);
+            using PreferenceFile prefs = new SaveFolder(_folder.Path).OpenProtected(new MemoryLog());
             saved(prefs);
             prefs.Flush();
         }
 
-        string path = CatalogueLoader.DefaultPath;
-        string text = CatalogueLoader.ReadText(path);
-        var options = new RunOptions
-        {
-            Headless = true,
-            DataDir = _folder.Path,
-            Seed = seed,
-            ClockStart = new DateTime(2026, 12, 22, 10, 0, 0, DateTimeKind.Local),
-            CataloguePath = path,
-        };
-        Host = new GameHost(options, new Catalogue(CatalogueLoader.Parse(text, path), text), [], Log, Audio, Output.Add);
+        _game = new TestGame(_folder.Path, seed: seed);
     }
 
-    public GameHost Host { get; }
-    public MemoryLog Log { get; } = new();
-    public SilentAudio Audio { get; } = new();
-    public List<string> Output { get; } = new();
+    public GameHost Host => _game.Host;
+    public MemoryLog Log => _game.Log;
+    public SilentAudio Audio => _game.Audio;
+    public IReadOnlyList<string> Output => _game.Output;
 
     public GameScene Scene => Host.Scene;
     public GameManager Game => Host.Game;
@@ -160,7 +151,7 @@ public sealed class RideFixture : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        _game.Dispose();
         _folder.Dispose();
     }
 }
