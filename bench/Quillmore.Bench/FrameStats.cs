@@ -18,6 +18,8 @@ public sealed class FrameStats
     public static FrameStats Measure(string name, int frames, Action step, Func<bool>? excluded = null)
     {
         var stats = new FrameStats(name);
+        stats._microseconds.Capacity = frames;
+        stats._bytes.Capacity = frames;
         TimeSpan cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         for (int i = 0; i < frames; i++)
         {

@@ -19,11 +19,12 @@ public static class RideBenchmark
         game.Frames(150);
         PointerHits.FindControl(game.Host.Scene, nameof(GameManager.gameStart), null)!.Click();
         GameManager gm = game.Host.Game;
-        var cells = new List<(int X, int Y)>();
+        int frames = (int)(minutes * 3600);
+        var cells = new List<(int X, int Y)>(frames);
         int frame = 0;
         int maxEnemies = 0;
         long spawnedBefore = 0;
-        FrameStats stats = FrameStats.Measure("ride at the enemy limit", (int)(minutes * 3600), () =>
+        FrameStats stats = FrameStats.Measure("ride at the enemy limit", frames, () =>
         {
             gm.hp = gm.PlyerBikeData.heart;
             game.Host.SetKey(Key.LeftArrow, frame++ % TurnEveryFrames < TurnForFrames);

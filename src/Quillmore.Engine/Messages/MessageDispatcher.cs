@@ -1,4 +1,3 @@
-using System.Reflection;
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Scene;
 
@@ -25,20 +24,19 @@ public sealed class MessageDispatcher
     /// <summary>Calls the named operation of one behaviour, as a control bound to it does.</summary>
     public static bool Call(Behaviour behaviour, string operation, object? argument = null)
     {
-        MethodInfo? method = MethodTable.Find(behaviour.GetType(), operation);
-        if (method is null)
+        MethodTable.Operation? found = MethodTable.Find(behaviour.GetType(), operation);
+        if (found is null)
         {
             return false;
         }
 
-        ParameterInfo[] parameters = method.GetParameters();
-        if (parameters.Length == 0)
+        if (found.ParameterType is null)
         {
             behaviour.ParameterlessMethod(operation)!.Invoke();
         }
         else
         {
-            method.Invoke(behaviour, [Coerce(argument, parameters[0].ParameterType)]);
+            found.Method.Invoke(behaviour, [Coerce(argument, found.ParameterType)]);
         }
 
         return true;

@@ -10,35 +10,39 @@ namespace Quillmore.Engine.Scene;
 internal static class MethodTable
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), Operation?> Cache = new();
 
-    public static MethodInfo? Find(Type type, string name) =>
+    public static Operation? Find(Type type, string name) =>
         Cache.GetOrAdd((type, name), static key => Lookup(key.Item1, key.Item2));
 
     public static Action? ParameterlessDelegate(object target, string name)
     {
-        MethodInfo? method = Find(target.GetType(), name);
-        if (method is null || method.GetParameters().Length != 0)
+        Operation? operation = Find(target.GetType(), name);
+        if (operation is not { ParameterType: null })
         {
             return null;
         }
 
-        return (Action)Delegate.CreateDelegate(typeof(Action), target, method);
+        return (Action)Delegate.CreateDelegate(typeof(Action), target, operation.Method);
     }
 
-    private static MethodInfo? Lookup(Type type, string name)
+    private static Operation? Lookup(Type type, string name)
     {
         for (Type? t = type; t is not null; t = t.BaseType)
         {
             foreach (MethodInfo method in t.GetMethods(Instance | BindingFlags.DeclaredOnly))
             {
-                if (method.Name == name && method.GetParameters().Length <= 1 && !method.IsGenericMethod)
+                ParameterInfo[] parameters = method.GetParameters();
+                if (method.Name == name && parameters.Length <= 1 && !method.IsGenericMethod)
                 {
-                    return method;
+                    return new Operation(method, parameters.Length == 0 ? null : parameters[0].ParameterType);
                 }
             }
         }
 
         return null;
     }
+
+    /// <summary>A method found by name, with the type of its one parameter if it takes one.</summary>
+    internal sealed record Operation(MethodInfo Method, Type? ParameterType);
 }
