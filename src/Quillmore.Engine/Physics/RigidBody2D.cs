@@ -7,7 +7,8 @@ namespace Quillmore.Engine.Physics;
 
 /// <summary>
 /// A rigid body with one circular trigger (it touches, it never pushes). Rotation is in degrees, counter-clockwise positive;
-/// velocities are world units per second. Drag bleeds speed as v /= 1 + dt * drag each step.
+/// velocities are world units per second. Drag is the physics library's linear damping: each step bleeds
+/// off a share of the speed proportional to dt * drag, so a steady push settles near force / (mass * drag).
 /// </summary>
 public sealed class RigidBody2D : Component
 {
