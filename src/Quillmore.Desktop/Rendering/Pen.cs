@@ -11,6 +11,10 @@ public sealed class Pen
 {
     private const int MaxTints = 16;
     private const int CircleSegments = 40;
+    private const int FewestSegments = 8;
+
+    /// <summary>Segments per pixel of radius: enough that edges look round, no more.</summary>
+    private const float SegmentsPerPixel = 0.9f;
     private const int RoundSegments = 10;
     private readonly Color[] _tints = new Color[MaxTints];
     private int _tintDepth;
@@ -51,6 +55,21 @@ public sealed class Pen
         Color tinted = Palette.Multiply(c, _tints[_tintDepth]);
         return Greyed ? Palette.Grey(tinted) : tinted;
     }
+
+    /// <summary>
+    /// How finely to cut a circle of radius r (in the current frame): by its size on screen, since
+    /// a coin-sized dot cut into forty slivers costs a software rasteriser as much as a big disc.
+    /// </summary>
+    private static int SegmentsFor(float r)
+    {
+        // Pushed transforms accumulate apart from the model-view matrix; the picture's scale is both.
+        Matrix4x4 pushed = Rlgl.GetMatrixTransform();
+        Matrix4x4 view = Rlgl.GetMatrixModelview();
+        float pixels = r * Scale(pushed) * Scale(view);
+        return Math.Clamp((int)(pixels * SegmentsPerPixel), FewestSegments, CircleSegments);
+    }
+
+    private static float Scale(Matrix4x4 m) => MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
 
     // ---- transforms ---------------------------------------------------------------------
 
@@ -102,7 +121,7 @@ public sealed class Pen
     {
         if (r > 0f)
         {
-            Raylib.DrawCircleSector(new Vector2(cx, cy), r, 0f, 360f, CircleSegments, Ink(c));
+            Raylib.DrawCircleSector(new Vector2(cx, cy), r, 0f, 360f, SegmentsFor(r), Ink(c));
         }
     }
 
@@ -113,7 +132,7 @@ public sealed class Pen
     {
         if (outer > 0f && endDegrees > startDegrees)
         {
-            int segments = Math.Max(4, (int)((endDegrees - startDegrees) / 360f * CircleSegments * 1.5f));
+            int segments = Math.Max(4, (int)((endDegrees - startDegrees) / 360f * SegmentsFor(outer) * 1.5f));
             Raylib.DrawRing(new Vector2(cx, cy), MathF.Max(0f, inner), outer, startDegrees, endDegrees, segments, Ink(c));
         }
     }
@@ -122,7 +141,7 @@ public sealed class Pen
     {
         if (r > 0f && endDegrees > startDegrees)
         {
-            Raylib.DrawCircleSector(new Vector2(cx, cy), r, startDegrees, endDegrees, CircleSegments, Ink(c));
+            Raylib.DrawCircleSector(new Vector2(cx, cy), r, startDegrees, endDegrees, SegmentsFor(r), Ink(c));
         }
     }
 
@@ -140,9 +159,10 @@ public sealed class Pen
 
         Color a = Ink(centre);
         Color b = Ink(edge);
-        BeginTriangles(CircleSegments * 3);
-        float step = MathF.Tau / CircleSegments;
-        for (int i = 0; i < CircleSegments; i++)
+        int segments = SegmentsFor(MathF.Max(rx, ry));
+        BeginTriangles(segments * 3);
+        float step = MathF.Tau / segments;
+        for (int i = 0; i < segments; i++)
         {
             float a0 = i * step;
             float a1 = a0 + step;
