@@ -1,0 +1,65 @@
+using Quillmore.Game.Game;
+using Quillmore.Game.Services.Ads;
+using Quillmore.Tests.Support;
+
+namespace Quillmore.Tests.Services;
+
+/// <summary>Which network shows the continue advert, what it pays, and what is loaded afterwards.</summary>
+public sealed class AdDispatchTests
+{
+    [Fact]
+    public void A_loaded_continue_slot_is_shown_pays_once_and_is_replaced_when_closed()
+    {
+        using var game = new TestGame();
+        game.PastIntro().Press("gameStart").Seconds(1).DieAndWait();
+        RewardedAd first = game.Gm.rewardContinueAd!;
+        Assert.True(first.IsLoaded());
+
+        game.Press("actionContinue");
+        game.Host.Ads.Finish();
+        game.Frames(2);
+
+        Assert.Equal(AdMenuMode.Continue, game.Gm.adModeState);
+        Assert.Single(game.EventNames(), name => name == "이어하기 광고시청");
+        Assert.NotSame(first, game.Gm.rewardContinueAd);
+        Assert.Contains("HandleRewardedAdClosed event received", game.Log.Lines);
+        game.Seconds(1);
+        Assert.True(game.Gm.rewardContinueAd!.IsLoaded());
+    }
+
+    [Fact]
+    public void Closing_a_rewarded_advert_early_pays_nothing_and_a_failed_one_opens_the_error_popup()
+    {
+        using var game = new TestGame();
+        game.PastIntro().Press("gameStart").Seconds(1).DieAndWait();
+        game.Press("actionContinue").Seconds(1);
+        game.Host.Ads.Close();
+        game.Frames(2);
+        Assert.Equal(GameState.Ready, game.Gm.gameState);
+        Assert.DoesNotContain("이어하기 광고시청", game.EventNames());
+
+        game.Seconds(1).Press("actionContinue");
+        game.Host.Ads.Fail();
+        game.Frames(2);
+        Assert.True(game.Gm.UI_Popup_Error.ActiveSelf);
+        Assert.Contains(game.Log.Lines, l => l.StartsWith("HandleRewardedAdFailedToShow event received with message: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_game_stands_still_while_an_advert_is_up()
+    {
+        using var game = new TestGame();
+        game.PastIntro().Press("gameStart").Seconds(1).DieAndWait().Press("actionContinue");
+        double before = game.Scene.Time.time;
+
+        game.Seconds(3);
+        Assert.True(game.Scene.IsPaused);
+        Assert.Equal(before, game.Scene.Time.time);
+        Assert.True(game.Audio.Muted);
+
+        game.Host.Ads.Finish();
+        game.Frames(2);
+        Assert.False(game.Scene.IsPaused);
+        Assert.False(game.Audio.Muted);
+    }
+}
