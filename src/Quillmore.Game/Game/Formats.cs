@@ -9,7 +9,10 @@ public static class Formats
 {
     public const string OfflineStampPattern = "MM/dd/yyyy HH:mm:ss";
     public const string DailyStampPattern = "MM/dd/yyyy";
+    private const int MaxCachedMinutes = 60;
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+    private static readonly string[] TimerTexts =
+        [.. Enumerable.Range(0, (MaxCachedMinutes + 1) * 60).Select(i => TimerText(i / 60, i % 60))];
 
     /// <summary>"{0:D5}": total gold and the main screen's high score.</summary>
     public static string D5(int value) => value.ToString("D5", Invariant);
@@ -22,6 +25,21 @@ public static class Formats
 
     /// <summary>"{0:D2}": timer fields.</summary>
     public static string D2(int value) => value.ToString("D2", Invariant);
+
+    /// <summary>The ride timer, "{0:D2}:{1:D2}" of minutes and whole seconds.</summary>
+    public static string Timer(int minutes, int seconds)
+    {
+        // The timer shows a new text every second of a ride; they are all made up front so a ride
+        // makes no garbage for it.
+        if (minutes is < 0 or > MaxCachedMinutes || seconds is < 0 or > 59)
+        {
+            return TimerText(minutes, seconds);
+        }
+
+        return TimerTexts[minutes * 60 + seconds];
+    }
+
+    private static string TimerText(int minutes, int seconds) => D2(minutes) + ":" + D2(seconds);
 
     /// <summary>"N1": the power-up countdown, one decimal place.</summary>
     public static string N1(float value) => value.ToString("N1", Invariant);

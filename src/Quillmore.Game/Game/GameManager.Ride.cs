@@ -297,7 +297,7 @@ public sealed partial class GameManager
 
         _shownMinutes = minutes;
         _shownSeconds = seconds;
-        timerText.text = Formats.D2(minutes) + ":" + Formats.D2(seconds);
+        timerText.text = Formats.Timer(minutes, seconds);
     }
 
     private static UiImage GuideImage(GameObject guide) => guide.GetRequired<UiImage>();
