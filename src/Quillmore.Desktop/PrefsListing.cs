@@ -8,6 +8,12 @@ public static class PrefsListing
 {
     public static int Print(string dataDir, TextWriter output)
     {
+        // Listing is looking, not starting a game: a folder that is not there holds nothing yet.
+        if (!Directory.Exists(dataDir))
+        {
+            return 0;
+        }
+
         var folder = new SaveFolder(dataDir);
         var log = new ConsoleLog();
         using PreferenceFile protectedStore = folder.OpenProtected(log);
