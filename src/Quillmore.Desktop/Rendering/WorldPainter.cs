@@ -67,7 +67,7 @@ public sealed class WorldPainter : IDisposable
         GameObject go = item.Object;
         Vector3 p = go.Position;
         Vector3 s = go.LossyScale;
-        Pen.Push(p.X, p.Y, go.Rotation, s.X, -s.Y);
+        Pen.Push(p.X, p.Y, go.WorldRotation, s.X, -s.Y);
         if (item.Sprite is { } sprite)
         {
             pen.PushTint(Palette.From(sprite.color));

@@ -49,6 +49,9 @@ public sealed class GameObject
     internal int PlacementVersion { get; private set; }
 
     public float Rotation { get; set; }
+
+    /// <summary>The rotation as drawn: this object's turned by its parents' (an effect on a bike turns with it).</summary>
+    public float WorldRotation => Parent is null ? Rotation : Parent.WorldRotation + Rotation;
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
     public Vector3 LocalPosition
