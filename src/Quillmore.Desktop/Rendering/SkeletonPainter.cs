@@ -5,7 +5,7 @@ namespace Quillmore.Desktop.Rendering;
 /// <summary>Turns a skeleton's current animation and time into a picture, for the skeletons the game names.</summary>
 public static class SkeletonPainter
 {
-    private const float BikeLength = 1.2f;
+    private const float BikeLength = 1.5f;
     private const float SmokeSize = 0.8f;
     private const float BoomRadius = 1.5f;
     private const float LeanInSeconds = 0.12f;
