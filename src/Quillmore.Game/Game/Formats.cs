@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Quillmore.Game.Game;
@@ -10,15 +11,21 @@ public static class Formats
     public const string OfflineStampPattern = "MM/dd/yyyy HH:mm:ss";
     public const string DailyStampPattern = "MM/dd/yyyy";
     private const int MaxCachedMinutes = 60;
+    private const int RideGoldTextsKept = 10_000;
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+    private static readonly string?[] RideGoldTexts = new string?[RideGoldTextsKept];
+
+    // The countdown's values are few (a tenth apart); tests format from several threads at once.
+    private static readonly ConcurrentDictionary<float, string> CountdownTexts = new();
     private static readonly string[] TimerTexts =
         [.. Enumerable.Range(0, (MaxCachedMinutes + 1) * 60).Select(i => TimerText(i / 60, i % 60))];
 
     /// <summary>"{0:D5}": total gold and the main screen's high score.</summary>
     public static string D5(int value) => value.ToString("D5", Invariant);
 
-    /// <summary>"{0:D4}": ride gold.</summary>
-    public static string D4(int value) => value.ToString("D4", Invariant);
+    /// <summary>"{0:D4}": ride gold. Texts under 10000 are kept once made, as the ride shows them again and again.</summary>
+    public static string D4(int value) =>
+        value is >= 0 and < RideGoldTextsKept ? RideGoldTexts[value] ??= value.ToString("D4", Invariant) : value.ToString("D4", Invariant);
 
     /// <summary>"{0:D3}": result score and high score.</summary>
     public static string D3(int value) => value.ToString("D3", Invariant);
@@ -41,8 +48,9 @@ public static class Formats
 
     private static string TimerText(int minutes, int seconds) => D2(minutes) + ":" + D2(seconds);
 
-    /// <summary>"N1": the power-up countdown, one decimal place.</summary>
-    public static string N1(float value) => value.ToString("N1", Invariant);
+    /// <summary>"N1": the power-up countdown, one decimal place. Each value's text is kept once made,
+    /// since every power-up of the same length counts through the same values.</summary>
+    public static string N1(float value) => CountdownTexts.GetOrAdd(value, static v => v.ToString("N1", Invariant));
 
     /// <summary>Money labels: "$ " and a plain decimal number.</summary>
     public static string Money(int value) => "$ " + value.ToString(Invariant);
