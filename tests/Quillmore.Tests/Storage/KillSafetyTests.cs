@@ -22,7 +22,7 @@ public sealed class KillSafetyTests
 
         for (int round = 0; round < Rounds; round++)
         {
-            RunAndKill(folder.Path, script, TimeSpan.FromMilliseconds(random.Next(350, 1100)));
+            RunAndKill(folder.Path, script, TimeSpan.FromMilliseconds(random.Next(300, 900)));
 
             var log = new MemoryLog();
             using PreferenceFile prefs = new SaveFolder(folder.Path).OpenProtected(log);
@@ -48,10 +48,15 @@ public sealed class KillSafetyTests
             UseShellExecute = false,
         };
         using Process game = Process.Start(start)!;
-        game.OutputDataReceived += (_, _) => { };
+        using var running = new ManualResetEventSlim();
+        game.OutputDataReceived += (_, _) => running.Set();
         game.ErrorDataReceived += (_, _) => { };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
+
+        // Time the kill from the game's first words, so a slow start on a busy machine still gets
+        // killed in the middle of its earning rather than before it began.
+        running.Wait(TimeSpan.FromSeconds(30));
         if (!game.WaitForExit(after))
         {
             game.Kill(entireProcessTree: true);
