@@ -6,6 +6,7 @@ namespace Quillmore.Desktop;
 /// </summary>
 public sealed class FramePacer
 {
+    private const double Slack = 1e-6;
     private readonly float _frameSeconds;
     private readonly int _maxFrames;
     private double _owed;
@@ -19,14 +20,15 @@ public sealed class FramePacer
     public int FramesDue(float realSeconds)
     {
         _owed += Math.Max(0f, realSeconds);
-        int due = (int)(_owed / _frameSeconds);
+        // A hair of slack, so three frames' worth of real time measured in floats gives three frames.
+        int due = (int)((_owed + Slack) / _frameSeconds);
         if (due > _maxFrames)
         {
             _owed = 0;
             return _maxFrames;
         }
 
-        _owed -= due * (double)_frameSeconds;
+        _owed = Math.Max(0, _owed - due * (double)_frameSeconds);
         return due;
     }
 }
