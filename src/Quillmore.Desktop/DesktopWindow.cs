@@ -24,7 +24,7 @@ public static class DesktopWindow
 
     private const float ScreenShare = 0.9f;
 
-    public static int Run(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log)
+    public static int Run(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, StopSignal stop)
     {
         // No multisampling: the picture is drawn into a texture first, which it would not reach anyway.
         ConfigFlags flags = ConfigFlags.ResizableWindow;
@@ -44,7 +44,7 @@ public static class DesktopWindow
         var host = new GameHost(options, catalogue, script, log, audio, Console.Out.WriteLine);
         try
         {
-            Loop(host, renderer, log, options.VSync ? null : new DrawRate(log));
+            Loop(host, renderer, log, stop, options.VSync ? null : new DrawRate(log));
             return host.ExitCode;
         }
         finally
@@ -57,13 +57,13 @@ public static class DesktopWindow
         }
     }
 
-    private static void Loop(GameHost host, SceneRenderer renderer, ILog log, DrawRate? rate)
+    private static void Loop(GameHost host, SceneRenderer renderer, ILog log, StopSignal stop, DrawRate? rate)
     {
         var input = new WindowInput(host);
         var pacer = new FramePacer(GameTime.FrameSeconds, MaxCatchUpFrames);
         while (!host.IsFinished)
         {
-            if (Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose() || stop.Requested)
             {
                 host.Quit();
                 return;

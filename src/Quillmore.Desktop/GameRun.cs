@@ -46,12 +46,30 @@ public static class GameRun
         }
 
         using var log = new ConsoleLog(Path.Combine(options.DataDir, LogFileName));
-        return options.Headless ? RunHeadless(options, catalogue, script, log) : DesktopWindow.Run(options, catalogue, script, log);
+        return options.Headless ? RunHeadless(options, catalogue, script, log) : RunWindowed(options, catalogue, script, log);
+    }
+
+    private static int RunWindowed(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ConsoleLog log)
+    {
+        using var stop = new StopSignal();
+        return DesktopWindow.Run(options, catalogue, script, log, stop);
     }
 
     private static int RunHeadless(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ConsoleLog log)
     {
+        using var stop = new StopSignal();
         using var host = new GameHost(options, catalogue, script, log, new SilentAudio(), Console.Out.WriteLine);
-        return host.RunToEnd();
+        while (!host.IsFinished)
+        {
+            if (stop.Requested)
+            {
+                host.Quit();
+                break;
+            }
+
+            host.Step();
+        }
+
+        return host.ExitCode;
     }
 }
