@@ -9,6 +9,9 @@ public static class MainScreen
 {
     private const float MenuRowY = 1130f;
     private const float MenuButtonSize = 124f;
+    private static readonly Rgba ShopTint = Rgba.Hex(0xFF8A3D);
+    private static readonly Rgba OfflineTint = Rgba.Hex(0x2BB3C0);
+    private static readonly Rgba SettingsTint = Rgba.Hex(0x6C7BFF);
 
     public static void Build(UiBuilder ui, GameObject canvas, GameManager gm)
     {
@@ -32,15 +35,19 @@ public static class MainScreen
         ui.Button(screen, "StartButton", 360f, 940f, 460f, 150f, Sprites.ButtonGreen, gm, nameof(GameManager.gameStart),
             "PLAY", Sprites.IconPlay, captionSize: 68f);
 
-        MenuButton(ui, screen, gm, "ShopButton", 144f, Sprites.IconShop, "SHOP", nameof(GameManager.shopUIOpen));
-        MenuButton(ui, screen, gm, "OffRewardButton", 288f, Sprites.IconClock, "OFFLINE", nameof(GameManager.offRewardOpen));
-        MenuButton(ui, screen, gm, "RankButton", 432f, Sprites.IconTrophy, "RANK", nameof(GameManager.actionRankOpen));
-        MenuButton(ui, screen, gm, "SettingButton", 576f, Sprites.IconGear, "SETTINGS", nameof(GameManager.settingUIOpen));
+        MenuButton(ui, screen, gm, "ShopButton", 144f, Sprites.IconShop, ShopTint, "SHOP", nameof(GameManager.shopUIOpen));
+        MenuButton(ui, screen, gm, "OffRewardButton", 288f, Sprites.IconClock, OfflineTint, "OFFLINE", nameof(GameManager.offRewardOpen));
+        MenuButton(ui, screen, gm, "RankButton", 432f, Sprites.IconTrophy, Rgba.White, "RANK", nameof(GameManager.actionRankOpen));
+        MenuButton(ui, screen, gm, "SettingButton", 576f, Sprites.IconGear, SettingsTint, "SETTINGS", nameof(GameManager.settingUIOpen));
     }
 
-    private static void MenuButton(UiBuilder ui, GameObject screen, GameManager gm, string name, float x, string icon, string caption, string operation)
+    private static void MenuButton(UiBuilder ui, GameObject screen, GameManager gm, string name, float x, string icon, Rgba tint,
+        string caption, string operation)
     {
-        ui.Button(screen, name, x, MenuRowY, MenuButtonSize, MenuButtonSize, Sprites.ButtonRound, gm, operation, icon: icon);
+        GameObject button = ui.Button(screen, name, x, MenuRowY, MenuButtonSize, MenuButtonSize, Sprites.ButtonRound, gm, operation, icon: icon);
+
+        // The pale icons need colour to stand out on the white round buttons.
+        button.FindChild(name + "_Icon")!.GetRequired<UiImage>().color = tint;
         ui.Text(screen, name + "_Caption", x, MenuRowY + 88f, 150f, 34f, caption, 24f, Palette.Text, outline: true);
     }
 }
