@@ -62,4 +62,26 @@ public sealed class AdDispatchTests
         Assert.False(game.Scene.IsPaused);
         Assert.False(game.Audio.Muted);
     }
+
+    [Fact]
+    public void Without_an_interstitial_a_long_ride_ends_with_the_skippable_video_whose_skip_shows_after_two_seconds()
+    {
+        using var game = new TestGame(ads: AdAvailability.Video);
+        game.PastIntro().Press("actionOkay").Press("gameStart").Frames(1);
+        game.Gm.secondsTotal = 31f;
+        game.Gm.gameState = GameState.Ready;
+        game.Gm.firstStart = false;
+        game.Gm.displayGameOver();
+        game.Press("actionCollect").Seconds(0.3);
+        Assert.True(game.Host.Ads.IsShowing);
+
+        Assert.Null(Quillmore.Engine.Widgets.PointerHits.FindControl(game.Scene, "actionAdSkip", null));
+        game.Seconds(2);
+        game.Press("actionAdSkip").Frames(2);
+
+        Assert.False(game.Host.Ads.IsShowing);
+        Assert.Contains("Ad skipped. Son, I am dissapointed in you", game.Log.Lines);
+        Assert.Equal(AdMenuMode.GameEndSkipAD, game.Gm.adModeState);
+        Assert.Equal(MenuState.Main, game.Gm.menuState);
+    }
 }
