@@ -22,21 +22,16 @@ public sealed class GameHost : IDisposable
 {
     public const int ExitOk = 0;
     public const int ExitScript = 3;
-    private readonly IReadOnlyList<ScriptCommand> _script;
+    private readonly ScriptRunner _script;
     private readonly PreferenceFile _prefs;
     private readonly PreferenceFile _plain;
     private readonly InputRecorder? _recorder;
-    private readonly Action<string> _output;
-    private readonly bool _headless;
-    private int _nextCommand;
     private UiButton? _pressedButton;
     private bool _appPaused;
 
     public GameHost(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, IAudioOut audio, Action<string> output)
     {
-        _headless = options.Headless;
-        _output = output;
-        _script = script;
+        _script = new ScriptRunner(script, options.Headless, output);
         var folder = new SaveFolder(options.DataDir);
         _prefs = folder.OpenProtected(log);
         _plain = folder.OpenPlain(log);
@@ -64,7 +59,7 @@ public sealed class GameHost : IDisposable
     /// <summary>A screenshot a script asked for in this frame; the window saves it after drawing.</summary>
     public string? ScreenshotRequest { get; private set; }
 
-    public bool HasScript => _script.Count > 0;
+    public bool HasScript => _script.HasCommands;
 
     /// <summary>
     /// One frame: the script lines now due; the ad networks' news (delivered once the game is back in
@@ -74,7 +69,7 @@ public sealed class GameHost : IDisposable
     public void Step()
     {
         ScreenshotRequest = null;
-        RunDueCommands();
+        _script.RunDue(this);
         if (IsFinished)
         {
             return;
@@ -185,99 +180,27 @@ public sealed class GameHost : IDisposable
         _recorder?.Dispose();
     }
 
-    // ---- scripts ------------------------------------------------------------------------
+    // ---- what scripts ask of a run -------------------------------------------------------
 
-    private void RunDueCommands()
-    {
-        while (_nextCommand < _script.Count && _script[_nextCommand].Time <= Seconds + 1e-9 && !IsFinished)
-        {
-            Execute(_script[_nextCommand++]);
-        }
-
-        if (_nextCommand == _script.Count && _script.Count > 0 && _headless && !IsFinished)
-        {
-            Quit();
-        }
-    }
-
-    private void Execute(ScriptCommand command)
-    {
-        switch (command.Kind)
-        {
-            case ScriptCommandKind.Press:
-                Press(command.Text, command.Index);
-                break;
-            case ScriptCommandKind.Hold:
-                SetKey(command.Key, true);
-                break;
-            case ScriptCommandKind.Release:
-                SetKey(command.Key, false);
-                break;
-            case ScriptCommandKind.Back:
-                Back();
-                break;
-            case ScriptCommandKind.TouchDown:
-                PointerDown(new Vector2(command.X * Scene.Input.screenWidth, command.Y * Scene.Input.screenHeight));
-                break;
-            case ScriptCommandKind.TouchUp:
-                PointerUp(new Vector2(-1f, -1f));
-                break;
-            case ScriptCommandKind.Pause:
-                Pause(true);
-                break;
-            case ScriptCommandKind.Resume:
-                Pause(false);
-                break;
-            case ScriptCommandKind.Quit:
-                Quit();
-                break;
-            case ScriptCommandKind.ClockShift:
-                Scene.Clock.Shift(command.Shift);
-                break;
-            case ScriptCommandKind.ClockSet:
-                Scene.Clock.Set(command.At);
-                break;
-            case ScriptCommandKind.Shot:
-                Shot(command.Text);
-                break;
-            case ScriptCommandKind.State:
-                _output(StateReport.Write(Game, Seconds));
-                break;
-            case ScriptCommandKind.Ad:
-                AnswerAdvert(command.Text);
-                break;
-        }
-    }
-
-    private void Press(string operation, int? index)
+    /// <summary>Clicks the shown, interactable control bound to an operation; false when there is none.</summary>
+    public bool PressControl(string operation, int? index)
     {
         UiButton? control = PointerHits.FindControl(Scene, operation, index);
         if (control is null)
         {
-            _output("script: no control for " + operation);
-            Finish(ExitScript);
-            return;
+            return false;
         }
 
         Record("press " + operation + (index is { } i ? " " + i : string.Empty));
         control.Click();
+        return true;
     }
 
-    private void AnswerAdvert(string answer)
-    {
-        bool answered = answer switch
-        {
-            "finish" => Ads.Finish(),
-            "skip" => Ads.Skip(),
-            "fail" => Ads.Fail(),
-            _ => Ads.Close(),
-        };
-        if (!answered)
-        {
-            _output("script: no advertisement is showing for ad " + answer);
-            Finish(ExitScript);
-        }
-    }
+    /// <summary>Asks the window to save a picture of this frame once it is drawn.</summary>
+    public void RequestScreenshot(string file) => ScreenshotRequest = file;
+
+    /// <summary>Ends the run with a status, as a script fault does.</summary>
+    public void Stop(int exitCode) => Finish(exitCode);
 
     private void UpdatePause()
     {
@@ -289,18 +212,6 @@ public sealed class GameHost : IDisposable
             {
                 FlushProgress();
             }
-        }
-    }
-
-    private void Shot(string file)
-    {
-        if (_headless)
-        {
-            _output("shot " + file + ": a headless run has no window to capture");
-        }
-        else
-        {
-            ScreenshotRequest = file;
         }
     }
 

@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace Quillmore.Game.Host;
+
+/// <summary>
+/// Plays a run script into a host: each line when its time comes, through the same doors the window's
+/// input uses. A headless run quits after the last line; a script fault ends the run with status 3.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly IReadOnlyList<ScriptCommand> _commands;
+    private readonly bool _headless;
+    private readonly Action<string> _output;
+    private int _next;
+
+    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, bool headless, Action<string> output)
+    {
+        _commands = commands;
+        _headless = headless;
+        _output = output;
+    }
+
+    public bool HasCommands => _commands.Count > 0;
+
+    /// <summary>Runs every line due by the host's time.</summary>
+    public void RunDue(GameHost host)
+    {
+        while (_next < _commands.Count && _commands[_next].Time <= host.Seconds + 1e-9 && !host.IsFinished)
+        {
+            Execute(host, _commands[_next++]);
+        }
+
+        if (_next == _commands.Count && HasCommands && _headless && !host.IsFinished)
+        {
+            host.Quit();
+        }
+    }
+
+    private void Execute(GameHost host, ScriptCommand command)
+    {
+        switch (command.Kind)
+        {
+            case ScriptCommandKind.Press:
+                if (!host.PressControl(command.Text, command.Index))
+                {
+                    Fail(host, "script: no control for " + command.Text);
+                }
+
+                break;
+            case ScriptCommandKind.Hold:
+                host.SetKey(command.Key, true);
+                break;
+            case ScriptCommandKind.Release:
+                host.SetKey(command.Key, false);
+                break;
+            case ScriptCommandKind.Back:
+                host.Back();
+                break;
+            case ScriptCommandKind.TouchDown:
+                host.PointerDown(new Vector2(command.X * host.Scene.Input.screenWidth, command.Y * host.Scene.Input.screenHeight));
+                break;
+            case ScriptCommandKind.TouchUp:
+                host.PointerUp(new Vector2(-1f, -1f));
+                break;
+            case ScriptCommandKind.Pause:
+                host.Pause(true);
+                break;
+            case ScriptCommandKind.Resume:
+                host.Pause(false);
+                break;
+            case ScriptCommandKind.Quit:
+                host.Quit();
+                break;
+            case ScriptCommandKind.ClockShift:
+                host.Scene.Clock.Shift(command.Shift);
+                break;
+            case ScriptCommandKind.ClockSet:
+                host.Scene.Clock.Set(command.At);
+                break;
+            case ScriptCommandKind.Shot:
+                Shot(host, command.Text);
+                break;
+            case ScriptCommandKind.State:
+                _output(StateReport.Write(host.Game, host.Seconds));
+                break;
+            case ScriptCommandKind.Ad:
+                AnswerAdvert(host, command.Text);
+                break;
+        }
+    }
+
+    private void Shot(GameHost host, string file)
+    {
+        if (_headless)
+        {
+            _output("shot " + file + ": a headless run has no window to capture");
+        }
+        else
+        {
+            host.RequestScreenshot(file);
+        }
+    }
+
+    private void AnswerAdvert(GameHost host, string answer)
+    {
+        bool answered = answer switch
+        {
+            "finish" => host.Ads.Finish(),
+            "skip" => host.Ads.Skip(),
+            "fail" => host.Ads.Fail(),
+            _ => host.Ads.Close(),
+        };
+        if (!answered)
+        {
+            Fail(host, "script: no advertisement is showing for ad " + answer);
+        }
+    }
+
+    private void Fail(GameHost host, string message)
+    {
+        _output(message);
+        host.Stop(GameHost.ExitScript);
+    }
+}
