@@ -2,6 +2,7 @@ using Quillmore.Engine.Audio;
 using Quillmore.Engine.Logging;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Host;
+using Quillmore.Game.Services;
 
 namespace Quillmore.Desktop;
 
@@ -19,6 +20,16 @@ public static class GameRun
             catalogue = new Catalogue(CatalogueLoader.Parse(text, options.CataloguePath), text);
         }
         catch (CatalogueError e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return CommandLineApp.ExitCatalogue;
+        }
+
+        try
+        {
+            options = options with { Settings = GameSettings.Load() };
+        }
+        catch (SettingsError e)
         {
             Console.Error.WriteLine(e.Message);
             return CommandLineApp.ExitCatalogue;

@@ -8,6 +8,7 @@ using Quillmore.Engine.Storage;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Game;
+using Quillmore.Game.Services;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
 
@@ -36,12 +37,13 @@ public sealed class GameHost : IDisposable
         _prefs = folder.OpenProtected(log);
         _plain = folder.OpenPlain(log);
         _recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        GameSettings settings = options.Settings ?? GameSettings.Load();
         var clock = new LocalClock(options.ClockStart);
         Ads = new SimulatedAdNetworks(options.Ads, log) { PlaysToEndByItself = options.Headless };
         Scene = new GameScene(new SceneServices(log, audio, clock, new GameRandom(options.Seed)));
         Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
             new JsonLinesAnalytics(options.DataDir, clock), new LoggingAttribution(log),
-            AdSettings.Load(AdSettings.DefaultPath), AttributionSettings.Load(AttributionSettings.DefaultPath)));
+            settings.Ads, settings.Attribution));
     }
 
     public GameScene Scene { get; }

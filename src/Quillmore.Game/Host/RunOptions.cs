@@ -12,5 +12,8 @@ public sealed record RunOptions
     public string CataloguePath { get; init; } = string.Empty;
     /// <summary>Windowed runs wait for the display's refresh unless told not to (for measuring).</summary>
     public bool VSync { get; init; } = true;
+    /// <summary>The shipped settings; read from beside the game when not given.</summary>
+    public Services.GameSettings? Settings { get; init; }
+
     public Services.Ads.AdAvailability Ads { get; init; } = Services.Ads.AdAvailability.Both;
 }
