@@ -13,8 +13,7 @@ public sealed class BenchGame : IDisposable
     public BenchGame()
     {
         Directory.CreateDirectory(_folder);
-        string text = CatalogueLoader.ReadText(CatalogueLoader.DefaultPath);
-        var catalogue = new Catalogue(CatalogueLoader.Parse(text, CatalogueLoader.DefaultPath), text);
+        var catalogue = Catalogue.Load(CatalogueLoader.DefaultPath);
         var options = new RunOptions { Headless = true, DataDir = _folder, Seed = 7, ClockStart = new DateTime(2026, 12, 22, 10, 0, 0) };
         Host = new GameHost(options, catalogue, [], new MemoryLog(), new SilentAudio(), _ => { });
     }
@@ -26,6 +25,15 @@ public sealed class BenchGame : IDisposable
         for (int i = 0; i < count; i++)
         {
             Host.Step();
+        }
+    }
+
+    /// <summary>Presses the main screen's start control, as a player would.</summary>
+    public void StartRide()
+    {
+        if (!Host.PressControl(nameof(Quillmore.Game.Game.GameManager.gameStart), null))
+        {
+            throw new InvalidOperationException("the start control is not shown");
         }
     }
 

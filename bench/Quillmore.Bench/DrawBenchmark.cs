@@ -25,7 +25,7 @@ public static class DrawBenchmark
         using var game = new BenchGame();
         var renderer = new SceneRenderer();
         game.Frames(150);
-        PointerHits.FindControl(game.Host.Scene, nameof(GameManager.gameStart), null)!.Click();
+        game.StartRide();
         GameManager gm = game.Host.Game;
         int frame = 0;
         var clock = Stopwatch.StartNew();

@@ -1,5 +1,4 @@
 using Quillmore.Engine.Input;
-using Quillmore.Engine.Widgets;
 using Quillmore.Game.Game;
 
 namespace Quillmore.Bench;
@@ -17,7 +16,7 @@ public static class RideBenchmark
     {
         using var game = new BenchGame();
         game.Frames(150);
-        PointerHits.FindControl(game.Host.Scene, nameof(GameManager.gameStart), null)!.Click();
+        game.StartRide();
         GameManager gm = game.Host.Game;
         int frames = (int)(minutes * 3600);
         var cells = new List<(int X, int Y)>(frames);

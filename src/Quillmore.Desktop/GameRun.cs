@@ -16,8 +16,7 @@ public static class GameRun
         Catalogue catalogue;
         try
         {
-            string text = CatalogueLoader.ReadText(options.CataloguePath);
-            catalogue = new Catalogue(CatalogueLoader.Parse(text, options.CataloguePath), text);
+            catalogue = Catalogue.Load(options.CataloguePath);
         }
         catch (CatalogueError e)
         {

@@ -61,8 +61,6 @@ public sealed class GameHost : IDisposable
     /// <summary>A screenshot a script asked for in this frame; the window saves it after drawing.</summary>
     public string? ScreenshotRequest { get; private set; }
 
-    public bool HasScript => _script.HasCommands;
-
     /// <summary>
     /// One frame: the script lines now due; the ad networks' news (delivered once the game is back in
     /// front of any advertisement that closed); then the scene's frame, which steps nothing while the

@@ -98,9 +98,10 @@ public sealed class RideFixture : IDisposable
 
     public void Press(string operation)
     {
-        UiButton control = PointerHits.FindControl(Scene, operation, null)
-            ?? throw new InvalidOperationException("no shown control for " + operation);
-        control.Click();
+        if (!Host.PressControl(operation, null))
+        {
+            throw new InvalidOperationException("no shown control for " + operation);
+        }
     }
 
     public void Hold(Key key) => Host.SetKey(key, true);

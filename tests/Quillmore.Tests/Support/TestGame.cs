@@ -14,11 +14,7 @@ namespace Quillmore.Tests.Support;
 public sealed class TestGame : IDisposable
 {
     public static readonly DateTime DefaultClock = new(2026, 12, 22, 10, 0, 0);
-    private static readonly Lazy<Catalogue> Shipped = new(() =>
-    {
-        string text = CatalogueLoader.ReadText(CatalogueLoader.DefaultPath);
-        return new Catalogue(CatalogueLoader.Parse(text, CatalogueLoader.DefaultPath), text);
-    });
+    private static readonly Lazy<Catalogue> Shipped = new(() => Catalogue.Load(CatalogueLoader.DefaultPath));
 
     private readonly TempFolder? _ownFolder;
     private readonly List<string> _output = new();
@@ -66,9 +62,7 @@ public sealed class TestGame : IDisposable
 
     public TestGame Press(string operation, int? index = null)
     {
-        var control = Quillmore.Engine.Widgets.PointerHits.FindControl(Scene, operation, index);
-        Assert.True(control is not null, $"no shown control for {operation}");
-        control!.Click();
+        Assert.True(Host.PressControl(operation, index), $"no shown control for {operation}");
         return Frames(1);
     }
 
