@@ -39,7 +39,7 @@ public sealed class GameHost : IDisposable
         _recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
         GameSettings settings = options.Settings ?? GameSettings.Load();
         var clock = new LocalClock(options.ClockStart);
-        Ads = new SimulatedAdNetworks(options.Ads, log) { PlaysToEndByItself = options.Headless };
+        Ads = new SimulatedAdNetworks(options.Ads, log) { PlaysToEndByItself = options.Headless && !_script.AnswersAdverts };
         Scene = new GameScene(new SceneServices(log, audio, clock, new GameRandom(options.Seed)));
         Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
             new JsonLinesAnalytics(options.DataDir, clock), new LoggingAttribution(log),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmore.Game.Services.Ads;
 
 namespace Quillmore.Game.Host;
 
@@ -21,6 +22,15 @@ public sealed class ScriptRunner
     }
 
     public bool HasCommands => _commands.Count > 0;
+
+    /// <summary>
+    /// Whether the script answers advertisements itself (an <c>ad</c> line, or a press of the advert's
+    /// own controls, as a recorded session has). Such a script answers every advert; in any other
+    /// headless run an advert plays to its end by itself.
+    /// </summary>
+    public bool AnswersAdverts => _commands.Any(static c =>
+        c.Kind == ScriptCommandKind.Ad
+        || c.Kind == ScriptCommandKind.Press && c.Text is nameof(AdPanel.actionAdClose) or nameof(AdPanel.actionAdSkip));
 
     /// <summary>Runs every line due by the host's time.</summary>
     public void RunDue(GameHost host)
