@@ -1,3 +1,5 @@
+using Quillmore.Game.Art;
+
 namespace Quillmore.Desktop.Audio;
 
 /// <summary>How each of the game's sound clips is synthesised.</summary>
@@ -13,28 +15,28 @@ public static class ClipRecipes
     private const int G6 = 22;
     private const int C7 = 27;
 
-    public static readonly string[] Names =
-    [
-        "snd_click", "snd_click_2", "snd_scroll", "snd_bike_select", "snd_bike_buy", "snd_coin",
-        "snd_mine", "snd_eat_item", "snd_enemybomb", "snd_die_voice", "snd_ad",
-    ];
+    public static IReadOnlyList<string> Names => Sounds.Clips;
 
-    public static short[] Render(string name) => Synth.ToPcm(Draw(name), name == "snd_scroll" ? 0.5f : ClipPeak);
+    /// <summary>Whether a clip has a recipe of its own (rather than the short silence of an unknown name).</summary>
+    public static bool Knows(string name) => Recipe(name) is not null;
 
-    private static float[] Draw(string name) => name switch
+    public static short[] Render(string name) =>
+        Synth.ToPcm(Recipe(name)?.Invoke() ?? Synth.Buffer(0.01f), name == Sounds.Scroll ? 0.5f : ClipPeak);
+
+    private static Func<float[]>? Recipe(string name) => name switch
     {
-        "snd_click" => Click(),
-        "snd_click_2" => Click2(),
-        "snd_scroll" => Scroll(),
-        "snd_bike_select" => BikeSelect(),
-        "snd_bike_buy" => BikeBuy(),
-        "snd_coin" => Coin(),
-        "snd_mine" => Mine(),
-        "snd_eat_item" => EatItem(),
-        "snd_enemybomb" => EnemyBomb(),
-        "snd_die_voice" => DieVoice.Render(),
-        "snd_ad" => Jingle(),
-        _ => Synth.Buffer(0.01f),
+        Sounds.Click => Click,
+        Sounds.Click2 => Click2,
+        Sounds.Scroll => Scroll,
+        Sounds.BikeSelect => BikeSelect,
+        Sounds.BikeBuy => BikeBuy,
+        Sounds.Coin => Coin,
+        Sounds.Mine => Mine,
+        Sounds.EatItem => EatItem,
+        Sounds.EnemyBomb => EnemyBomb,
+        Sounds.DieVoice => DieVoice.Render,
+        Sounds.Advert => Jingle,
+        _ => null,
     };
 
     private static float[] Click()

@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using Quillmore.Engine.Audio;
 using Quillmore.Engine.Logging;
 using Raylib_cs;
@@ -10,7 +11,7 @@ namespace Quillmore.Desktop.Audio;
 /// </summary>
 public sealed class SynthAudio : IAudioOut, IDisposable
 {
-    public const string MusicClip = "bgm";
+    public const string MusicClip = Sounds.Music;
     private readonly Dictionary<string, ClipVoices> _clips = new(StringComparer.Ordinal);
     private readonly MusicLoop? _music;
     private readonly bool _ready;

@@ -74,5 +74,6 @@ public static class ButtonArt
     public static void Dim(Pen pen, float w, float h) => pen.Box(0f, 0f, w, h, Palette.Hex(0x000000));
 
     /// <summary>What a name the front end does not know looks like: a plain rounded panel.</summary>
-    public static void Plain(Pen pen, float w, float h) => pen.RoundBox(0f, 0f, w, h, MathF.Min(w, h) * 0.2f, Palette.White);
+    /// <summary>A picture the front end has no drawing for: magenta, so nobody mistakes it for art.</summary>
+    public static void Missing(Pen pen, float w, float h) => pen.RoundBox(0f, 0f, w, h, MathF.Min(w, h) * 0.2f, Palette.Hex(0xFF00FF));
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quillmore.Engine.Animation;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Raylib_cs;
@@ -55,7 +54,6 @@ public sealed class CanvasPainter
 
             pen.Greyed = greyed;
             DrawImage(pen, go.GetComponent<UiImage>(), centre, size);
-            DrawSkeleton(pen, go.GetComponent<SkeletonAnimation>(), centre, size);
             DrawLabel(pen, go.GetComponent<Label>(), centre, size, go.LossyScale.Y);
         }
 
@@ -146,18 +144,6 @@ public sealed class CanvasPainter
         Raylib.BeginScissorMode(left, top, Math.Max(1, width), height);
         SpritePainter.Draw(pen, sprite, size.X, size.Y);
         Raylib.EndScissorMode();
-    }
-
-    private static void DrawSkeleton(Pen pen, SkeletonAnimation? skeleton, Vector2 centre, Vector2 size)
-    {
-        if (skeleton is null)
-        {
-            return;
-        }
-
-        Pen.Push(centre.X, centre.Y);
-        SkeletonPainter.DrawCanvas(pen, skeleton, size.X, size.Y);
-        Pen.Pop();
     }
 
     private static void DrawLabel(Pen pen, Label? label, Vector2 centre, Vector2 size, float scale)

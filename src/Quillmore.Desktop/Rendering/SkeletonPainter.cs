@@ -1,4 +1,5 @@
 using Quillmore.Engine.Animation;
+using Quillmore.Game.Art;
 
 namespace Quillmore.Desktop.Rendering;
 
@@ -14,10 +15,9 @@ public static class SkeletonPainter
     private const float DieSpinDegrees = 420f;
     private const float BobHz = 2.2f;
     private const float BobAmount = 0.015f;
-    private const string GoldHelmet = "helmet_gold";
 
     /// <summary>Whether the front end can draw this skeleton.</summary>
-    public static bool Knows(string skeleton) => skeleton is "rider" or "enemy" or "enemy2" or "smoke" or "bomb" or "coin_burst";
+    public static bool Knows(string skeleton) => skeleton is Skeletons.Rider or Skeletons.Enemy or Skeletons.Enemy2 or Skeletons.Smoke or Skeletons.Bomb;
 
     /// <summary>Draws a world skeleton centred on the current frame's origin, heading up (-y).</summary>
     public static void DrawWorld(Pen pen, SkeletonAnimation skeleton)
@@ -25,41 +25,32 @@ public static class SkeletonPainter
         TrackEntry? entry = skeleton.Current;
         switch (skeleton.Data.Name)
         {
-            case "rider":
+            case Skeletons.Rider:
                 Pen.Push(0f, 0f, 0f, BikeLength, BikeLength);
                 BikePose pose = PoseOf(entry);
-                BikePainter.Draw(pen, BikeLooks.ForSkin(skeleton.Skin), skeleton.Attachment("head") == GoldHelmet, pose, pen.Time);
+                BikePainter.Draw(pen, BikeLooks.ForSkin(skeleton.Skin), skeleton.Attachment(Skeletons.HeadSlot) == Skeletons.GoldHelmet, pose, pen.Time);
                 Pen.Pop();
                 break;
-            case "enemy":
+            case Skeletons.Enemy:
                 Pen.Push(0f, 0f, 0f, BikeLength, BikeLength);
                 EnemyPainter.Spiky(pen, pen.Time);
                 Pen.Pop();
                 break;
-            case "enemy2":
+            case Skeletons.Enemy2:
                 Pen.Push(0f, 0f, 0f, BikeLength, BikeLength);
                 EnemyPainter.Flaming(pen, pen.Time);
                 Pen.Pop();
                 break;
-            case "smoke":
+            case Skeletons.Smoke:
                 Pen.Push(0f, 0f, 0f, SmokeSize, SmokeSize);
                 BurstArt.Smoke(pen, Progress(entry));
                 Pen.Pop();
                 break;
-            case "bomb":
+            case Skeletons.Bomb:
                 Pen.Push(0f, 0f, 0f, BoomRadius, BoomRadius);
                 BurstArt.Boom(pen, Progress(entry));
                 Pen.Pop();
                 break;
-        }
-    }
-
-    /// <summary>Draws a canvas skeleton (the coin burst) filling a w × h box.</summary>
-    public static void DrawCanvas(Pen pen, SkeletonAnimation skeleton, float w, float h)
-    {
-        if (skeleton.Data.Name == "coin_burst")
-        {
-            BurstArt.CoinBurst(pen, w, h, Progress(skeleton.Current));
         }
     }
 

@@ -1,60 +1,95 @@
+using Quillmore.Game.Art;
+
 namespace Quillmore.Desktop.Rendering;
 
-/// <summary>Draws a picture by name in a w × h box centred on the origin of the current frame (y down).</summary>
+/// <summary>
+/// Draws a picture by name in a w × h box centred on the origin of the current frame (y down).
+/// Every name the game uses has a drawing here; a name without one draws a loud placeholder, and a
+/// test fails for it, so a missing drawing is seen at once rather than passing as a plain panel.
+/// </summary>
 public static class SpritePainter
 {
+    private delegate void Drawing(Pen pen, float w, float h);
+
+    private static readonly Dictionary<string, Drawing> Drawings = Build();
+
+    /// <summary>Whether the front end has a drawing for this picture name.</summary>
+    public static bool Knows(string sprite) => Drawings.ContainsKey(sprite);
+
     public static void Draw(Pen pen, string sprite, float w, float h)
     {
-        float u = MathF.Min(w, h) / 2f;
-        float t = pen.Time;
-        switch (sprite)
+        if (Drawings.TryGetValue(sprite, out Drawing? drawing))
         {
-            case "panel": ButtonArt.Panel(pen, w, h); break;
-            case "panel_dark": ButtonArt.PanelDark(pen, w, h); break;
-            case "dim": ButtonArt.Dim(pen, w, h); break;
-            case "button_green": ButtonArt.Button(pen, w, h, ButtonArt.Green); break;
-            case "button_orange": ButtonArt.Button(pen, w, h, ButtonArt.Orange); break;
-            case "button_blue": ButtonArt.Button(pen, w, h, ButtonArt.Blue); break;
-            case "button_red": ButtonArt.Button(pen, w, h, ButtonArt.Red); break;
-            case "button_gray": ButtonArt.Button(pen, w, h, ButtonArt.Gray); break;
-            case "button_round": ButtonArt.Round(pen, w, h); break;
-            case "icon_coin": Glyphs.Draw(pen, GlyphKind.Coin, u); break;
-            case "icon_trophy": Glyphs.Draw(pen, GlyphKind.Trophy, u); break;
-            case "icon_gear": Glyphs.Draw(pen, GlyphKind.Gear, u); break;
-            case "icon_shop": Glyphs.Draw(pen, GlyphKind.Shop, u); break;
-            case "icon_clock": Glyphs.Draw(pen, GlyphKind.Clock, u); break;
-            case "icon_play": Glyphs.Draw(pen, GlyphKind.Play, u); break;
-            case "icon_close": Glyphs.Draw(pen, GlyphKind.Close, u); break;
-            case "icon_video": Glyphs.Draw(pen, GlyphKind.Video, u); break;
-            case "icon_helmet_gold": Glyphs.Draw(pen, GlyphKind.HelmetGold, u); break;
-            case "icon_sound_on": Glyphs.Draw(pen, GlyphKind.SoundOn, u); break;
-            case "icon_sound_off": Glyphs.Draw(pen, GlyphKind.SoundOff, u); break;
-            case "heart_on": Glyphs.Draw(pen, GlyphKind.HeartOn, u); break;
-            case "heart_off": Glyphs.Draw(pen, GlyphKind.HeartOff, u); break;
-            case "icon_star": Glyphs.Draw(pen, GlyphKind.Star, u); break;
-            case "icon_magnet": Glyphs.Draw(pen, GlyphKind.Magnet, u); break;
-            case "icon_dash": Glyphs.Draw(pen, GlyphKind.Dash, u); break;
-            case "guide_left": GaugeArt.Guide(pen, w, h, -1f, t); break;
-            case "guide_right": GaugeArt.Guide(pen, w, h, 1f, t); break;
-            case "ring": GaugeArt.Ring(pen, w, h, 1f); break;
-            case "ring_back": GaugeArt.RingBack(pen, w, h); break;
-            case "logo": LogoArt.Draw(pen, w, h, t); break;
-            case "title_bike": TitleBikeArt.Draw(pen, w, h, t); break;
-            case "coin": PickupArt.Coin(pen, u * 2f, t); break;
-            case "magnet": PickupArt.Magnet(pen, u * 2f, t); break;
-            case "star": PickupArt.Star(pen, u * 2f, t); break;
-            case "dash": PickupArt.Dash(pen, u * 2f, t); break;
-            case "mine": PickupArt.Mine(pen, u * 2f); break;
-            case "mine_light": PickupArt.MineLight(pen, u * 2f); break;
-            case "eff_magnet": AuraArt.Magnet(pen, u * 2f, t); break;
-            case "eff_star": AuraArt.Star(pen, u * 2f, t); break;
-            case "eff_dash": AuraArt.Dash(pen, u * 2f, t); break;
-            default: ButtonArt.Plain(pen, w, h); break;
+            drawing(pen, w, h);
+        }
+        else
+        {
+            ButtonArt.Missing(pen, w, h);
         }
     }
 
     /// <summary>Pictures whose fill amount the picture itself shows (rather than a crop).</summary>
-    public static bool DrawsOwnFill(string sprite) => sprite == "ring";
+    public static bool DrawsOwnFill(string sprite) => sprite == Sprites.Ring;
 
     public static void DrawRing(Pen pen, float w, float h, float fill) => GaugeArt.Ring(pen, w, h, fill);
+
+    private static float Unit(float w, float h) => MathF.Min(w, h) / 2f;
+
+    private static Dictionary<string, Drawing> Build()
+    {
+        var d = new Dictionary<string, Drawing>(StringComparer.Ordinal)
+        {
+            [Sprites.Panel] = ButtonArt.Panel,
+            [Sprites.PanelDark] = ButtonArt.PanelDark,
+            [Sprites.Dim] = ButtonArt.Dim,
+            [Sprites.ButtonGreen] = static (p, w, h) => ButtonArt.Button(p, w, h, ButtonArt.Green),
+            [Sprites.ButtonOrange] = static (p, w, h) => ButtonArt.Button(p, w, h, ButtonArt.Orange),
+            [Sprites.ButtonBlue] = static (p, w, h) => ButtonArt.Button(p, w, h, ButtonArt.Blue),
+            [Sprites.ButtonRed] = static (p, w, h) => ButtonArt.Button(p, w, h, ButtonArt.Red),
+            [Sprites.ButtonGray] = static (p, w, h) => ButtonArt.Button(p, w, h, ButtonArt.Gray),
+            [Sprites.ButtonRound] = ButtonArt.Round,
+            [Sprites.IconCoin] = Glyph(GlyphKind.Coin),
+            [Sprites.IconTrophy] = Glyph(GlyphKind.Trophy),
+            [Sprites.IconGear] = Glyph(GlyphKind.Gear),
+            [Sprites.IconShop] = Glyph(GlyphKind.Shop),
+            [Sprites.IconClock] = Glyph(GlyphKind.Clock),
+            [Sprites.IconPlay] = Glyph(GlyphKind.Play),
+            [Sprites.IconClose] = Glyph(GlyphKind.Close),
+            [Sprites.IconVideo] = Glyph(GlyphKind.Video),
+            [Sprites.IconHelmetGold] = Glyph(GlyphKind.HelmetGold),
+            [Sprites.SoundOn] = Glyph(GlyphKind.SoundOn),
+            [Sprites.SoundOff] = Glyph(GlyphKind.SoundOff),
+            [Sprites.HeartOn] = Glyph(GlyphKind.HeartOn),
+            [Sprites.HeartOff] = Glyph(GlyphKind.HeartOff),
+            [Sprites.Star] = Glyph(GlyphKind.Star),
+            [Sprites.Magnet] = Glyph(GlyphKind.Magnet),
+            [Sprites.Dash] = Glyph(GlyphKind.Dash),
+            [Sprites.GuideLeft] = static (p, w, h) => GaugeArt.Guide(p, w, h, -1f, p.Time),
+            [Sprites.GuideRight] = static (p, w, h) => GaugeArt.Guide(p, w, h, 1f, p.Time),
+            [Sprites.Ring] = static (p, w, h) => GaugeArt.Ring(p, w, h, 1f),
+            [Sprites.RingBack] = GaugeArt.RingBack,
+            [Sprites.Logo] = static (p, w, h) => LogoArt.Draw(p, w, h, p.Time),
+            [Sprites.TitleBike] = static (p, w, h) => TitleBikeArt.Draw(p, w, h, p.Time),
+            [Sprites.WorldCoin] = static (p, w, h) => PickupArt.Coin(p, Unit(w, h) * 2f, p.Time),
+            [Sprites.WorldMagnet] = static (p, w, h) => PickupArt.Magnet(p, Unit(w, h) * 2f, p.Time),
+            [Sprites.WorldStar] = static (p, w, h) => PickupArt.Star(p, Unit(w, h) * 2f, p.Time),
+            [Sprites.WorldDash] = static (p, w, h) => PickupArt.Dash(p, Unit(w, h) * 2f, p.Time),
+            [Sprites.WorldMine] = static (p, w, h) => PickupArt.Mine(p, Unit(w, h) * 2f),
+            [Sprites.WorldMineLight] = static (p, w, h) => PickupArt.MineLight(p, Unit(w, h) * 2f),
+            [Sprites.EffectMagnet] = static (p, w, h) => AuraArt.Magnet(p, Unit(w, h) * 2f, p.Time),
+            [Sprites.EffectStar] = static (p, w, h) => AuraArt.Star(p, Unit(w, h) * 2f, p.Time),
+            [Sprites.EffectDash] = static (p, w, h) => AuraArt.Dash(p, Unit(w, h) * 2f, p.Time),
+        };
+
+        // The coin burst's frames are stills of one burst at evenly spaced moments.
+        for (int frame = 1; frame <= Sprites.BurstFrames; frame++)
+        {
+            float progress = (frame - 0.5f) / Sprites.BurstFrames;
+            d[Sprites.Burst(frame)] = (p, w, h) => BurstArt.CoinBurst(p, w, h, progress);
+        }
+
+        return d;
+    }
+
+    private static Drawing Glyph(GlyphKind kind) => (p, w, h) => Glyphs.Draw(p, kind, Unit(w, h));
 }

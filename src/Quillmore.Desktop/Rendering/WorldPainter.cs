@@ -15,9 +15,6 @@ namespace Quillmore.Desktop.Rendering;
 public sealed class WorldPainter : IDisposable
 {
     private const float CullMargin = 3f;
-    private const int SmokeOrder = -1;
-    private const int BikeOrder = 1;
-    private const int BoomOrder = 5;
     private static readonly Color Backdrop = Palette.Hex(0x3C8A34);
     private readonly RoadPainter _road = new();
     private WorldItem[] _items = new WorldItem[256];
@@ -124,16 +121,9 @@ public sealed class WorldPainter : IDisposable
         SkeletonAnimation? skeleton = go.GetComponent<SkeletonAnimation>();
         if (skeleton is not null && SkeletonPainter.Knows(skeleton.Data.Name))
         {
-            Add(new WorldItem { Object = go, Skeleton = skeleton, Order = OrderOf(skeleton.Data.Name), Sequence = _sequence++ });
+            Add(new WorldItem { Object = go, Skeleton = skeleton, Order = skeleton.Order, Sequence = _sequence++ });
         }
     }
-
-    private static int OrderOf(string skeleton) => skeleton switch
-    {
-        "smoke" => SmokeOrder,
-        "bomb" => BoomOrder,
-        _ => BikeOrder,
-    };
 
     // Insertion sort: the walk already yields hierarchy order, so few items move, and unlike
     // Array.Sort with a comparer it creates no delegate per frame.

@@ -28,6 +28,9 @@ public sealed class SkeletonAnimation : Component
     public SkeletonData Data { get; }
     public string Skin { get; private set; }
 
+    /// <summary>Higher orders draw over lower ones, as a sprite's order does.</summary>
+    public int Order { get; set; }
+
     /// <summary>The loop flag used when <see cref="AnimationName"/> starts an animation.</summary>
     public bool loop { get; set; }
 

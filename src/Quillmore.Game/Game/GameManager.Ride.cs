@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using System.Collections;
 using System.Numerics;
 using Quillmore.Engine.Scene;
@@ -39,8 +40,8 @@ public sealed partial class GameManager
     public UiImage hp3 = null!;
     public UiImage hp4 = null!;
     public UiImage hp5 = null!;
-    public string hpOn = Ui.Sprites.HeartOn;
-    public string hpOff = Ui.Sprites.HeartOff;
+    public string hpOn = Sprites.HeartOn;
+    public string hpOff = Sprites.HeartOff;
     public GameObject UI_INGAME_GUIDE_LEFT = null!;
     public GameObject UI_INGAME_GUIDE_RIGHT = null!;
 

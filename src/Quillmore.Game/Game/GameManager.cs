@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using Quillmore.Engine.Audio;
 using Quillmore.Engine.Input;
 using Quillmore.Engine.Scene;
@@ -31,11 +32,11 @@ public sealed partial class GameManager : Behaviour
     // Audio
     public AudioSource myAudio = null!;
     public AudioSource bgm_source = null!;
-    public string snd_click = Clips.Click;
-    public string snd_click_2 = Clips.Click2;
-    public string snd_scroll = Clips.Scroll;
-    public string snd_bike_select = Clips.BikeSelect;
-    public string snd_bike_buy = Clips.BikeBuy;
+    public string snd_click = Sounds.Click;
+    public string snd_click_2 = Sounds.Click2;
+    public string snd_scroll = Sounds.Scroll;
+    public string snd_bike_select = Sounds.BikeSelect;
+    public string snd_bike_buy = Sounds.BikeBuy;
 
     // Bike and rider
     public GameObject playerObject = null!;

@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using System.Numerics;
 using Quillmore.Engine.Audio;
 using Quillmore.Engine.Scene;
@@ -49,7 +50,7 @@ public static class QuillmoreScene
         controller.AddComponent(gm);
         controller.AddComponent(new AudioSource());
         GameObject music = scene.Create("BGM", controller);
-        gm.bgm_source = music.AddComponent(new AudioSource(Clips.Music));
+        gm.bgm_source = music.AddComponent(new AudioSource(Sounds.Music));
 
         MainScreen.Build(ui, canvas, gm);
         GameOverScreen.Build(ui, canvas, gm);

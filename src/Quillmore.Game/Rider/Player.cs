@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using System.Numerics;
 using Quillmore.Engine.Animation;
 using Quillmore.Engine.Audio;
@@ -22,9 +23,6 @@ public sealed partial class Player : Behaviour
     public const string Right = "right";
     public const string DamageAnimation = "damage";
     public const string DieAnimation = "die";
-    public const string HeadSlot = "head";
-    public const string PlainHead = "head";
-    public const string GoldHelmet = "helmet_gold";
     public const int NoFinger = -1;
     public const float FirstSmokeDelay = 0.5f;
     public const float SmokeInterval = 0.1f;
@@ -41,11 +39,11 @@ public sealed partial class Player : Behaviour
     public GameManager gameManager = null!;
     public UnitState myState;
     public AudioSource myAudio = null!;
-    public string snd_coin = Clips.Coin;
-    public string snd_mine = Clips.Mine;
-    public string snd_eat_item = Clips.EatItem;
-    public string snd_enemybomb = Clips.EnemyBomb;
-    public string snd_die_voice = Clips.DieVoice;
+    public string snd_coin = Sounds.Coin;
+    public string snd_mine = Sounds.Mine;
+    public string snd_eat_item = Sounds.EatItem;
+    public string snd_enemybomb = Sounds.EnemyBomb;
+    public string snd_die_voice = Sounds.DieVoice;
     public ItemState itemState;
     public SkeletonAnimation mySpineAni = null!;
     public Prefab smokePrefab = null!;
@@ -149,7 +147,7 @@ public sealed partial class Player : Behaviour
     public void upateHelmet()
     {
         bool gold = _prefs.GetInt(PrefKeys.SelectHelmet, PrefKeys.BasicHelmet) == PrefKeys.GoldHelmet;
-        mySpineAni.SetAttachment(HeadSlot, gold ? GoldHelmet : PlainHead);
+        mySpineAni.SetAttachment(Skeletons.HeadSlot, gold ? Skeletons.GoldHelmet : Skeletons.PlainHead);
     }
 
     public void playAudio(string clip)

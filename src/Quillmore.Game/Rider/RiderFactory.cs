@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using Quillmore.Engine.Animation;
 using Quillmore.Engine.Audio;
 using Quillmore.Engine.Physics;
@@ -29,7 +30,6 @@ public static class RiderFactory
 
     private const string TilemapName = "Tilemap";
     private const float EffectSize = 1.6f;
-    private const int SkinCount = 16;
 
     private static readonly SkeletonData RiderSkeleton = new(
         Skeletons.Rider,
@@ -41,13 +41,13 @@ public static class RiderFactory
             [Player.DamageAnimation] = 0.3f,
             [Player.DieAnimation] = 1.2f,
         },
-        [.. Enumerable.Range(1, SkinCount).Select(n => "bike" + n.ToString(System.Globalization.CultureInfo.InvariantCulture))],
-        new Dictionary<string, string[]> { [Player.HeadSlot] = [Player.PlainHead, Player.GoldHelmet] });
+        Skeletons.RiderSkins,
+        new Dictionary<string, string[]> { [Skeletons.HeadSlot] = [.. Skeletons.HeadAttachments] });
 
     public static GameObject Build(GameScene scene, GameManager gm, Label itemTimeLabel, GameObject camera, IPreferenceStore prefs)
     {
         GameObject rider = scene.Create(SceneLookup.PlayerName, tag: WorldPrefabs.PlayerTag);
-        var look = rider.AddComponent(new SkeletonAnimation(RiderSkeleton));
+        var look = rider.AddComponent(new SkeletonAnimation(RiderSkeleton) { Order = WorldPrefabs.BikeDrawOrder });
         rider.AddComponent(new AudioSource());
         rider.AddComponent(new RigidBody2D(BodyKind.Dynamic, Radius, Mass, Drag, AngularDrag));
         rider.AddComponent(new Player(prefs)

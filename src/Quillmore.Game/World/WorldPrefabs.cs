@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using Quillmore.Engine.Animation;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
@@ -34,6 +35,11 @@ public static class WorldPrefabs
     private const float BoomSeconds = 0.5f;
     private const float SmokeSeconds = 0.6f;
 
+    // Drawing order on the road: exhaust under everything, bikes over pickups, explosions on top.
+    private const int SmokeOrder = -1;
+    private const int BikeOrder = 1;
+    private const int BoomOrder = 5;
+
     private static readonly SkeletonData SmokeSkeleton = Skeleton(Skeletons.Smoke, SmokePuff.Animation, SmokeSeconds);
     private static readonly SkeletonData BombSkeleton = Skeleton(Skeletons.Bomb, Bomb.Boom, BoomSeconds);
     private static readonly SkeletonData ChaserSkeleton = Skeleton(Skeletons.Enemy, Rider.Player.Idle, EnemyIdleSeconds);
@@ -58,6 +64,9 @@ public static class WorldPrefabs
         prefabs.Register(Enemy2Path, scene => BuildEnemy(scene, "Enemy2", Drifter));
     }
 
+    /// <summary>Where bikes draw among the road's pictures.</summary>
+    public static int BikeDrawOrder => BikeOrder;
+
     /// <summary>The exhaust puff every bike leaves behind.</summary>
     public static Prefab SmokeTemplate(PrefabLibrary prefabs) => prefabs.Load(SmokePath);
 
@@ -65,14 +74,14 @@ public static class WorldPrefabs
     {
         GameObject puff = scene.Create("Smoke");
         GameObject look = scene.Create("smoke", puff);
-        look.AddComponent(new SkeletonAnimation(SmokeSkeleton));
+        look.AddComponent(new SkeletonAnimation(SmokeSkeleton) { Order = SmokeOrder });
         return puff;
     }
 
     private static GameObject BuildBomb(GameScene scene)
     {
         GameObject bomb = scene.Create("Bomb");
-        var look = bomb.AddComponent(new SkeletonAnimation(BombSkeleton));
+        var look = bomb.AddComponent(new SkeletonAnimation(BombSkeleton) { Order = BoomOrder });
         bomb.AddComponent(new Bomb { mySpineAni = look });
         return bomb;
     }
@@ -103,7 +112,7 @@ public static class WorldPrefabs
     private static GameObject BuildEnemy(GameScene scene, string name, EnemyTuning tuning)
     {
         GameObject enemy = scene.Create(name, tag: EnemyTag);
-        var look = enemy.AddComponent(new SkeletonAnimation(tuning.Skeleton));
+        var look = enemy.AddComponent(new SkeletonAnimation(tuning.Skeleton) { Order = BikeOrder });
         enemy.AddComponent(new RigidBody2D(BodyKind.Dynamic, EnemyRadius, tuning.Mass, tuning.Drag));
         enemy.AddComponent(new Enemy
         {

@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using Quillmore.Game.Game;
 using Quillmore.Tests.Support;
 
@@ -62,7 +63,7 @@ public sealed class MenuTests
         game.Back();
         Assert.Equal(MenuState.Main, game.Gm.menuState);
         Assert.True(game.Gm.UI_Main.ActiveSelf);
-        Assert.Equal([Clips.Click, Clips.Click2], game.Audio.Played);
+        Assert.Equal([Sounds.Click, Sounds.Click2], game.Audio.Played);
     }
 
     [Fact]
@@ -75,12 +76,12 @@ public sealed class MenuTests
         game.Press("actionSoundSetting");
         Assert.Null(game.Audio.Music);
         Assert.Equal(game.Gm.SoundOff, game.Gm.UI_Setting_Sound_Img.sprite);
-        Assert.Equal([Clips.Click], game.Audio.Played);
+        Assert.Equal([Sounds.Click], game.Audio.Played);
 
         game.Press("actionSoundSetting");
-        Assert.Equal(Clips.Music, game.Audio.Music);
+        Assert.Equal(Sounds.Music, game.Audio.Music);
         Assert.Equal(startsBefore + 1, game.Audio.MusicStarts);
-        Assert.Equal([Clips.Click, Clips.Click], game.Audio.Played);
+        Assert.Equal([Sounds.Click, Sounds.Click], game.Audio.Played);
         Assert.Equal(game.Gm.SoundOn, game.Gm.UI_Setting_Sound_Img.sprite);
     }
 

@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using Quillmore.Engine.Storage;
 using Quillmore.Engine.Logging;
 using Quillmore.Game.Game;
@@ -18,7 +19,7 @@ public sealed class StartUpTests
         Assert.False(game.Gm.UI_Intro.ActiveSelf);
         Assert.Equal("00000", game.Gm.UI_Main_HighScore.text);
         Assert.Equal("00000", game.Gm.UI_Main_TotalGold.text);
-        Assert.Equal(Clips.Music, game.Audio.Music);
+        Assert.Equal(Sounds.Music, game.Audio.Music);
         game.Host.Dispose();
 
         Assert.Equal(

@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.Game;
@@ -31,7 +32,7 @@ public sealed class HitTests : IDisposable
         Assert.Single(Explosions);
         Assert.Equal(UnitState.Damage, _ride.Player.myState);
         Assert.Equal("damage", _ride.Player.mySpineAni.AnimationName);
-        Assert.Contains(Clips.EnemyBomb, _ride.Audio.Played);
+        Assert.Contains(Sounds.EnemyBomb, _ride.Audio.Played);
         Assert.True(_ride.Camera.bShakeCamera);
 
         _ride.Frames(17);
@@ -69,7 +70,7 @@ public sealed class HitTests : IDisposable
         Assert.Equal((hearts, 0), (_ride.Game.hp, _ride.Game.currentEnemyCount));
         Assert.Equal(state, _ride.Player.myState);
         Assert.Single(Explosions);
-        Assert.Contains(Clips.Mine, _ride.Audio.Played);
+        Assert.Contains(Sounds.Mine, _ride.Audio.Played);
     }
 
     [Fact]
@@ -82,7 +83,7 @@ public sealed class HitTests : IDisposable
 
         Assert.Equal((3, -1), (_ride.Game.hp, _ride.Game.currentEnemyCount));
         Assert.Equal([away], Explosions.Select(e => e.Position));
-        Assert.Contains(Clips.Mine, _ride.Audio.Played);
+        Assert.Contains(Sounds.Mine, _ride.Audio.Played);
     }
 
     [Fact]
@@ -95,7 +96,7 @@ public sealed class HitTests : IDisposable
 
         Assert.Equal((3, -2), (_ride.Game.hp, _ride.Game.currentEnemyCount));
         Assert.Equal(2, Explosions.Count());
-        Assert.Contains(Clips.EnemyBomb, _ride.Audio.Played);
+        Assert.Contains(Sounds.EnemyBomb, _ride.Audio.Played);
     }
 
     [Fact]
@@ -126,7 +127,7 @@ public sealed class HitTests : IDisposable
         Assert.Equal((0, GameState.Ready, MenuState.InGame), (_ride.Game.hp, _ride.Game.gameState, _ride.Game.menuState));
         Assert.Equal(UnitState.Die, _ride.Player.myState);
         Assert.Equal("die", _ride.Player.mySpineAni.AnimationName);
-        Assert.Contains(Clips.DieVoice, _ride.Audio.Played);
+        Assert.Contains(Sounds.DieVoice, _ride.Audio.Played);
 
         float gap = Planar.Distance(enemy.Position, _ride.Rider.Position);
         _ride.Seconds(0.5);

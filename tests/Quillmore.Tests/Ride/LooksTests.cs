@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.Game;
 using Quillmore.Game.Rider;
@@ -72,6 +73,6 @@ public sealed class LooksTests : IDisposable
         GameObject star = ride.Place(WorldPrefabs.StarPath, ride.AroundRider(0f, 0f));
         ride.RideUntil(() => star.IsDestroyed);
 
-        Assert.Equal(heard, ride.Audio.Played.Contains(Clips.EatItem));
+        Assert.Equal(heard, ride.Audio.Played.Contains(Sounds.EatItem));
     }
 }

@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using System.Globalization;
 using Quillmore.Game.Game;
 using Quillmore.Game.Rider;
@@ -28,7 +29,7 @@ public sealed class PowerUpTests : IDisposable
 
         Assert.Equal(state, _ride.Player.itemState);
         Assert.Equal([effect], _ride.Rider.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
-        Assert.Contains(Clips.EatItem, _ride.Audio.Played);
+        Assert.Contains(Sounds.EatItem, _ride.Audio.Played);
     }
 
     [Fact]
@@ -84,7 +85,7 @@ public sealed class PowerUpTests : IDisposable
         _ride.Seconds(0.5);
 
         Assert.Equal(eaten, _ride.Game.gameGold);
-        Assert.Equal(eaten == 1 ? 1 : 0, _ride.Audio.Played.Count(clip => clip == Clips.Coin));
+        Assert.Equal(eaten == 1 ? 1 : 0, _ride.Audio.Played.Count(clip => clip == Sounds.Coin));
     }
 
     /// <summary>Lays a power-up under the bike and rides on until the frame it is picked up.</summary>

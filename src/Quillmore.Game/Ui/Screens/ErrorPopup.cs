@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.Game;
 

@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Game;
@@ -89,10 +90,10 @@ public static class GameOverScreen
     {
         GameObject burst = scene.Create("EffCoin");
         burst.AddComponent(new UiRect(180f, 180f));
-        burst.AddComponent(new UiImage(Sprites.Burst + "1") { BlocksPointer = false });
+        burst.AddComponent(new UiImage(Sprites.Burst(1)) { BlocksPointer = false });
         burst.AddComponent(new UIImageAnimation
         {
-            sprites = [.. Enumerable.Range(1, Sprites.BurstFrames).Select(i => Sprites.Burst + i)],
+            sprites = [.. Enumerable.Range(1, Sprites.BurstFrames).Select(Sprites.Burst)],
             spritePerFrame = 3,
             loop = false,
             destroyOnEnd = true,

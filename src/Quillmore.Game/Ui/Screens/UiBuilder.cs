@@ -1,3 +1,4 @@
+using Quillmore.Game.Art;
 using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
