@@ -48,7 +48,7 @@ public sealed class CanvasPainter
             UiButton? button = go.GetComponent<UiButton>();
             if (button is not null)
             {
-                greyed |= !button.interactable;
+                greyed |= !button.Interactable;
                 pushed = PushPress(button, centre);
             }
 
@@ -91,30 +91,30 @@ public sealed class CanvasPainter
 
     private void DrawImage(Pen pen, UiImage? image, Vector2 centre, Vector2 size)
     {
-        if (image is null || !image.enabled || image.color.A == 0)
+        if (image is null || !image.Enabled || image.Color.A == 0)
         {
             return;
         }
 
-        float fill = Math.Clamp(image.fillAmount, 0f, 1f);
+        float fill = Math.Clamp(image.FillAmount, 0f, 1f);
         if (fill <= 0f)
         {
             return;
         }
 
-        pen.PushTint(Palette.From(image.color));
+        pen.PushTint(Palette.From(image.Color));
         Pen.Push(centre.X, centre.Y);
         if (fill >= 1f)
         {
-            SpritePainter.Draw(pen, image.sprite, size.X, size.Y);
+            SpritePainter.Draw(pen, image.Sprite, size.X, size.Y);
         }
         else if (image.Fill == FillMethod.Radial)
         {
-            DrawRadial(pen, image.sprite, size, fill);
+            DrawRadial(pen, image.Sprite, size, fill);
         }
         else
         {
-            DrawCropped(pen, image.sprite, centre, size, fill);
+            DrawCropped(pen, image.Sprite, centre, size, fill);
         }
 
         Pen.Pop();
@@ -148,7 +148,7 @@ public sealed class CanvasPainter
 
     private static void DrawLabel(Pen pen, Label? label, Vector2 centre, Vector2 size, float scale)
     {
-        if (label is null || label.text.Length == 0 || label.color.A == 0)
+        if (label is null || label.Text.Length == 0 || label.Color.A == 0)
         {
             return;
         }
@@ -159,6 +159,6 @@ public sealed class CanvasPainter
             TextAlign.Right => (centre.X + size.X / 2f, 1f),
             _ => (centre.X, 0.5f),
         };
-        pen.Text(label.text, x, centre.Y, label.FontSize * scale, Palette.From(label.color), label.Bold, label.Outline, anchor);
+        pen.Text(label.Text, x, centre.Y, label.FontSize * scale, Palette.From(label.Color), label.Bold, label.Outline, anchor);
     }
 }

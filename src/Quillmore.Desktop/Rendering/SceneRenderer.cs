@@ -54,7 +54,7 @@ public sealed class SceneRenderer : IDisposable
         // the world is drawn through a y flip, and the shapes are wound either way.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        _pen.Time = (float)scene.Time.time;
+        _pen.Time = (float)scene.Time.Seconds;
         _pen.ResetTint();
         _world.Draw(_pen, scene, width, height);
         _canvas.Draw(_pen, scene, width, height);

@@ -31,7 +31,7 @@ public sealed class WorldPainter : IDisposable
         }
 
         Camera2D camera = cameraObject.GetComponent<Camera2D>()!;
-        float halfHeight = MathF.Max(0.01f, camera.orthographicSize);
+        float halfHeight = MathF.Max(0.01f, camera.OrthographicSize);
         float pixelsPerUnit = height / (2f * halfHeight);
         float halfWidth = width / (2f * pixelsPerUnit);
         Vector3 centre = cameraObject.Position;
@@ -67,8 +67,8 @@ public sealed class WorldPainter : IDisposable
         Pen.Push(p.X, p.Y, go.WorldRotation, s.X, -s.Y);
         if (item.Sprite is { } sprite)
         {
-            pen.PushTint(Palette.From(sprite.color));
-            SpritePainter.Draw(pen, sprite.sprite, sprite.Size, sprite.Size);
+            pen.PushTint(Palette.From(sprite.Color));
+            SpritePainter.Draw(pen, sprite.Sprite, sprite.Size, sprite.Size);
             pen.PopTint();
         }
         else if (item.Skeleton is { } skeleton)

@@ -32,7 +32,7 @@ public sealed class SkeletonAnimation : Component
     public int Order { get; set; }
 
     /// <summary>The loop flag used when <see cref="AnimationName"/> starts an animation.</summary>
-    public bool loop { get; set; }
+    public bool Loop { get; set; }
 
     public TrackEntry? Current { get; private set; }
 
@@ -44,7 +44,7 @@ public sealed class SkeletonAnimation : Component
         {
             if (value != _animationName)
             {
-                SetAnimation(0, value, loop);
+                SetAnimation(0, value, Loop);
             }
         }
     }

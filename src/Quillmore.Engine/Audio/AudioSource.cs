@@ -5,28 +5,28 @@ namespace Quillmore.Engine.Audio;
 /// <summary>Plays clips once (overlapping is fine), or one looping clip as music.</summary>
 public sealed class AudioSource : Component
 {
-    public AudioSource(string? clip = null) => this.clip = clip;
+    public AudioSource(string? clip = null) => this.Clip = clip;
 
-    public string? clip { get; set; }
-    public bool isPlaying { get; private set; }
+    public string? Clip { get; set; }
+    public bool IsPlaying { get; private set; }
 
     public void PlayOneShot(string oneShot) => Scene.Audio.PlayOnce(oneShot);
 
     /// <summary>Starts <see cref="clip"/> from its beginning.</summary>
     public void Play()
     {
-        if (clip is null)
+        if (Clip is null)
         {
             return;
         }
 
-        Scene.Audio.StartMusic(clip);
-        isPlaying = true;
+        Scene.Audio.StartMusic(Clip);
+        IsPlaying = true;
     }
 
     public void Stop()
     {
         Scene.Audio.StopMusic();
-        isPlaying = false;
+        IsPlaying = false;
     }
 }

@@ -17,12 +17,12 @@ public sealed class InputState
     private Vector2 _lastPointer;
 
     /// <summary>Window size in pixels; touches are measured against it.</summary>
-    public int screenWidth { get; set; } = 720;
-    public int screenHeight { get; set; } = 1280;
+    public int ScreenWidth { get; set; } = 720;
+    public int ScreenHeight { get; set; } = 1280;
 
-    public int touchCount => _touches.Count;
+    public int TouchCount => _touches.Count;
 
-    public IReadOnlyList<Touch> touches => _touches;
+    public IReadOnlyList<Touch> Touches => _touches;
 
     public Touch GetTouch(int index) => _touches[index];
 

@@ -49,8 +49,8 @@ public sealed class PhysicsWorld
     {
         if (contact.FixtureA.Body.Tag is RigidBody2D a && contact.FixtureB.Body.Tag is RigidBody2D b)
         {
-            _begun.Add((a.gameObject, b.gameObject));
-            _begun.Add((b.gameObject, a.gameObject));
+            _begun.Add((a.GameObject, b.GameObject));
+            _begun.Add((b.GameObject, a.GameObject));
         }
 
         return true;

@@ -35,32 +35,32 @@ public sealed class RigidBody2D : Component
 
     public float Radius => _radius;
 
-    public Vector2 velocity
+    public Vector2 Velocity
     {
         get => ToNumerics(Body.LinearVelocity);
         set => Body.LinearVelocity = ToAether(value);
     }
 
     /// <summary>Degrees, counter-clockwise positive.</summary>
-    public float rotation
+    public float Rotation
     {
         get => Body.Rotation * DegreesPerRadian;
         set
         {
             Body.Rotation = value / DegreesPerRadian;
-            gameObject.Rotation = value;
+            GameObject.Rotation = value;
             _syncedRotation = value;
         }
     }
 
     /// <summary>Degrees per second, counter-clockwise positive.</summary>
-    public float angularVelocity
+    public float AngularVelocity
     {
         get => Body.AngularVelocity * DegreesPerRadian;
         set => Body.AngularVelocity = value / DegreesPerRadian;
     }
 
-    public Vector2 position => ToNumerics(Body.Position);
+    public Vector2 Position => ToNumerics(Body.Position);
 
     public void AddForce(Vector2 force)
     {
@@ -78,8 +78,8 @@ public sealed class RigidBody2D : Component
     protected internal override void OnAttached()
     {
         PhysicsWorld physics = Scene.Physics;
-        Vector3 p = gameObject.Position;
-        _body = physics.World.CreateBody(new AVector2(p.X, p.Y), gameObject.Rotation / DegreesPerRadian,
+        Vector3 p = GameObject.Position;
+        _body = physics.World.CreateBody(new AVector2(p.X, p.Y), GameObject.Rotation / DegreesPerRadian,
             _kind == BodyKind.Dynamic ? BodyType.Dynamic : BodyType.Static);
         _body.Tag = this;
         _body.CreateCircle(_radius, 1f);
@@ -91,8 +91,8 @@ public sealed class RigidBody2D : Component
             _body.SleepingAllowed = false;
         }
 
-        _syncedVersion = gameObject.PlacementVersion;
-        _syncedRotation = gameObject.Rotation;
+        _syncedVersion = GameObject.PlacementVersion;
+        _syncedRotation = GameObject.Rotation;
         physics.Add(this);
     }
 
@@ -108,7 +108,7 @@ public sealed class RigidBody2D : Component
     /// <summary>Code that moved or turned the object drags the body along before the step.</summary>
     internal void PullFromObject()
     {
-        GameObject owner = gameObject;
+        GameObject owner = GameObject;
         if (owner.PlacementVersion == _syncedVersion && owner.Rotation.Equals(_syncedRotation))
         {
             return;
@@ -129,7 +129,7 @@ public sealed class RigidBody2D : Component
             return;
         }
 
-        GameObject owner = gameObject;
+        GameObject owner = GameObject;
         AVector2 p = Body.Position;
         owner.Position = new Vector3(p.X, p.Y, owner.Position.Z);
         owner.Rotation = Body.Rotation * DegreesPerRadian;

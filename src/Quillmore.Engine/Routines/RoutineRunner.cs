@@ -65,13 +65,13 @@ public sealed class RoutineRunner
             return false;
         }
 
-        return _time.time >= routine.WakeAt - 1e-9;
+        return _time.Seconds >= routine.WakeAt - 1e-9;
     }
 
     private void Advance(Routine routine)
     {
         routine.WaitingFor = null;
-        if (routine.Owner.gameObject.IsDestroyed || !routine.Body.MoveNext())
+        if (routine.Owner.GameObject.IsDestroyed || !routine.Body.MoveNext())
         {
             routine.IsDone = true;
             return;
@@ -80,7 +80,7 @@ public sealed class RoutineRunner
         switch (routine.Body.Current)
         {
             case WaitForSeconds wait:
-                routine.WakeAt = _time.time + wait.Seconds;
+                routine.WakeAt = _time.Seconds + wait.Seconds;
                 break;
             case Routine other:
                 routine.WaitingFor = other;

@@ -4,5 +4,5 @@ namespace Quillmore.Engine.Scene;
 public sealed class Camera2D : Component
 {
     /// <summary>Half the visible height, in world units.</summary>
-    public float orthographicSize { get; set; } = 12f;
+    public float OrthographicSize { get; set; } = 12f;
 }

@@ -5,9 +5,9 @@ public abstract class Component
 {
     private GameObject? _gameObject;
 
-    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
+    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
 
-    public GameScene Scene => gameObject.Scene;
+    public GameScene Scene => GameObject.Scene;
 
     public bool IsAttached => _gameObject is not null;
 

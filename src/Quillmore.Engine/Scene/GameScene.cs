@@ -170,7 +170,7 @@ public sealed class GameScene
         int count = _behaviours.Count;
         RunPhysicsSteps(count);
 
-        Time.deltaTime = GameTime.FrameSeconds;
+        Time.DeltaTime = GameTime.FrameSeconds;
         ForEachActive(count, static b => b.Update());
         Tweens.Advance(GameTime.FrameSeconds);
         AdvanceAnimations();
@@ -216,7 +216,7 @@ public sealed class GameScene
         while (_physicsTicks >= GameTime.TicksPerPhysicsStep)
         {
             _physicsTicks -= GameTime.TicksPerPhysicsStep;
-            Time.deltaTime = GameTime.PhysicsStepSeconds;
+            Time.DeltaTime = GameTime.PhysicsStepSeconds;
             ForEachActive(count, static b => b.FixedUpdate());
             Physics.Step(GameTime.PhysicsStepSeconds);
             Physics.DeliverContacts();
@@ -228,7 +228,7 @@ public sealed class GameScene
         for (int i = 0; i < count && i < _behaviours.Count; i++)
         {
             Behaviour b = _behaviours[i];
-            if (b.Started && b.gameObject.ActiveInHierarchy)
+            if (b.Started && b.GameObject.ActiveInHierarchy)
             {
                 step(b);
             }
@@ -240,7 +240,7 @@ public sealed class GameScene
         int count = _behaviours.Count;
         for (int i = 0; i < count; i++)
         {
-            if (!_behaviours[i].gameObject.IsDestroyed)
+            if (!_behaviours[i].GameObject.IsDestroyed)
             {
                 step(_behaviours[i]);
             }
@@ -258,14 +258,14 @@ public sealed class GameScene
         for (int i = 0; i < _awaitingStart.Count; i++)
         {
             Behaviour b = _awaitingStart[i];
-            if (!b.Started && !b.gameObject.IsDestroyed && b.gameObject.ActiveInHierarchy)
+            if (!b.Started && !b.GameObject.IsDestroyed && b.GameObject.ActiveInHierarchy)
             {
                 b.Started = true;
                 b.Start();
             }
         }
 
-        _awaitingStart.RemoveAll(static b => b.Started || b.gameObject.IsDestroyed);
+        _awaitingStart.RemoveAll(static b => b.Started || b.GameObject.IsDestroyed);
     }
 
     private void AdvanceAnimations()
@@ -274,7 +274,7 @@ public sealed class GameScene
         for (int i = 0; i < count && i < _animations.Count; i++)
         {
             SkeletonAnimation animation = _animations[i];
-            if (!animation.gameObject.IsDestroyed && animation.gameObject.ActiveInHierarchy)
+            if (!animation.GameObject.IsDestroyed && animation.GameObject.ActiveInHierarchy)
             {
                 animation.Advance(GameTime.FrameSeconds);
             }
@@ -298,7 +298,7 @@ public sealed class GameScene
         if (_toDestroy.Count > 0)
         {
             _toDestroy.Clear();
-            _behaviours.RemoveAll(static b => b.gameObject.IsDestroyed);
+            _behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
         }
     }
 

@@ -7,15 +7,15 @@ public sealed class SpriteRenderer : Component
 {
     public SpriteRenderer(string sprite, float size, int order = 0)
     {
-        this.sprite = sprite;
+        this.Sprite = sprite;
         Size = size;
         Order = order;
     }
 
-    public string sprite { get; set; }
+    public string Sprite { get; set; }
     public float Size { get; set; }
 
     /// <summary>Higher orders draw over lower ones.</summary>
     public int Order { get; set; }
-    public Rgba color { get; set; } = Rgba.White;
+    public Rgba Color { get; set; } = Rgba.White;
 }

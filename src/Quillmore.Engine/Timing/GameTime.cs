@@ -14,12 +14,12 @@ public sealed class GameTime
     public const int FramesPerSecond = TicksPerSecond / TicksPerFrame;
 
     /// <summary>Seconds of the current step: a frame's length in frame steps, a physics step's in physics steps.</summary>
-    public float deltaTime { get; internal set; } = FrameSeconds;
+    public float DeltaTime { get; internal set; } = FrameSeconds;
 
-    public float fixedDeltaTime => PhysicsStepSeconds;
+    public float FixedDeltaTime => PhysicsStepSeconds;
 
     /// <summary>Game seconds since launch, advanced at the start of each stepped frame.</summary>
-    public double time => Ticks / (double)TicksPerSecond;
+    public double Seconds => Ticks / (double)TicksPerSecond;
 
     public long Ticks { get; internal set; }
 

@@ -87,7 +87,7 @@ public sealed class TimedCalls
         while (_count > 0 && _heap[0].Due <= NowTicks)
         {
             Entry next = PopMin();
-            if (!next.Cancelled && !next.Owner.gameObject.IsDestroyed)
+            if (!next.Cancelled && !next.Owner.GameObject.IsDestroyed)
             {
                 next.Call();
             }

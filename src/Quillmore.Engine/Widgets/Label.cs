@@ -12,9 +12,9 @@ public enum TextAlign
 /// <summary>A text label on the canvas.</summary>
 public sealed class Label : Component
 {
-    public string text { get; set; } = string.Empty;
+    public string Text { get; set; } = string.Empty;
     public float FontSize { get; set; } = 40f;
-    public Rgba color { get; set; } = Rgba.White;
+    public Rgba Color { get; set; } = Rgba.White;
     public TextAlign Align { get; set; } = TextAlign.Center;
     public bool Bold { get; set; } = true;
 

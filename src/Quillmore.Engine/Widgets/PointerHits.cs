@@ -54,5 +54,5 @@ public static class PointerHits
     }
 
     private static bool CatchesPointer(GameObject node) =>
-        node.GetComponent<UiButton>() is not null || node.GetComponent<UiImage>() is { BlocksPointer: true, enabled: true };
+        node.GetComponent<UiButton>() is not null || node.GetComponent<UiImage>() is { BlocksPointer: true, Enabled: true };
 }

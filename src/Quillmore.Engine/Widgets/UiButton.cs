@@ -16,12 +16,12 @@ public sealed class UiButton : Component
     public Behaviour Target { get; }
     public string Operation { get; }
     public int? Argument { get; }
-    public bool interactable { get; set; } = true;
+    public bool Interactable { get; set; } = true;
 
     /// <summary>Frames since the last press, for the front end's press feedback.</summary>
     public long PressedAtFrame { get; private set; } = long.MinValue;
 
-    public bool IsPressable => interactable && gameObject.ActiveInHierarchy;
+    public bool IsPressable => Interactable && GameObject.ActiveInHierarchy;
 
     public void Click()
     {

@@ -14,20 +14,20 @@ public enum FillMethod
 /// <summary>An image on the canvas: a named sprite drawn by the front end, tinted, partly filled.</summary>
 public sealed class UiImage : Component
 {
-    public UiImage(string sprite) => this.sprite = sprite;
+    public UiImage(string sprite) => this.Sprite = sprite;
 
-    public string sprite { get; set; }
-    public Rgba color { get; set; } = Rgba.White;
+    public string Sprite { get; set; }
+    public Rgba Color { get; set; } = Rgba.White;
     private float _fillAmount = 1f;
 
     /// <summary>How much of the image shows, kept within 0..1.</summary>
-    public float fillAmount
+    public float FillAmount
     {
         get => _fillAmount;
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
     public FillMethod Fill { get; set; } = FillMethod.Horizontal;
-    public bool enabled { get; set; } = true;
+    public bool Enabled { get; set; } = true;
 
     /// <summary>An image that catches the pointer keeps clicks from reaching what lies under it.</summary>
     public bool BlocksPointer { get; set; } = true;

@@ -18,8 +18,8 @@ public sealed class UiRect : Component
     {
         get
         {
-            var p = gameObject.Position;
-            var s = gameObject.LossyScale;
+            var p = GameObject.Position;
+            var s = GameObject.LossyScale;
             return (new Vector2(p.X, p.Y), new Vector2(Size.X * s.X, Size.Y * s.Y));
         }
     }

@@ -39,11 +39,11 @@ public sealed partial class GameManager
     {
         UI_GameOver.SetActive(true);
         UI_Ingame.SetActive(false);
-        UI_Result_Gold.text = Formats.D5(gameGold);
+        UI_Result_Gold.Text = Formats.D5(gameGold);
         int score = (int)secondsTotal;
-        UI_Result_Score.text = Formats.D3(score);
+        UI_Result_Score.Text = Formats.D3(score);
         checkHighScore(score);
-        UI_Result_HighScore.text = Formats.D3(getHighScore());
+        UI_Result_HighScore.Text = Formats.D3(getHighScore());
         if (firstStart)
         {
             Log("firstStart is true call continue");
@@ -123,7 +123,7 @@ public sealed partial class GameManager
         }
 
         gameGold = 2 * gameGold;
-        UI_GameOver_CollectCoin_Text.text = Formats.Money(gameGold);
+        UI_GameOver_CollectCoin_Text.Text = Formats.Money(gameGold);
         UI_GameOver_GoldHelmet.SetActive(true);
         Pulse(UI_GameOver_GoldHelmet);
     }
@@ -182,7 +182,7 @@ public sealed partial class GameManager
     }
 
     public void goldCountAniStart() =>
-        UI_Result_TotalGold.gameObject.GetRequired<NumberCounting>().StartCounter(totalGold, totalGold + gameGold, CountUpSeconds);
+        UI_Result_TotalGold.GameObject.GetRequired<NumberCounting>().StartCounter(totalGold, totalGold + gameGold, CountUpSeconds);
 
     public void afterCollect()
     {
@@ -190,14 +190,14 @@ public sealed partial class GameManager
         CancelInvoke(nameof(goldEffect));
         CancelInvoke(nameof(afterCollect));
         UI_GameOver_GoldHelmet.SetActive(false);
-        Scene.SendMessage(UI_Result_TotalGold.gameObject, "stopCounter");
+        Scene.SendMessage(UI_Result_TotalGold.GameObject, "stopCounter");
         UI_Main.SetActive(true);
         UI_GameOver.SetActive(false);
         UI_Ingame.SetActive(false);
         UI_Setting.SetActive(false);
         UI_Shop.SetActive(false);
         menuState = MenuState.Main;
-        UI_Main_HighScore.text = Formats.D5(getHighScore());
+        UI_Main_HighScore.Text = Formats.D5(getHighScore());
         if (gameGold <= 0)
         {
             UpdateTotalGold();
@@ -232,13 +232,13 @@ public sealed partial class GameManager
         }
     }
 
-    partial void SetTotalGoldLabels(string text) => UI_Result_TotalGold.text = text;
+    partial void SetTotalGoldLabels(string text) => UI_Result_TotalGold.Text = text;
 
     /// <summary>The collect shape: the amount on the control, and the helmet check a moment later.</summary>
     private void ShowCollect()
     {
         UI_GameOver_Collect_Button.SetActive(true);
-        UI_GameOver_CollectCoin_Text.text = Formats.Money(gameGold);
+        UI_GameOver_CollectCoin_Text.Text = Formats.Money(gameGold);
         Invoke(nameof(goldHelmetCheck), HelmetCheckDelay);
     }
 

@@ -82,7 +82,7 @@ public sealed partial class GameManager
         minuteCount = hourCount = 0;
         hpDisplay();
         UpdateTimerUI();
-        goldText.text = Formats.D4(gameGold);
+        goldText.Text = Formats.D4(gameGold);
         UI_GameOver.SetActive(false);
         UI_Main.SetActive(false);
         UI_Ingame.SetActive(true);
@@ -97,9 +97,9 @@ public sealed partial class GameManager
     public void gameContinue()
     {
         hp = PlyerBikeData.heart;
-        hp1.gameObject.SetActive(true);
-        hp2.gameObject.SetActive(PlyerBikeData.heart != 1);
-        hp3.gameObject.SetActive(PlyerBikeData.heart is not (1 or 2));
+        hp1.GameObject.SetActive(true);
+        hp2.GameObject.SetActive(PlyerBikeData.heart != 1);
+        hp3.GameObject.SetActive(PlyerBikeData.heart is not (1 or 2));
         currentEnemyCount = 0;
         enemyMakeValue = StartSpawnInterval;
         hpDisplay();
@@ -123,14 +123,14 @@ public sealed partial class GameManager
         UiImage[] slots = HeartImages;
         for (int i = 0; i < HeartSlots; i++)
         {
-            slots[i].sprite = i + 1 <= hp ? hpOn : hpOff;
+            slots[i].Sprite = i + 1 <= hp ? hpOn : hpOff;
         }
     }
 
     public void UpdateTimerUI()
     {
-        secondsCount += Time.deltaTime;
-        secondsTotal += Time.deltaTime;
+        secondsCount += Time.DeltaTime;
+        secondsTotal += Time.DeltaTime;
         ShowTimer(minuteCount, (int)secondsCount);
         if (secondsCount >= 60f)
         {
@@ -183,7 +183,7 @@ public sealed partial class GameManager
     public void eatGold()
     {
         gameGold += inGameGoldAdd;
-        goldText.text = Formats.D4(gameGold);
+        goldText.Text = Formats.D4(gameGold);
     }
 
     public void playerDamage()
@@ -233,9 +233,9 @@ public sealed partial class GameManager
     {
         UI_INGAME_GUIDE_LEFT.SetActive(true);
         UI_INGAME_GUIDE_RIGHT.SetActive(true);
-        Rgba opaque = GuideImage(UI_INGAME_GUIDE_LEFT).color.WithAlpha(1f);
-        GuideImage(UI_INGAME_GUIDE_LEFT).color = opaque;
-        GuideImage(UI_INGAME_GUIDE_RIGHT).color = opaque;
+        Rgba opaque = GuideImage(UI_INGAME_GUIDE_LEFT).Color.WithAlpha(1f);
+        GuideImage(UI_INGAME_GUIDE_LEFT).Color = opaque;
+        GuideImage(UI_INGAME_GUIDE_RIGHT).Color = opaque;
         Invoke(nameof(hideControllGuide), GuideShowSeconds);
     }
 
@@ -252,15 +252,15 @@ public sealed partial class GameManager
     private IEnumerator PlayFadeOut()
     {
         fadeIsPlaying = true;
-        Rgba colour = GuideImage(UI_INGAME_GUIDE_LEFT).color;
+        Rgba colour = GuideImage(UI_INGAME_GUIDE_LEFT).Color;
         fadeTime = 0f;
         float alpha = Lerp(fadeStart, fadeEnd, fadeTime);
         while (alpha > 0f)
         {
-            fadeTime += Time.deltaTime / fadeAnimTime;
+            fadeTime += Time.DeltaTime / fadeAnimTime;
             alpha = Lerp(fadeStart, fadeEnd, Math.Clamp(fadeTime, 0f, 1f));
-            GuideImage(UI_INGAME_GUIDE_LEFT).color = colour.WithAlpha(alpha);
-            GuideImage(UI_INGAME_GUIDE_RIGHT).color = colour.WithAlpha(alpha);
+            GuideImage(UI_INGAME_GUIDE_LEFT).Color = colour.WithAlpha(alpha);
+            GuideImage(UI_INGAME_GUIDE_RIGHT).Color = colour.WithAlpha(alpha);
             yield return null;
         }
 
@@ -282,7 +282,7 @@ public sealed partial class GameManager
         UiImage[] slots = HeartImages;
         for (int i = 0; i < HeartSlots; i++)
         {
-            slots[i].gameObject.SetActive(hearts is < 1 or > 4 || i < hearts);
+            slots[i].GameObject.SetActive(hearts is < 1 or > 4 || i < hearts);
         }
     }
 
@@ -298,7 +298,7 @@ public sealed partial class GameManager
 
         _shownMinutes = minutes;
         _shownSeconds = seconds;
-        timerText.text = Formats.Timer(minutes, seconds);
+        timerText.Text = Formats.Timer(minutes, seconds);
     }
 
     private static UiImage GuideImage(GameObject guide) => guide.GetRequired<UiImage>();

@@ -107,7 +107,7 @@ public sealed partial class GameManager : Behaviour
         totalGold = 0;
         UI_Intro.SetActive(true);
         Invoke(nameof(IntroTimer), IntroSeconds);
-        myAudio = gameObject.GetRequired<AudioSource>();
+        myAudio = GameObject.GetRequired<AudioSource>();
         _prefs.SetInt(PrefKeys.Group(1), 1);
         _prefs.SetInt(PrefKeys.Head(PrefKeys.BasicHelmet), 1);
         if (_prefs.GetInt(PrefKeys.SelectBike, PrefKeys.SelectBikeAbsent) == PrefKeys.SelectBikeAbsent)
@@ -159,7 +159,7 @@ public sealed partial class GameManager : Behaviour
         UI_Ingame.SetActive(false);
         UI_Setting.SetActive(false);
         UI_Shop.SetActive(false);
-        UI_Main_HighScore.text = Formats.D5(getHighScore());
+        UI_Main_HighScore.Text = Formats.D5(getHighScore());
         UpdateTotalGold();
     }
 
@@ -212,7 +212,7 @@ public sealed partial class GameManager : Behaviour
     }
 
     public void settingAudioButtonUpdate() =>
-        UI_Setting_Sound_Img.sprite = _prefs.GetInt(PrefKeys.SoundSetting, PrefKeys.SoundOn) == PrefKeys.SoundOn ? SoundOn : SoundOff;
+        UI_Setting_Sound_Img.Sprite = _prefs.GetInt(PrefKeys.SoundSetting, PrefKeys.SoundOn) == PrefKeys.SoundOn ? SoundOn : SoundOff;
 
     public void actionSoundSetting()
     {
@@ -260,7 +260,7 @@ public sealed partial class GameManager : Behaviour
     {
         int t = getTotalGold();
         string text = Formats.D5(t);
-        UI_Main_TotalGold.text = text;
+        UI_Main_TotalGold.Text = text;
         SetTotalGoldLabels(text);
         totalGold = t;
         Pulse(UI_Main_TotalGold_Obj);

@@ -38,7 +38,7 @@ public static class QuillmoreScene
 
         GameObject camera = scene.Create("Main Camera");
         camera.Position = CameraOffset;
-        Camera2D lens = camera.AddComponent(new Camera2D { orthographicSize = TeskCamera.FarSize });
+        Camera2D lens = camera.AddComponent(new Camera2D { OrthographicSize = TeskCamera.FarSize });
 
         var ui = new UiBuilder(scene);
         GameObject canvas = ui.Group(null, "Canvas");

@@ -101,8 +101,8 @@ public sealed class GameHost : IDisposable
 
     public void SetWindowSize(int width, int height)
     {
-        Scene.Input.screenWidth = width;
-        Scene.Input.screenHeight = height;
+        Scene.Input.ScreenWidth = width;
+        Scene.Input.ScreenHeight = height;
     }
 
     public void SetKey(Key key, bool held)
@@ -127,7 +127,7 @@ public sealed class GameHost : IDisposable
         _pressedButton = PointerHits.ButtonAt(Scene, ToCanvas(window));
         if (_pressedButton is null)
         {
-            Record(FormattableString.Invariant($"touch down {window.X / Scene.Input.screenWidth:0.####} {window.Y / Scene.Input.screenHeight:0.####}"));
+            Record(FormattableString.Invariant($"touch down {window.X / Scene.Input.ScreenWidth:0.####} {window.Y / Scene.Input.ScreenHeight:0.####}"));
         }
 
         Scene.Input.SetPointer(true, window);
@@ -239,7 +239,7 @@ public sealed class GameHost : IDisposable
     }
 
     private Vector2 ToCanvas(Vector2 window) =>
-        Letterbox.Fit(Scene.Input.screenWidth, Scene.Input.screenHeight).WindowToCanvas(window);
+        Letterbox.Fit(Scene.Input.ScreenWidth, Scene.Input.ScreenHeight).WindowToCanvas(window);
 
     private void Record(string command) => _recorder?.Write(Seconds, command);
 }

@@ -67,7 +67,7 @@ public sealed class ScriptRunner
                 host.Back();
                 break;
             case ScriptCommandKind.TouchDown:
-                host.PointerDown(new Vector2(command.X * host.Scene.Input.screenWidth, command.Y * host.Scene.Input.screenHeight));
+                host.PointerDown(new Vector2(command.X * host.Scene.Input.ScreenWidth, command.Y * host.Scene.Input.ScreenHeight));
                 break;
             case ScriptCommandKind.TouchUp:
                 host.PointerUp(new Vector2(-1f, -1f));

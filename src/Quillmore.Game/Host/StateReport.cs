@@ -56,12 +56,12 @@ public static class StateReport
         json.WriteNumber("x", Math.Round(rider.Position.X, 3));
         json.WriteNumber("y", Math.Round(rider.Position.Y, 3));
         json.WriteNumber("rotation", Math.Round(rider.Rotation, 2));
-        json.WriteNumber("speed", Math.Round(rider.GetComponent<RigidBody2D>()?.velocity.Length() ?? 0f, 3));
+        json.WriteNumber("speed", Math.Round(rider.GetComponent<RigidBody2D>()?.Velocity.Length() ?? 0f, 3));
         if (player is not null)
         {
             json.WriteString("myState", player.myState.ToString());
             json.WriteString("itemState", player.itemState.ToString());
-            json.WriteString("itemTimeLabel", player.itemTimeLabel?.text ?? string.Empty);
+            json.WriteString("itemTimeLabel", player.itemTimeLabel?.Text ?? string.Empty);
         }
 
         json.WriteEndObject();
@@ -100,7 +100,7 @@ public static class StateReport
         {
             if (field.FieldType == typeof(Label) && field.GetValue(gm) is Label label)
             {
-                json.WriteString(field.Name, label.text);
+                json.WriteString(field.Name, label.Text);
             }
         }
 

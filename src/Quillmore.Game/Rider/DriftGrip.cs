@@ -15,8 +15,8 @@ public static class DriftGrip
     {
         // The side axis is the forward point turned a quarter away from the spin; both sides give
         // the same push because the sideways speed is measured along the same axis.
-        Vector2 side = Vector2.Normalize(body.angularVelocity > 0f ? QuarterClockwise(Forward) : QuarterCounterClockwise(Forward));
-        float lateral = Vector2.Dot(body.velocity, body.GetRelativeVector(side));
+        Vector2 side = Vector2.Normalize(body.AngularVelocity > 0f ? QuarterClockwise(Forward) : QuarterCounterClockwise(Forward));
+        float lateral = Vector2.Dot(body.Velocity, body.GetRelativeVector(side));
         body.AddForce(body.GetRelativeVector(side * -1f * (lateral * grip)));
     }
 

@@ -43,7 +43,7 @@ public sealed partial class Player
 
     public void itemTimerDisplay()
     {
-        itemTimeLabel.text = Formats.N1(currentItemTime);
+        itemTimeLabel.Text = Formats.N1(currentItemTime);
         currentItemTime -= CountdownStep;
         if (currentItemTime > 0f)
         {
@@ -51,7 +51,7 @@ public sealed partial class Player
         }
         else
         {
-            itemTimeLabel.text = string.Empty;
+            itemTimeLabel.Text = string.Empty;
         }
     }
 
@@ -60,7 +60,7 @@ public sealed partial class Player
         itemState = ItemState.Normal;
         HideEffects();
         CancelInvoke(nameof(itemTimerDisplay));
-        itemTimeLabel.text = string.Empty;
+        itemTimeLabel.Text = string.Empty;
     }
 
     public bool getStarState() => itemState == ItemState.Star;
@@ -83,7 +83,7 @@ public sealed partial class Player
             Invoke(nameof(playerDamageAfter), DamageSeconds);
         }
 
-        Scene.SendMessage(tesk_camera, "startShake", gameObject);
+        Scene.SendMessage(tesk_camera, "startShake", GameObject);
     }
 
     public void playerDamageAfter() => myState = UnitState.Run;

@@ -18,7 +18,7 @@ public sealed partial class Player
 
     public override void Update()
     {
-        Vector3 at = gameObject.Position;
+        Vector3 at = GameObject.Position;
         (int cx, int cy) = TileMap.WorldToCell(at.X, at.Y);
         roadStreamer.Stream(cx, cy);
 
@@ -46,9 +46,9 @@ public sealed partial class Player
         float side = finId2 >= 0 ? -1f : finId1 >= 0 ? 1f : 0f;
         Vector2 heading = rigidbody2D.GetRelativeVector(Ahead);
         rigidbody2D.AddForce(heading * acceleration);
-        Vector2 velocity = rigidbody2D.velocity;
+        Vector2 velocity = rigidbody2D.Velocity;
         float scale = Vector2.Dot(velocity, heading) >= 0f ? TurnSpeedScale : -TurnSpeedScale;
-        rigidbody2D.rotation += side * steering * (velocity.Length() / scale);
+        rigidbody2D.Rotation += side * steering * (velocity.Length() / scale);
         DriftGrip.Apply(rigidbody2D, Grip);
     }
 
@@ -56,7 +56,7 @@ public sealed partial class Player
     {
         if (myState == UnitState.Run && finId1 == NoFinger && finId2 == NoFinger)
         {
-            mySpineAni.loop = true;
+            mySpineAni.Loop = true;
             mySpineAni.AnimationName = Idle;
         }
 
@@ -68,7 +68,7 @@ public sealed partial class Player
     private void ReadSteering()
     {
         InputState input = Scene.Input;
-        if (input.touchCount > 0)
+        if (input.TouchCount > 0)
         {
             ReadTouches(input);
         }
@@ -94,22 +94,22 @@ public sealed partial class Player
     private void ReadTouches(InputState input)
     {
         // The half line itself belongs to the left side.
-        float half = input.screenWidth / 2;
-        IReadOnlyList<Touch> touches = input.touches;
+        float half = input.ScreenWidth / 2;
+        IReadOnlyList<Touch> touches = input.Touches;
         for (int i = 0; i < touches.Count; i++)
         {
             Touch touch = touches[i];
-            if (touch.phase == TouchPhase.Began && touch.position.X <= half && finId1 == NoFinger)
+            if (touch.Phase == TouchPhase.Began && touch.Position.X <= half && finId1 == NoFinger)
             {
                 finId1 = FingerDown;
                 mySpineAni.SetAnimation(0, Left, false);
             }
-            else if (touch.phase == TouchPhase.Began && touch.position.X > half && finId2 == NoFinger)
+            else if (touch.Phase == TouchPhase.Began && touch.Position.X > half && finId2 == NoFinger)
             {
                 finId2 = FingerDown;
                 mySpineAni.SetAnimation(0, Right, false);
             }
-            else if (touch.phase == TouchPhase.Ended)
+            else if (touch.Phase == TouchPhase.Ended)
             {
                 mySpineAni.SetAnimation(0, Idle, true);
                 finId1 = NoFinger;

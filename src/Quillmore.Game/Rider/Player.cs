@@ -81,8 +81,8 @@ public sealed partial class Player : Behaviour
         myState = UnitState.Idle;
         itemState = ItemState.Normal;
         HideEffects();
-        rigidbody2D = gameObject.GetRequired<RigidBody2D>();
-        myAudio = gameObject.GetRequired<AudioSource>();
+        rigidbody2D = GameObject.GetRequired<RigidBody2D>();
+        myAudio = GameObject.GetRequired<AudioSource>();
         mySpineAni.SetAnimation(0, Idle, true);
     }
 
@@ -91,8 +91,8 @@ public sealed partial class Player : Behaviour
     public void gameStart()
     {
         BackOnTheRoad();
-        gameObject.Position = Vector3.Zero;
-        rigidbody2D.rotation = 0f;
+        GameObject.Position = Vector3.Zero;
+        rigidbody2D.Rotation = 0f;
         removeAllObject();
         currentMap.ClearAllTiles();
     }
@@ -101,12 +101,12 @@ public sealed partial class Player : Behaviour
     public void gameContinue()
     {
         BackOnTheRoad();
-        rigidbody2D.rotation = 0f;
+        rigidbody2D.Rotation = 0f;
     }
 
     public void gameStop()
     {
-        Scene.SendMessage(tesk_camera, "startShake", gameObject);
+        Scene.SendMessage(tesk_camera, "startShake", GameObject);
         myState = UnitState.Die;
         itemState = ItemState.Normal;
         playAudio(snd_die_voice);
@@ -125,7 +125,7 @@ public sealed partial class Player : Behaviour
         // A dashing bike outruns its own exhaust.
         if (itemState != ItemState.Dash)
         {
-            SmokePuff.Spawn(Scene, smokePrefab, gameObject);
+            SmokePuff.Spawn(Scene, smokePrefab, GameObject);
         }
 
         if (myState != UnitState.Die)

@@ -20,7 +20,7 @@ public sealed class ContinueProgress : Behaviour
     public void show()
     {
         bShow = true;
-        gameObject.SetActive(true);
+        GameObject.SetActive(true);
         UI_Button_Continue.SetActive(true);
         currentTime = 0f;
         _shownSeconds = int.MinValue;
@@ -30,7 +30,7 @@ public sealed class ContinueProgress : Behaviour
     {
         bShow = false;
         currentTime = timeMax;
-        gameObject.SetActive(false);
+        GameObject.SetActive(false);
         UI_Button_Continue.SetActive(false);
     }
 
@@ -43,14 +43,14 @@ public sealed class ContinueProgress : Behaviour
 
         if (currentTime < timeMax)
         {
-            currentTime += Time.deltaTime;
-            CircleProgress.GetRequired<UiImage>().fillAmount = currentTime / timeMax;
+            currentTime += Time.DeltaTime;
+            CircleProgress.GetRequired<UiImage>().FillAmount = currentTime / timeMax;
             ShowSeconds((int)timeMax - (int)currentTime);
         }
         else
         {
             bShow = false;
-            gameObject.SetActive(false);
+            GameObject.SetActive(false);
             UI_Button_Continue.SetActive(false);
         }
     }
@@ -60,7 +60,7 @@ public sealed class ContinueProgress : Behaviour
         if (seconds != _shownSeconds)
         {
             _shownSeconds = seconds;
-            UI_Continue_time.text = Formats.Plain(seconds);
+            UI_Continue_time.Text = Formats.Plain(seconds);
         }
     }
 }

@@ -27,7 +27,7 @@ public sealed class NumberCounting : Behaviour
         m_DestinationNumber = endValue;
         m_CountSpeed = (endValue - startValue) / time;
         _shown = startValue;
-        UI_Count_Text.text = Formats.D5(startValue);
+        UI_Count_Text.Text = Formats.D5(startValue);
         bCouting = true;
     }
 
@@ -40,7 +40,7 @@ public sealed class NumberCounting : Behaviour
             return;
         }
 
-        m_DisplayNumber += m_CountSpeed * Time.deltaTime;
+        m_DisplayNumber += m_CountSpeed * Time.DeltaTime;
         if (m_DisplayNumber > m_DestinationNumber)
         {
             m_DisplayNumber = m_DestinationNumber;
@@ -57,7 +57,7 @@ public sealed class NumberCounting : Behaviour
         if (value != _shown)
         {
             _shown = value;
-            UI_Count_Text!.text = Formats.D5(value);
+            UI_Count_Text!.Text = Formats.D5(value);
         }
     }
 }

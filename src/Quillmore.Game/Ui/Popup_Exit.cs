@@ -9,7 +9,7 @@ public sealed class Popup_Exit : Behaviour
 
     public void actionNo()
     {
-        gameObject.SetActive(false);
+        GameObject.SetActive(false);
         Scene.SendMessage(gameMananger, "popupCloceByExitPopup");
     }
 

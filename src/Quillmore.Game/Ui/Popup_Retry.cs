@@ -5,5 +5,5 @@ namespace Quillmore.Game.Ui;
 /// <summary>A message popup that closes itself on its OK control.</summary>
 public sealed class Popup_Retry : Behaviour
 {
-    public void actionOkay() => gameObject.SetActive(false);
+    public void actionOkay() => GameObject.SetActive(false);
 }

@@ -22,13 +22,13 @@ public sealed class TeskCamera : Behaviour
     public Vector3 offset;
     public bool bShakeCamera;
 
-    public override void Start() => offset = gameObject.Position - player.Position;
+    public override void Start() => offset = GameObject.Position - player.Position;
 
     public override void LateUpdate()
     {
         if (!bShakeCamera)
         {
-            gameObject.Position = player.Position + offset;
+            GameObject.Position = player.Position + offset;
         }
 
         IReadOnlyList<GameObject> enemies = Scene.FindGameObjectsWithTag("Enemy");
@@ -36,8 +36,8 @@ public sealed class TeskCamera : Behaviour
         {
             float d = Vector3.Distance(enemies[i].Position, player.Position);
             float target = d < NearDistance ? NearSize : FarSize;
-            float size = m_OrthographicCamera.orthographicSize;
-            m_OrthographicCamera.orthographicSize = size + (target - size) * Math.Clamp(ZoomRate * Time.deltaTime, 0f, 1f);
+            float size = m_OrthographicCamera.OrthographicSize;
+            m_OrthographicCamera.OrthographicSize = size + (target - size) * Math.Clamp(ZoomRate * Time.DeltaTime, 0f, 1f);
         }
     }
 
@@ -50,12 +50,12 @@ public sealed class TeskCamera : Behaviour
         while (timer <= _duration)
         {
             Vector2 jitter = Scene.Random.InsideUnitCircle() * _amount;
-            gameObject.LocalPosition = player.Position + offset + new Vector3(jitter, 0f);
-            timer += Time.deltaTime;
+            GameObject.LocalPosition = player.Position + offset + new Vector3(jitter, 0f);
+            timer += Time.DeltaTime;
             yield return null;
         }
 
-        gameObject.LocalPosition = player.Position + offset;
+        GameObject.LocalPosition = player.Position + offset;
         bShakeCamera = false;
     }
 }

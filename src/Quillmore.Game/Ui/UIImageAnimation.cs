@@ -14,7 +14,7 @@ public sealed class UIImageAnimation : Behaviour
     public UiImage image = null!;
     public int frame;
 
-    public override void Awake() => image = gameObject.GetRequired<UiImage>();
+    public override void Awake() => image = GameObject.GetRequired<UiImage>();
 
     public override void Update()
     {
@@ -29,7 +29,7 @@ public sealed class UIImageAnimation : Behaviour
             return;
         }
 
-        image.sprite = sprites[index];
+        image.Sprite = sprites[index];
         frame = 0;
         index += 1;
         if (index >= sprites.Length)
@@ -41,7 +41,7 @@ public sealed class UIImageAnimation : Behaviour
 
             if (destroyOnEnd)
             {
-                Scene.Destroy(gameObject);
+                Scene.Destroy(GameObject);
             }
         }
     }

@@ -15,6 +15,6 @@ public sealed class Bomb : Behaviour
     public void DoSomethingAfter(TrackEntry entry)
     {
         Log("something after");
-        Scene.Destroy(gameObject);
+        Scene.Destroy(GameObject);
     }
 }

@@ -32,7 +32,7 @@ public sealed class Enemy : Behaviour
         gameManager = SceneLookup.Required(Scene, SceneLookup.GameManagerName);
         player = SceneLookup.Required(Scene, SceneLookup.PlayerName);
         myState = UnitState.Run;
-        rigidbody2D = gameObject.GetRequired<RigidBody2D>();
+        rigidbody2D = GameObject.GetRequired<RigidBody2D>();
         mySpineAni.SetAnimation(0, Player.Idle, true);
         Invoke(nameof(makeBikeSmoke), FirstSmokeDelay);
     }
@@ -46,8 +46,8 @@ public sealed class Enemy : Behaviour
             return;
         }
 
-        var toRider = Planar.UnitTowards(gameObject.Position, player.Position);
-        rigidbody2D.rotation = Planar.AngleDegrees(toRider) - FacingOffset;
+        var toRider = Planar.UnitTowards(GameObject.Position, player.Position);
+        rigidbody2D.Rotation = Planar.AngleDegrees(toRider) - FacingOffset;
     }
 
     public override void FixedUpdate()
@@ -67,17 +67,17 @@ public sealed class Enemy : Behaviour
         {
             case WorldPrefabs.PlayerTag:
                 Explode();
-                Scene.SendMessage(gameManager, "playerDamage", gameObject);
-                Scene.Destroy(gameObject);
+                Scene.SendMessage(gameManager, "playerDamage", GameObject);
+                Scene.Destroy(GameObject);
                 break;
             case WorldPrefabs.EnemyTag:
                 Explode();
-                Scene.Destroy(gameObject);
+                Scene.Destroy(GameObject);
                 Scene.SendMessage(player, "enemyBomb");
                 Scene.SendMessage(gameManager, "enemyDieSelf");
                 break;
             case WorldPrefabs.MineTag:
-                Scene.Destroy(gameObject);
+                Scene.Destroy(GameObject);
                 Scene.SendMessage(player, "mineDamage");
                 Scene.SendMessage(gameManager, "enemyDieSelf");
                 break;
@@ -86,12 +86,12 @@ public sealed class Enemy : Behaviour
 
     public void makeBikeSmoke()
     {
-        SmokePuff.Spawn(Scene, smokePrefab, gameObject);
+        SmokePuff.Spawn(Scene, smokePrefab, GameObject);
         if (myState != UnitState.Die)
         {
             Invoke(nameof(makeBikeSmoke), SmokeInterval);
         }
     }
 
-    private void Explode() => Scene.Instantiate(bombPrefab, gameObject.Position);
+    private void Explode() => Scene.Instantiate(bombPrefab, GameObject.Position);
 }

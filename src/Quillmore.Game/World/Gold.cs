@@ -30,12 +30,12 @@ public sealed class Gold : Behaviour
             return;
         }
 
-        if (Planar.Distance(gameObject.Position, player.Position) < magnetDistance)
+        if (Planar.Distance(GameObject.Position, player.Position) < magnetDistance)
         {
-            var toRider = Planar.UnitTowards(gameObject.Position, player.Position);
-            gameObject.Rotation = Planar.AngleDegrees(toRider) + FacingOffset;
-            System.Numerics.Vector2 down = -gameObject.Up * (FlySpeed * Time.deltaTime);
-            gameObject.Position += new System.Numerics.Vector3(down, 0f);
+            var toRider = Planar.UnitTowards(GameObject.Position, player.Position);
+            GameObject.Rotation = Planar.AngleDegrees(toRider) + FacingOffset;
+            System.Numerics.Vector2 down = -GameObject.Up * (FlySpeed * Time.DeltaTime);
+            GameObject.Position += new System.Numerics.Vector3(down, 0f);
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class Gold : Behaviour
         {
             Scene.SendMessage(player, "eatCoin");
             Scene.SendMessage(gameManager, "eatGold");
-            Scene.Destroy(gameObject);
+            Scene.Destroy(GameObject);
         }
     }
 }

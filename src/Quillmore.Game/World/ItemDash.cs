@@ -14,7 +14,7 @@ public sealed class ItemDash : Behaviour
         if (other.Tag == WorldPrefabs.PlayerTag)
         {
             Scene.SendMessage(player, "eatDashItem");
-            Scene.Destroy(gameObject);
+            Scene.Destroy(GameObject);
         }
     }
 }

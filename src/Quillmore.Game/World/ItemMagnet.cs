@@ -14,7 +14,7 @@ public sealed class ItemMagnet : Behaviour
         if (other.Tag == WorldPrefabs.PlayerTag)
         {
             Scene.SendMessage(player, "eatMagnetItem");
-            Scene.Destroy(gameObject);
+            Scene.Destroy(GameObject);
         }
     }
 }

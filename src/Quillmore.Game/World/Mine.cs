@@ -30,14 +30,14 @@ public sealed class Mine : Behaviour
         switch (other.Tag)
         {
             case WorldPrefabs.PlayerTag:
-                Scene.Instantiate(bombPrefab, gameObject.Position);
+                Scene.Instantiate(bombPrefab, GameObject.Position);
                 Scene.SendMessage(player, "mineDamage");
                 Scene.SendMessage(gameManager, "playerMineDamage");
-                Scene.Destroy(gameObject);
+                Scene.Destroy(GameObject);
                 break;
             case WorldPrefabs.EnemyTag:
-                Scene.Instantiate(bombPrefab, gameObject.Position);
-                Scene.Destroy(gameObject);
+                Scene.Instantiate(bombPrefab, GameObject.Position);
+                Scene.Destroy(GameObject);
                 break;
         }
     }

@@ -14,7 +14,7 @@ public sealed class itemStar : Behaviour
         if (other.Tag == WorldPrefabs.PlayerTag)
         {
             Scene.SendMessage(player, "eatStarItem");
-            Scene.Destroy(gameObject);
+            Scene.Destroy(GameObject);
         }
     }
 }

@@ -11,6 +11,6 @@ public sealed class sphere : Behaviour
 {
     public float speed = 1.5f;
 
-    public override void Update() => gameObject.Position += new Vector3(-1f, 0f, 0f) * speed * Time.deltaTime;
+    public override void Update() => GameObject.Position += new Vector3(-1f, 0f, 0f) * speed * Time.DeltaTime;
 }
 #pragma warning restore CS8981

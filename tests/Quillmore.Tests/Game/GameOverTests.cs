@@ -57,13 +57,13 @@ public sealed class GameOverTests
         game.Seconds(2).DieAndWait();
         Assert.False(gm.UI_GameOver_Continue.ActiveSelf);
         Assert.True(gm.UI_GameOver_Collect_Button.ActiveSelf);
-        Assert.Equal("$ " + gm.gameGold, gm.UI_GameOver_CollectCoin_Text.text);
+        Assert.Equal("$ " + gm.gameGold, gm.UI_GameOver_CollectCoin_Text.Text);
 
         int collected = gm.gameGold;
         game.Press("actionCollect").Seconds(2);
         Assert.Equal(MenuState.Main, gm.menuState);
         Assert.Equal(collected, gm.totalGold);
-        Assert.Equal(Formats.D5(collected), gm.UI_Main_TotalGold.text);
+        Assert.Equal(Formats.D5(collected), gm.UI_Main_TotalGold.Text);
         Assert.Equal(["플레이 종료", "이어하기 광고시청", "플레이 종료"], game.EventNames());
     }
 
@@ -132,7 +132,7 @@ public sealed class GameOverTests
         SetHelmet(game, PrefKeys.GoldHelmet);
         game.Press("gameStart").EatCoins(4).DieAndWait().Seconds(1.05).Press("actionNoThanks").Seconds(0.2);
 
-        Assert.Equal("$ 8", game.Gm.UI_GameOver_CollectCoin_Text.text);
+        Assert.Equal("$ 8", game.Gm.UI_GameOver_CollectCoin_Text.Text);
         Assert.True(game.Gm.UI_GameOver_GoldHelmet.ActiveSelf);
         game.Press("actionCollect").Seconds(1.5);
         Assert.Equal(8, game.Gm.getTotalGold());
@@ -160,7 +160,7 @@ public sealed class GameOverTests
 
     private static int CoinsInFlight(TestGame game) => game.Gm.UI_GameOver.Children.Count(child => child.Name == "AnimationGold");
 
-    private static string Seconds(GameManager gm) => gm.UI_GameOver_Continue.GetRequired<Quillmore.Game.Ui.ContinueProgress>().UI_Continue_time.text;
+    private static string Seconds(GameManager gm) => gm.UI_GameOver_Continue.GetRequired<Quillmore.Game.Ui.ContinueProgress>().UI_Continue_time.Text;
 
     private static void SetHelmet(TestGame game, int helmet)
     {

@@ -75,14 +75,14 @@ public sealed class MenuTests
 
         game.Press("actionSoundSetting");
         Assert.Null(game.Audio.Music);
-        Assert.Equal(game.Gm.SoundOff, game.Gm.UI_Setting_Sound_Img.sprite);
+        Assert.Equal(game.Gm.SoundOff, game.Gm.UI_Setting_Sound_Img.Sprite);
         Assert.Equal([Sounds.Click], game.Audio.Played);
 
         game.Press("actionSoundSetting");
         Assert.Equal(Sounds.Music, game.Audio.Music);
         Assert.Equal(startsBefore + 1, game.Audio.MusicStarts);
         Assert.Equal([Sounds.Click, Sounds.Click], game.Audio.Played);
-        Assert.Equal(game.Gm.SoundOn, game.Gm.UI_Setting_Sound_Img.sprite);
+        Assert.Equal(game.Gm.SoundOn, game.Gm.UI_Setting_Sound_Img.Sprite);
     }
 
     [Fact]
@@ -106,6 +106,6 @@ public sealed class MenuTests
         game.PastIntro().Press("actionRankOpen");
 
         Assert.Equal(5000, game.Gm.totalGold);
-        Assert.Equal("05000", game.Gm.UI_Main_TotalGold.text);
+        Assert.Equal("05000", game.Gm.UI_Main_TotalGold.Text);
     }
 }

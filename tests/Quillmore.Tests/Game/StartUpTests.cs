@@ -17,8 +17,8 @@ public sealed class StartUpTests
         Assert.Equal(MenuState.Main, game.Gm.menuState);
         Assert.Equal(GameState.Ready, game.Gm.gameState);
         Assert.False(game.Gm.UI_Intro.ActiveSelf);
-        Assert.Equal("00000", game.Gm.UI_Main_HighScore.text);
-        Assert.Equal("00000", game.Gm.UI_Main_TotalGold.text);
+        Assert.Equal("00000", game.Gm.UI_Main_HighScore.Text);
+        Assert.Equal("00000", game.Gm.UI_Main_TotalGold.Text);
         Assert.Equal(Sounds.Music, game.Audio.Music);
         game.Host.Dispose();
 

@@ -64,7 +64,7 @@ public sealed class ScriptTests
         Assert.Equal(0, exit);
         Assert.Equal(2, game.Output.Count(line => line.StartsWith("state {", StringComparison.Ordinal)));
         Assert.Equal(TestGame.DefaultClock + TimeSpan.FromDays(1) + TimeSpan.FromSeconds(14.5), game.Scene.Clock.Now);
-        Assert.Equal(4.5, game.Scene.Time.time, 1);
+        Assert.Equal(4.5, game.Scene.Time.Seconds, 1);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class HandlingTests : IDisposable
         GameObject enemy = _ride.Place(template, _ride.AroundRider(0f, -20f));
         _ride.Seconds(4);
 
-        float ratio = enemy.GetRequired<RigidBody2D>().velocity.Length() / _ride.Speed;
+        float ratio = enemy.GetRequired<RigidBody2D>().Velocity.Length() / _ride.Speed;
         Assert.InRange(ratio, low, high);
     }
 

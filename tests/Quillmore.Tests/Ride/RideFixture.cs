@@ -58,8 +58,8 @@ public sealed class RideFixture : IDisposable
     public RigidBody2D Body => Rider.GetRequired<RigidBody2D>();
     public TileMap Map => Player.currentMap;
     public TeskCamera Camera => Scene.Find("Main Camera")!.GetRequired<TeskCamera>();
-    public float Speed => Body.velocity.Length();
-    public string ItemLabel => Player.itemTimeLabel.text;
+    public float Speed => Body.Velocity.Length();
+    public string ItemLabel => Player.itemTimeLabel.Text;
 
     /// <summary>Road objects laid so far when the road is <see cref="DisarmRoad">disarmed</see>, in order.</summary>
     public IEnumerable<(string Template, int X, int Y)> Placements =>
@@ -109,7 +109,7 @@ public sealed class RideFixture : IDisposable
     public void Release(Key key) => Host.SetKey(key, false);
 
     public void TouchDown(float fractionX) =>
-        Host.PointerDown(new Vector2(fractionX * Scene.Input.screenWidth, Scene.Input.screenHeight * 0.6f));
+        Host.PointerDown(new Vector2(fractionX * Scene.Input.ScreenWidth, Scene.Input.ScreenHeight * 0.6f));
 
     public void TouchUp() => Host.PointerUp(new Vector2(-1f, -1f));
 

@@ -50,11 +50,11 @@ public sealed class AdDispatchTests
     {
         using var game = new TestGame();
         game.PastIntro().Press("gameStart").Seconds(1).DieAndWait().Press("actionContinue");
-        double before = game.Scene.Time.time;
+        double before = game.Scene.Time.Seconds;
 
         game.Seconds(3);
         Assert.True(game.Scene.IsPaused);
-        Assert.Equal(before, game.Scene.Time.time);
+        Assert.Equal(before, game.Scene.Time.Seconds);
         Assert.True(game.Audio.Muted);
 
         game.Host.Ads.Finish();

@@ -77,7 +77,7 @@ public sealed class TestGame : IDisposable
     /// <summary>An enemy rams the bike, as the controller hears it.</summary>
     public TestGame Hit()
     {
-        Scene.SendMessage(Gm.gameObject, "playerDamage");
+        Scene.SendMessage(Gm.GameObject, "playerDamage");
         return this;
     }
 
@@ -96,7 +96,7 @@ public sealed class TestGame : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            Scene.SendMessage(Gm.gameObject, "eatGold");
+            Scene.SendMessage(Gm.GameObject, "eatGold");
         }
 
         return this;

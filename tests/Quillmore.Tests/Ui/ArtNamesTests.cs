@@ -44,12 +44,12 @@ public sealed class ArtNamesTests
     {
         if (node.GetComponent<UiImage>() is { } image)
         {
-            pictures.Add(image.sprite);
+            pictures.Add(image.Sprite);
         }
 
         if (node.GetComponent<SpriteRenderer>() is { } sprite)
         {
-            pictures.Add(sprite.sprite);
+            pictures.Add(sprite.Sprite);
         }
 
         if (node.GetComponent<UIImageAnimation>() is { } animation)

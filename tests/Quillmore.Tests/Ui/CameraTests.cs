@@ -14,18 +14,18 @@ public sealed class CameraTests
         using var game = new TestGame();
         game.PastIntro();
         var lens = game.Scene.Find("Main Camera")!.GetRequired<Quillmore.Engine.Scene.Camera2D>();
-        lens.orthographicSize = 11f;
+        lens.OrthographicSize = 11f;
         var enemy = game.Scene.Create("Enemy", tag: "Enemy");
         enemy.Position = game.Gm.playerObject.Position + new Vector3(distance, 0f, 0f);
 
         game.Seconds(4);
-        Assert.Equal(target, lens.orthographicSize, 1);
+        Assert.Equal(target, lens.OrthographicSize, 1);
 
         game.Scene.Destroy(enemy);
         game.Frames(1);
-        float size = lens.orthographicSize;
+        float size = lens.OrthographicSize;
         game.Seconds(1);
-        Assert.Equal(size, lens.orthographicSize);
+        Assert.Equal(size, lens.OrthographicSize);
     }
 
     [Fact]

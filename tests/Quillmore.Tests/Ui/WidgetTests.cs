@@ -19,16 +19,16 @@ public sealed class WidgetTests
     public void Counter_counts_to_its_end_and_stops(int from, int to, float seconds, double checkAt, string near, string end, bool stillCounting)
     {
         Label label = Widget<Label>(new Label());
-        var counter = label.gameObject.AddComponent(new NumberCounting { UI_Count_Text = label });
+        var counter = label.GameObject.AddComponent(new NumberCounting { UI_Count_Text = label });
         _scene.AwakeAll();
         Run(1);
 
         counter.StartCounter(from, to, seconds);
-        Assert.Equal(Quillmore.Game.Game.Formats.D5(from), label.text);
+        Assert.Equal(Quillmore.Game.Game.Formats.D5(from), label.Text);
         Run((int)(checkAt * 60));
-        Assert.True(string.CompareOrdinal(label.text, near) >= 0 || from >= to);
+        Assert.True(string.CompareOrdinal(label.Text, near) >= 0 || from >= to);
         Run(60);
-        Assert.Equal(end, label.text);
+        Assert.Equal(end, label.Text);
         Assert.Equal(stillCounting, counter.bCouting);
     }
 
@@ -36,18 +36,18 @@ public sealed class WidgetTests
     public void Frame_animation_changes_every_sixth_frame_and_can_remove_itself()
     {
         UiImage image = Widget(new UiImage("a0"));
-        var animation = image.gameObject.AddComponent(new UIImageAnimation { sprites = ["a1", "a2", "a3", "a4"], loop = false, destroyOnEnd = true });
+        var animation = image.GameObject.AddComponent(new UIImageAnimation { sprites = ["a1", "a2", "a3", "a4"], loop = false, destroyOnEnd = true });
         _scene.AwakeAll();
 
         Run(6);
-        Assert.Equal("a1", image.sprite);
+        Assert.Equal("a1", image.Sprite);
         Run(5);
-        Assert.Equal("a1", image.sprite);
+        Assert.Equal("a1", image.Sprite);
         Run(1);
-        Assert.Equal("a2", image.sprite);
+        Assert.Equal("a2", image.Sprite);
         Run(12);
-        Assert.Equal("a4", image.sprite);
-        Assert.True(image.gameObject.IsDestroyed);
+        Assert.Equal("a4", image.Sprite);
+        Assert.True(image.GameObject.IsDestroyed);
         Assert.Equal(4, animation.index);
     }
 
@@ -68,12 +68,12 @@ public sealed class WidgetTests
         while (offer.ActiveSelf && seen.Count < 400)
         {
             Run(1);
-            seen.Add(seconds.text);
+            seen.Add(seconds.Text);
         }
 
         Assert.Equal(["3", "2", "1"], seen.Distinct().Where(s => s != "0"));
         Assert.False(button.ActiveSelf);
-        Assert.Equal(1f, ring.GetRequired<UiImage>().fillAmount, 2);
+        Assert.Equal(1f, ring.GetRequired<UiImage>().FillAmount, 2);
         Assert.InRange(seen.Count, 180, 183);
 
         progress.show();
@@ -82,7 +82,7 @@ public sealed class WidgetTests
         Assert.False(offer.ActiveSelf);
         progress.show();
         Run(1);
-        Assert.Equal("3", seconds.text);
+        Assert.Equal("3", seconds.Text);
     }
 
     private T Widget<T>(T component) where T : Component

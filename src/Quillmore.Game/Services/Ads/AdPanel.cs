@@ -47,12 +47,12 @@ public sealed class AdPanel : Behaviour
 
     internal void Show(AdShowing ad)
     {
-        if (!gameObject.ActiveSelf)
+        if (!GameObject.ActiveSelf)
         {
-            gameObject.SetActive(true);
+            GameObject.SetActive(true);
             _shownSeconds = -1;
-            _headline.text = ad.Pays ? "PUDDLE RACERS 2" : "SKY TRAMPOLINE";
-            _pitch.text = ad.Pays ? "Splash through a hundred muddy tracks!" : "Bounce higher than the clouds!";
+            _headline.Text = ad.Pays ? "PUDDLE RACERS 2" : "SKY TRAMPOLINE";
+            _pitch.Text = ad.Pays ? "Splash through a hundred muddy tracks!" : "Bounce higher than the clouds!";
         }
 
         _skip.SetActive(ad.CanSkip);
@@ -61,11 +61,11 @@ public sealed class AdPanel : Behaviour
         if (left != _shownSeconds)
         {
             _shownSeconds = left;
-            _countdown.text = left > 0
+            _countdown.Text = left > 0
                 ? (ad.Pays ? "Reward in " : "Ad ends in ") + Formats.Plain(left)
                 : ad.Pays ? "Reward earned! Close to collect" : "Thanks for watching";
         }
     }
 
-    internal void Hide() => gameObject.SetActive(false);
+    internal void Hide() => GameObject.SetActive(false);
 }

@@ -11,7 +11,7 @@ public static class ExitPopup
     {
         GameObject popup = ui.Group(canvas, "UI_Popup_Exit", active: false);
         gm.UI_Popup_Exit = popup;
-        Popup_Exit exit = popup.AddComponent(new Popup_Exit { gameMananger = gm.gameObject });
+        Popup_Exit exit = popup.AddComponent(new Popup_Exit { gameMananger = gm.GameObject });
         ui.Dim(popup, "Dim");
         ui.Image(popup, "Card", 360f, 640f, 600f, 460f, Sprites.Panel);
         ui.Text(popup, "Title", 360f, 500f, 520f, 70f, "LEAVE THE ROAD?", 52f, Palette.TextDark);

@@ -24,7 +24,7 @@ public static class GameOverScreen
         ui.Image(screen, "TopBar", 360f, 70f, 690f, 104f, Sprites.PanelDark, Palette.Bar);
         gm.UI_Result_TotalGold_Icon = ui.Decoration(screen, "UI_Result_TotalGold_Icon", 440f, 70f, 68f, 68f, Sprites.IconCoin);
         gm.UI_Result_TotalGold = ui.Text(screen, "UI_Result_TotalGold", 580f, 72f, 200f, 56f, "00000", 46f, Palette.Gold);
-        gm.UI_Result_TotalGold.gameObject.AddComponent(new NumberCounting { UI_Count_Text = gm.UI_Result_TotalGold });
+        gm.UI_Result_TotalGold.GameObject.AddComponent(new NumberCounting { UI_Count_Text = gm.UI_Result_TotalGold });
 
         ui.Text(screen, "Title", 360f, 230f, 640f, 110f, "GAME OVER", 96f, Palette.Text, outline: true);
         ui.Image(screen, "ResultCard", 360f, 470f, 600f, 330f, Sprites.Panel);

@@ -48,7 +48,7 @@ public static class MainScreen
         GameObject button = ui.Button(screen, name, x, MenuRowY, MenuButtonSize, MenuButtonSize, Sprites.ButtonRound, gm, operation, icon: icon);
 
         // The pale icons need colour to stand out on the white round buttons.
-        button.FindChild(name + "_Icon")!.GetRequired<UiImage>().color = tint;
+        button.FindChild(name + "_Icon")!.GetRequired<UiImage>().Color = tint;
         ui.Text(screen, name + "_Caption", x, MenuRowY + 88f, 150f, 34f, caption, 24f, Palette.Text, outline: true);
     }
 }

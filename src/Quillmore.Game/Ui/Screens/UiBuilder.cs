@@ -27,7 +27,7 @@ public sealed class UiBuilder
     {
         GameObject go = Group(parent, name, x, y);
         go.AddComponent(new UiRect(width, height));
-        go.AddComponent(new UiImage(sprite) { color = colour ?? Rgba.White });
+        go.AddComponent(new UiImage(sprite) { Color = colour ?? Rgba.White });
         return go;
     }
 
@@ -46,9 +46,9 @@ public sealed class UiBuilder
         go.AddComponent(new UiRect(width, height));
         return go.AddComponent(new Label
         {
-            text = text,
+            Text = text,
             FontSize = size,
-            color = colour ?? Palette.Text,
+            Color = colour ?? Palette.Text,
             Align = align,
             Outline = outline,
         });
