@@ -31,7 +31,7 @@ public sealed class BenchGame : IDisposable
     /// <summary>Presses the main screen's start control, as a player would.</summary>
     public void StartRide()
     {
-        if (!Host.PressControl(nameof(Quillmore.Game.Game.GameManager.gameStart), null))
+        if (!Host.PressControl(Quillmore.Game.Flow.Operations.GameStart, null))
         {
             throw new InvalidOperationException("the start control is not shown");
         }

@@ -4,7 +4,7 @@ using System.Numerics;
 using Quillmore.Desktop.Rendering;
 using Quillmore.Engine.Input;
 using Quillmore.Engine.Widgets;
-using Quillmore.Game.Game;
+using Quillmore.Game.Flow;
 using Raylib_cs;
 
 namespace Quillmore.Bench;
@@ -26,7 +26,7 @@ public static class DrawBenchmark
         var renderer = new SceneRenderer();
         game.Frames(150);
         game.StartRide();
-        GameManager gm = game.Host.Game;
+        QuillmoreGame gm = game.Host.Game;
         int frame = 0;
         var clock = Stopwatch.StartNew();
         long enemyFrames = 0;
@@ -34,7 +34,7 @@ public static class DrawBenchmark
         long presentTicks = 0;
         while (clock.Elapsed.TotalSeconds < seconds)
         {
-            gm.hp = gm.PlyerBikeData.heart;
+            gm.Ride.RestoreHearts();
             KeepEnemies(game, frame);
             game.Host.SetKey(Key.LeftArrow, frame++ % 240 < 60);
             game.Host.Step();
@@ -66,7 +66,7 @@ public static class DrawBenchmark
         }
 
         float angle = frame * 2.39996f;
-        Vector3 at = game.Host.Game.playerObject.Position + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * DropDistance;
+        Vector3 at = game.Host.Game.Rider.GameObject.Position + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * DropDistance;
         scene.Instantiate(frame % 2 == 0 ? "Prefab/Enemy" : "Prefab/Enemy2", at);
     }
 }

@@ -1,5 +1,5 @@
 using Quillmore.Engine.Input;
-using Quillmore.Game.Game;
+using Quillmore.Game.Flow;
 
 namespace Quillmore.Bench;
 
@@ -17,7 +17,7 @@ public static class RideBenchmark
         using var game = new BenchGame();
         game.Frames(150);
         game.StartRide();
-        GameManager gm = game.Host.Game;
+        QuillmoreGame gm = game.Host.Game;
         int frames = (int)(minutes * 3600);
         var cells = new List<(int X, int Y)>(frames);
         int frame = 0;
@@ -25,11 +25,11 @@ public static class RideBenchmark
         long spawnedBefore = 0;
         FrameStats stats = FrameStats.Measure("ride at the enemy limit", frames, () =>
         {
-            gm.hp = gm.PlyerBikeData.heart;
+            gm.Ride.RestoreHearts();
             game.Host.SetKey(Key.LeftArrow, frame++ % TurnEveryFrames < TurnForFrames);
             spawnedBefore = game.Host.Scene.InstantiatedCount;
             game.Host.Step();
-            var p = gm.playerObject.Position;
+            var p = gm.Rider.GameObject.Position;
             cells.Add(((int)MathF.Floor(p.X), (int)MathF.Floor(p.Y)));
             maxEnemies = Math.Max(maxEnemies, game.Host.Scene.CountWithTag("Enemy"));
         }, () => game.Host.Scene.InstantiatedCount != spawnedBefore);

@@ -22,6 +22,18 @@ public sealed class InputState
 
     public int TouchCount => _touches.Count;
 
+    /// <summary>
+    /// Which way the player steers this frame, as the host reads it from keys, touches or a pad:
+    /// -1 left, +1 right, 0 straight on. Game code reads the intent, never the devices behind it.
+    /// </summary>
+    public int Steering { get; set; }
+
+    /// <summary>Whether the pointer (the mouse, or a script's finger) is down.</summary>
+    public bool PointerIsDown => _pointerDown;
+
+    /// <summary>Where the pointer is, in window pixels.</summary>
+    public Vector2 PointerPosition => _pointer;
+
     public IReadOnlyList<Touch> Touches => _touches;
 
     public Touch GetTouch(int index) => _touches[index];

@@ -1,19 +1,22 @@
-using Quillmore.Engine.Messages;
 using Quillmore.Engine.Scene;
 
 namespace Quillmore.Engine.Widgets;
 
-/// <summary>A control bound to an operation of a behaviour by name, as a scene binds it.</summary>
+/// <summary>
+/// A control. It carries the name of its operation (what scripts press and recordings write) and
+/// hands a press to the game's table of handlers, which does the typed call.
+/// </summary>
 public sealed class UiButton : Component
 {
-    public UiButton(Behaviour target, string operation, int? argument = null)
+    private readonly IControlHandlers _handlers;
+
+    public UiButton(IControlHandlers handlers, string operation, int? argument = null)
     {
-        Target = target;
+        _handlers = handlers;
         Operation = operation;
         Argument = argument;
     }
 
-    public Behaviour Target { get; }
     public string Operation { get; }
     public int? Argument { get; }
     public bool Interactable { get; set; } = true;
@@ -26,9 +29,9 @@ public sealed class UiButton : Component
     public void Click()
     {
         PressedAtFrame = Scene.Time.FrameCount;
-        if (!MessageDispatcher.Call(Target, Operation, Argument))
+        if (!_handlers.Run(Operation, Argument))
         {
-            Scene.Log.Write($"{Target.GetType().Name} has no operation {Operation}");
+            Scene.Log.Write($"no handler for the control {Operation}");
         }
     }
 }

@@ -1,30 +1,31 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quillmore.Game.Economy;
 
 /// <summary>
-/// Reads the bike catalogue: a JSON array of <see cref="PlayerLevelData.Attribute"/> objects.
+/// Reads the bike catalogue: a JSON array of <see cref="BikeRecord"/> objects.
 /// Members may come in any order, unknown ones are ignored and absent ones stay 0 (or a null name);
 /// anything else wrong is a <see cref="CatalogueError"/>, since the game cannot run without bikes.
 /// </summary>
 public static class CatalogueLoader
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = false,
-    };
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = false };
 
     // Member name → whether it holds text (else an integer); checked before deserialising so the
     // fault can name the record and member.
-    private static readonly Dictionary<string, bool> MemberIsText = typeof(PlayerLevelData.Attribute)
-        .GetFields(BindingFlags.Public | BindingFlags.Instance)
-        .ToDictionary(field => field.Name, field => field.FieldType == typeof(string), StringComparer.Ordinal);
+    private static readonly Dictionary<string, bool> MemberIsText = typeof(BikeRecord)
+        .GetProperties(BindingFlags.Public | BindingFlags.Instance)
+        .Where(property => property.GetCustomAttribute<JsonPropertyNameAttribute>() is not null)
+        .ToDictionary(
+            property => property.GetCustomAttribute<JsonPropertyNameAttribute>()!.Name,
+            property => property.PropertyType == typeof(string),
+            StringComparer.Ordinal);
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Assets", "LevelData", "PlayerLevelData.json");
 
-    public static PlayerLevelData.Attribute[] Load(string path) => Parse(ReadText(path), path);
+    public static BikeRecord[] Load(string path) => Parse(ReadText(path), path);
 
     /// <summary>The catalogue file's text, as logged when the game starts.</summary>
     public static string ReadText(string path)
@@ -44,14 +45,14 @@ public static class CatalogueLoader
     }
 
     /// <param name="path">Only named in faults.</param>
-    public static PlayerLevelData.Attribute[] Parse(string text, string path)
+    public static BikeRecord[] Parse(string text, string path)
     {
         ArgumentNullException.ThrowIfNull(text);
         try
         {
             using JsonDocument document = JsonDocument.Parse(text);
             Validate(document.RootElement, path);
-            return document.RootElement.Deserialize<PlayerLevelData.Attribute[]>(Options)!;
+            return document.RootElement.Deserialize<BikeRecord[]>(Options)!;
         }
         catch (JsonException error)
         {

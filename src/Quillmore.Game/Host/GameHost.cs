@@ -7,7 +7,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Storage;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
-using Quillmore.Game.Game;
+using Quillmore.Game.Flow;
 using Quillmore.Game.Services;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
@@ -27,6 +27,7 @@ public sealed class GameHost : IDisposable
     private readonly PreferenceFile _prefs;
     private readonly PreferenceFile _plain;
     private readonly InputRecorder? _recorder;
+    private readonly SteeringReader _steering = new();
     private UiButton? _pressedButton;
     private bool _appPaused;
 
@@ -47,7 +48,7 @@ public sealed class GameHost : IDisposable
     }
 
     public GameScene Scene { get; }
-    public GameManager Game { get; }
+    public QuillmoreGame Game { get; }
     public SimulatedAdNetworks Ads { get; }
 
     /// <summary>Frames since launch, paused ones included: the clock of scripts.</summary>
@@ -78,6 +79,7 @@ public sealed class GameHost : IDisposable
         UpdatePause();
         Ads.Tick(Engine.Timing.GameTime.FrameSeconds);
         UpdatePause();
+        Scene.Input.Steering = _steering.Read(Scene.Input);
         Scene.RunFrame();
         Frames++;
         if (Scene.QuitRequested)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillmore.Game.Services.Ads;
+using Quillmore.Game.Flow;
 
 namespace Quillmore.Game.Host;
 
@@ -30,7 +30,7 @@ public sealed class ScriptRunner
     /// </summary>
     public bool AnswersAdverts => _commands.Any(static c =>
         c.Kind == ScriptCommandKind.Ad
-        || c.Kind == ScriptCommandKind.Press && c.Text is nameof(AdPanel.actionAdClose) or nameof(AdPanel.actionAdSkip));
+        || c.Kind == ScriptCommandKind.Press && c.Text is Operations.AdvertClose or Operations.AdvertSkip);
 
     /// <summary>Runs every line due by the host's time.</summary>
     public void RunDue(GameHost host)

@@ -1,5 +1,6 @@
 namespace Quillmore.Game.Rider;
 
+/// <summary>Which power-up the bike is under.</summary>
 public enum ItemState
 {
     Normal = 0,

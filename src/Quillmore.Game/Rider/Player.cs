@@ -1,177 +1,234 @@
-using Quillmore.Game.Art;
 using System.Numerics;
 using Quillmore.Engine.Animation;
-using Quillmore.Engine.Audio;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
-using Quillmore.Engine.Storage;
 using Quillmore.Engine.Tiles;
-using Quillmore.Engine.Widgets;
-using Quillmore.Game.Game;
+using Quillmore.Game.Art;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ride;
+using Quillmore.Game.Ui;
 using Quillmore.Game.World;
 
 namespace Quillmore.Game.Rider;
 
 /// <summary>
-/// The player's bike: ride start, continue and end, its looks (skin, helmet, effects, smoke) and its
-/// sounds. Steering and the power-ups live in the other parts of this class.
+/// The player's bike: it drives itself and turns the way the player steers, lays the road around
+/// itself, takes hits, leaves a smoke trail, and starts, goes on and ends with the ride.
 /// </summary>
-public sealed partial class Player : Behaviour
+public sealed class Player : Behaviour
 {
     public const string Idle = "idle";
     public const string Left = "left";
     public const string Right = "right";
     public const string DamageAnimation = "damage";
     public const string DieAnimation = "die";
-    public const int NoFinger = -1;
     public const float FirstSmokeDelay = 0.5f;
     public const float SmokeInterval = 0.1f;
-    public const float DefaultItemSeconds = 2f;
+    public const float DamageSeconds = 0.3f;
+    public const float CruiseAcceleration = 13f;
+    public const float DashAcceleration = 28f;
+    public const float Grip = 10f;
 
-    /// <summary>Skin per bike index: the shop order is not the order the skins were drawn in.</summary>
-    public string[] bikes =
-    [
-        "bike1", "bike7", "bike2", "bike3", "bike6", "bike4", "bike8", "bike9",
-        "bike10", "bike5", "bike16", "bike12", "bike13", "bike14", "bike11", "bike15",
-    ];
+    /// <summary>Speed is divided by this to scale the turn; backwards the turn flips, as on a real bike.</summary>
+    private const float TurnSpeedScale = 5f;
+    private static readonly Vector2 Ahead = new(0f, 1f);
 
-    public GameObject tesk_camera = null!;
-    public GameManager gameManager = null!;
-    public UnitState myState;
-    public AudioSource myAudio = null!;
-    public string snd_coin = Sounds.Coin;
-    public string snd_mine = Sounds.Mine;
-    public string snd_eat_item = Sounds.EatItem;
-    public string snd_enemybomb = Sounds.EnemyBomb;
-    public string snd_die_voice = Sounds.DieVoice;
-    public ItemState itemState;
-    public SkeletonAnimation mySpineAni = null!;
-    public Prefab smokePrefab = null!;
-    public RigidBody2D rigidbody2D = null!;
-    public int finId1 = NoFinger;
-    public int finId2 = NoFinger;
-    public GameObject effMagnet = null!;
-    public GameObject effStar = null!;
-    public GameObject effDash = null!;
-    public TileMap currentMap = null!;
-    public byte myTilebase = 1;
-    public byte myTilebase2 = 2;
+    private readonly RiderParts _parts;
+    private RigidBody2D _body = null!;
+    private int _side;
+
+    public Player(RiderParts parts)
+    {
+        _parts = parts;
+        Looks = parts.Looks;
+        PowerUps = parts.PowerUps;
+        Map = parts.Map;
+    }
+
+    public UnitState State { get; private set; }
+
+    public PowerUps PowerUps { get; }
+
+    public RiderLooks Looks { get; }
+
+    public SkeletonAnimation Skeleton => _parts.Skeleton;
+
+    public TileMap Map { get; }
 
     /// <summary>The road around the bike, with the placement counters and periods.</summary>
-    public RoadStreamer roadStreamer = null!;
+    public RoadStreamer Road { get; private set; } = null!;
 
-    public Label itemTimeLabel = null!;
-    public float baseMagnetTimer = DefaultItemSeconds;
-    public float baseStarTimer = DefaultItemSeconds;
-    public float magnetTimer = DefaultItemSeconds;
-    public float starTimer = DefaultItemSeconds;
-    public float dashTimer = DefaultItemSeconds;
-    public float currentItemTime = DefaultItemSeconds;
-    public float acceleration;
-    public float steering;
+    /// <summary>How hard a held turn swings the heading.</summary>
+    public float Steering => _parts.Steering;
 
-    private readonly IPreferenceStore _prefs;
+    /// <summary>The side the bike is turning to: -1 left, +1 right, 0 straight on.</summary>
+    public int Side => _side;
 
-    public Player(IPreferenceStore prefs) => _prefs = prefs;
-
-    public override void Awake() => roadStreamer = new RoadStreamer(Scene, currentMap, myTilebase, myTilebase2);
+    public override void Awake() => Road = new RoadStreamer(Scene, Map, RoadStreamer.RoadTile, RoadStreamer.EdgeTile);
 
     public override void Start()
     {
-        myState = UnitState.Idle;
-        itemState = ItemState.Normal;
-        HideEffects();
-        rigidbody2D = GameObject.GetRequired<RigidBody2D>();
-        myAudio = GameObject.GetRequired<AudioSource>();
-        mySpineAni.SetAnimation(0, Idle, true);
+        State = UnitState.Idle;
+        PowerUps.Clear();
+        PowerUps.HideAuras();
+        _body = GameObject.GetRequired<RigidBody2D>();
+        _parts.Skeleton.SetAnimation(0, Idle, true);
     }
 
     // ---- the ride -----------------------------------------------------------------------
 
-    public void gameStart()
+    /// <summary>A new ride: back at the origin facing up, on a fresh road without coins, power-ups or mines.</summary>
+    public void StartRide()
     {
         BackOnTheRoad();
         GameObject.Position = Vector3.Zero;
-        rigidbody2D.Rotation = 0f;
-        removeAllObject();
-        currentMap.ClearAllTiles();
+        _body.Rotation = 0f;
+        RemoveRoadObjects();
+        Map.ClearAllTiles();
     }
 
     /// <summary>The ride goes on from where it ended: same place, same road, same objects, facing up.</summary>
-    public void gameContinue()
+    public void ContinueRide()
     {
         BackOnTheRoad();
-        rigidbody2D.Rotation = 0f;
+        _body.Rotation = 0f;
     }
 
-    public void gameStop()
+    public void Stop()
     {
-        Scene.SendMessage(tesk_camera, "startShake", GameObject);
-        myState = UnitState.Die;
-        itemState = ItemState.Normal;
-        playAudio(snd_die_voice);
-        mySpineAni.SetAnimation(0, DieAnimation, false);
+        _parts.Camera.Shake();
+        State = UnitState.Die;
+        PowerUps.Clear();
+        _parts.Sounds.Play(Sounds.DieVoice);
+        _parts.Skeleton.SetAnimation(0, DieAnimation, false);
     }
 
-    public void removeAllObject()
+    /// <summary>A hit: the bike flashes for a moment, unless the star shrugs it off; the camera feels it either way.</summary>
+    public void TakeHit()
+    {
+        if (State != UnitState.Run)
+        {
+            return;
+        }
+
+        if (!PowerUps.HasStar)
+        {
+            State = UnitState.Damage;
+            _parts.Skeleton.AnimationName = DamageAnimation;
+            _parts.Sounds.Play(Sounds.EnemyBomb);
+            Invoke(nameof(RecoverFromHit), DamageSeconds);
+        }
+
+        _parts.Camera.Shake();
+    }
+
+    public void CoinSound() => _parts.Sounds.Play(Sounds.Coin);
+
+    public void MineSound() => _parts.Sounds.Play(Sounds.Mine);
+
+    public void EnemyBlastSound() => _parts.Sounds.Play(Sounds.EnemyBomb);
+
+    // ---- each frame ---------------------------------------------------------------------
+
+    public override void Update()
+    {
+        Vector3 at = GameObject.Position;
+        (int cx, int cy) = TileMap.WorldToCell(at.X, at.Y);
+        Road.Stream(cx, cy);
+
+        if (!_parts.Phase.IsPlaying)
+        {
+            State = UnitState.Die;
+            PowerUps.Clear();
+            return;
+        }
+
+        if (State == UnitState.Run)
+        {
+            Steer(Scene.Input.Steering);
+        }
+    }
+
+    public override void FixedUpdate()
+    {
+        if (State != UnitState.Run)
+        {
+            return;
+        }
+
+        float acceleration = PowerUps.HasDash ? DashAcceleration : CruiseAcceleration;
+        Vector2 heading = _body.GetRelativeVector(Ahead);
+        _body.AddForce(heading * acceleration);
+        Vector2 velocity = _body.Velocity;
+        float scale = Vector2.Dot(velocity, heading) >= 0f ? TurnSpeedScale : -TurnSpeedScale;
+        _body.Rotation += -_side * _parts.Steering * (velocity.Length() / scale);
+        DriftGrip.Apply(_body, Grip);
+    }
+
+    public override void LateUpdate()
+    {
+        if (State == UnitState.Run && _side == 0)
+        {
+            _parts.Skeleton.Loop = true;
+            _parts.Skeleton.AnimationName = Idle;
+        }
+
+        PowerUps.ShowAura();
+    }
+
+    private void RecoverFromHit() => State = UnitState.Run;
+
+    private void MakeSmoke()
+    {
+        // A dashing bike outruns its own exhaust.
+        if (!PowerUps.HasDash)
+        {
+            SmokePuff.Spawn(Scene, _parts.SmokeTemplate, GameObject);
+        }
+
+        if (State != UnitState.Die)
+        {
+            Invoke(nameof(MakeSmoke), SmokeInterval);
+        }
+    }
+
+    /// <summary>Takes the side the player steers to; the lean plays as the side changes.</summary>
+    private void Steer(int side)
+    {
+        if (side == _side)
+        {
+            return;
+        }
+
+        _side = side;
+        if (side < 0)
+        {
+            _parts.Skeleton.SetAnimation(0, Left, false);
+        }
+        else if (side > 0)
+        {
+            _parts.Skeleton.SetAnimation(0, Right, false);
+        }
+        else
+        {
+            _parts.Skeleton.SetAnimation(0, Idle, true);
+        }
+    }
+
+    private void BackOnTheRoad()
+    {
+        State = UnitState.Run;
+        PowerUps.Clear();
+        PowerUps.HideAuras();
+        _parts.Skeleton.SetAnimation(0, Idle, true);
+        Invoke(nameof(MakeSmoke), FirstSmokeDelay);
+    }
+
+    private void RemoveRoadObjects()
     {
         DestroyTagged(WorldPrefabs.GoldTag);
         DestroyTagged(WorldPrefabs.ItemTag);
         DestroyTagged(WorldPrefabs.MineTag);
-    }
-
-    public void makeBikeSmoke()
-    {
-        // A dashing bike outruns its own exhaust.
-        if (itemState != ItemState.Dash)
-        {
-            SmokePuff.Spawn(Scene, smokePrefab, GameObject);
-        }
-
-        if (myState != UnitState.Die)
-        {
-            Invoke(nameof(makeBikeSmoke), SmokeInterval);
-        }
-    }
-
-    // ---- looks and sound ----------------------------------------------------------------
-
-    public void selectSkin(int index)
-    {
-        if (index >= 0 && index < bikes.Length)
-        {
-            mySpineAni.SetSkin(bikes[index]);
-        }
-    }
-
-    public void upateHelmet()
-    {
-        bool gold = _prefs.GetInt(PrefKeys.SelectHelmet, PrefKeys.BasicHelmet) == PrefKeys.GoldHelmet;
-        mySpineAni.SetAttachment(Skeletons.HeadSlot, gold ? Skeletons.GoldHelmet : Skeletons.PlainHead);
-    }
-
-    public void playAudio(string clip)
-    {
-        if (_prefs.GetInt(PrefKeys.SoundSetting, PrefKeys.SoundOn) == PrefKeys.SoundOn)
-        {
-            myAudio.PlayOneShot(clip);
-        }
-    }
-
-    public void enemyBomb() => playAudio(snd_enemybomb);
-
-    public void eatCoin() => playAudio(snd_coin);
-
-    public void mineDamage() => playAudio(snd_mine);
-
-    private void BackOnTheRoad()
-    {
-        myState = UnitState.Run;
-        itemState = ItemState.Normal;
-        effMagnet.SetActive(false);
-        effStar.SetActive(false);
-        mySpineAni.SetAnimation(0, Idle, true);
-        Invoke(nameof(makeBikeSmoke), FirstSmokeDelay);
     }
 
     private void DestroyTagged(string tag)

@@ -1,20 +1,22 @@
-using Quillmore.Game.Art;
 using Quillmore.Engine.Animation;
 using Quillmore.Engine.Audio;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
-using Quillmore.Engine.Storage;
 using Quillmore.Engine.Tiles;
 using Quillmore.Engine.Widgets;
-using Quillmore.Game.Game;
+using Quillmore.Game.Art;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ride;
 using Quillmore.Game.Ui;
 using Quillmore.Game.World;
 
 namespace Quillmore.Game.Rider;
 
-/// <summary>Builds the player's bike object with everything it carries.</summary>
+/// <summary>Builds the player's bike with everything it carries.</summary>
 public static class RiderFactory
 {
+    public const string ObjectName = "Player";
     public const float Radius = 0.5f;
 
     // Handling. The engine push (13, or 28 dashing) over mass × drag sets the top speed:
@@ -28,8 +30,7 @@ public static class RiderFactory
     public const float AngularDrag = 0.05f;
     public const float Steering = 1.4f;
 
-    private const string TilemapName = "Tilemap";
-    private const float EffectSize = 1.6f;
+    private const float AuraSize = 1.6f;
 
     private static readonly SkeletonData RiderSkeleton = new(
         Skeletons.Rider,
@@ -44,32 +45,28 @@ public static class RiderFactory
         Skeletons.RiderSkins,
         new Dictionary<string, string[]> { [Skeletons.HeadSlot] = [.. Skeletons.HeadAttachments] });
 
-    public static GameObject Build(GameScene scene, GameManager gm, Label itemTimeLabel, GameObject camera, IPreferenceStore prefs)
+    /// <summary>The bike's object, created first so the camera can follow it before the bike is fitted out.</summary>
+    public static GameObject Create(GameScene scene) => scene.Create(ObjectName, tag: WorldPrefabs.PlayerTag);
+
+    public static Player Equip(GameObject rider, TileMap map, FollowCamera camera, RidePhase phase, Label countdown, Progress progress)
     {
-        GameObject rider = scene.Create(SceneLookup.PlayerName, tag: WorldPrefabs.PlayerTag);
+        GameScene scene = rider.Scene;
         var look = rider.AddComponent(new SkeletonAnimation(RiderSkeleton) { Order = WorldPrefabs.BikeDrawOrder });
-        rider.AddComponent(new AudioSource());
+        var sounds = new SoundEffects(rider.AddComponent(new AudioSource()), progress);
         rider.AddComponent(new RigidBody2D(BodyKind.Dynamic, Radius, Mass, Drag, AngularDrag));
-        rider.AddComponent(new Player(prefs)
-        {
-            tesk_camera = camera,
-            gameManager = gm,
-            mySpineAni = look,
-            smokePrefab = WorldPrefabs.SmokeTemplate(scene.Prefabs),
-            effMagnet = Effect(scene, rider, "effMagnet", Sprites.EffectMagnet),
-            effStar = Effect(scene, rider, "effStar", Sprites.EffectStar),
-            effDash = Effect(scene, rider, "effDash", Sprites.EffectDash),
-            currentMap = SceneLookup.Required(scene, TilemapName).GetRequired<TileMap>(),
-            itemTimeLabel = itemTimeLabel,
-            steering = Steering,
-        });
-        return rider;
+        var powerUps = new PowerUps(countdown, Aura(scene, rider, "effMagnet", Sprites.EffectMagnet),
+            Aura(scene, rider, "effStar", Sprites.EffectStar), Aura(scene, rider, "effDash", Sprites.EffectDash), sounds);
+        var parts = new RiderParts(look, new RiderLooks(look, progress), powerUps, sounds, map,
+            WorldPrefabs.SmokeTemplate(scene.Prefabs), camera, phase, Steering);
+        Player player = rider.AddComponent(new Player(parts));
+        rider.AddComponent(powerUps);
+        return player;
     }
 
-    private static GameObject Effect(GameScene scene, GameObject rider, string name, string sprite)
+    private static GameObject Aura(GameScene scene, GameObject rider, string name, string sprite)
     {
         GameObject effect = scene.Create(name, rider);
-        effect.AddComponent(new SpriteRenderer(sprite, EffectSize, order: 1));
+        effect.AddComponent(new SpriteRenderer(sprite, AuraSize, order: 1));
         return effect;
     }
 }

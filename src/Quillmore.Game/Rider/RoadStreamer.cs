@@ -22,18 +22,25 @@ public sealed class RoadStreamer
     /// <summary>Cells around the origin kept free of mines, so a ride never starts on one.</summary>
     public const int MineFreeReach = 3;
 
-    // Placement counters: one object every period + 1 offered cells. They are never reset, so the
-    // pattern carries on from ride to ride.
-    public int goldMakeCount;
-    public int goldMakeRepeat = 120;
-    public int magnetMakeCount;
-    public int magnetMakeRepeat = 450;
-    public int starMakeCount;
-    public int starMakeRepeat = 1000;
-    public int dashMakeCount;
-    public int dashMakeRepeat = 1000;
-    public int mineMakeCount;
-    public int mineMakeRepeat = 100;
+    /// <summary>The plain road tile.</summary>
+    public const byte RoadTile = 1;
+
+    /// <summary>The second tile kind, laid where two plain tiles meet at a corner.</summary>
+    public const byte EdgeTile = 2;
+
+    // Placement periods: one object every period + 1 offered cells.
+    public const int CoinPeriod = 120;
+    public const int MagnetPeriod = 450;
+    public const int StarPeriod = 1000;
+    public const int DashPeriod = 1000;
+    public const int MinePeriod = 100;
+
+    // The counters are never reset, so the pattern carries on from ride to ride.
+    private int _coinCount;
+    private int _magnetCount;
+    private int _starCount;
+    private int _dashCount;
+    private int _mineCount;
 
     private readonly GameScene _scene;
     private readonly TileMap _map;
@@ -89,22 +96,22 @@ public sealed class RoadStreamer
         _lastClearCount = _map.ClearCount;
     }
 
-    public bool goldMake(int x, int y) => Offer(ref goldMakeCount, goldMakeRepeat, WorldPrefabs.GoldPath, x, y);
+    private bool PlaceCoin(int x, int y) => Offer(ref _coinCount, CoinPeriod, WorldPrefabs.GoldPath, x, y);
 
-    public bool magnetMake(int x, int y) => Offer(ref magnetMakeCount, magnetMakeRepeat, WorldPrefabs.MagnetPath, x, y);
+    private bool PlaceMagnet(int x, int y) => Offer(ref _magnetCount, MagnetPeriod, WorldPrefabs.MagnetPath, x, y);
 
-    public bool starMake(int x, int y) => Offer(ref starMakeCount, starMakeRepeat, WorldPrefabs.StarPath, x, y);
+    private bool PlaceStar(int x, int y) => Offer(ref _starCount, StarPeriod, WorldPrefabs.StarPath, x, y);
 
-    public bool dashMake(int x, int y) => Offer(ref dashMakeCount, dashMakeRepeat, WorldPrefabs.DashPath, x, y);
+    private bool PlaceDash(int x, int y) => Offer(ref _dashCount, DashPeriod, WorldPrefabs.DashPath, x, y);
 
-    public bool mineMake(int x, int y)
+    private bool PlaceMine(int x, int y)
     {
         if (Math.Abs(x) <= MineFreeReach && Math.Abs(y) <= MineFreeReach)
         {
             return false;
         }
 
-        return Offer(ref mineMakeCount, mineMakeRepeat, WorldPrefabs.MinePath, x, y);
+        return Offer(ref _mineCount, MinePeriod, WorldPrefabs.MinePath, x, y);
     }
 
     private void VisitRow(int y, int fromX, int toX)
@@ -117,7 +124,7 @@ public sealed class RoadStreamer
             }
 
             _map.SetTile(x, y, TileFor(x, y));
-            _ = goldMake(x, y) || magnetMake(x, y) || starMake(x, y) || dashMake(x, y) || mineMake(x, y);
+            _ = PlaceCoin(x, y) || PlaceMagnet(x, y) || PlaceStar(x, y) || PlaceDash(x, y) || PlaceMine(x, y);
         }
     }
 

@@ -1,5 +1,6 @@
 namespace Quillmore.Game.Rider;
 
+/// <summary>What a bike is doing: waiting, riding, shaking off a hit, or out of the ride.</summary>
 public enum UnitState
 {
     Idle = 0,

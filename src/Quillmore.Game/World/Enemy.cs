@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmore.Engine.Animation;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
@@ -17,48 +18,54 @@ public sealed class Enemy : Behaviour
     /// <summary>Its sprite points up while its heading angle is measured from the x axis.</summary>
     private const float FacingOffset = 90f;
 
-    public SkeletonAnimation mySpineAni = null!;
-    public UnitState myState = UnitState.Idle;
-    public GameObject gameManager = null!;
-    public GameObject player = null!;
-    public Prefab bombPrefab = null!;
-    public RigidBody2D rigidbody2D = null!;
-    public Prefab smokePrefab = null!;
-    public float acceleration;
-    public float driftForceValue;
+    private readonly RoadContext _road;
+    private readonly EnemyTuning _tuning;
+    private readonly SkeletonAnimation _look;
+    private readonly Prefab _explosion;
+    private readonly Prefab _smoke;
+    private RigidBody2D _body = null!;
+
+    public Enemy(RoadContext road, EnemyTuning tuning, SkeletonAnimation look, Prefab explosion, Prefab smoke)
+    {
+        _road = road;
+        _tuning = tuning;
+        _look = look;
+        _explosion = explosion;
+        _smoke = smoke;
+    }
+
+    public UnitState State { get; private set; } = UnitState.Idle;
+
+    public EnemyTuning Tuning => _tuning;
 
     public override void Start()
     {
-        gameManager = SceneLookup.Required(Scene, SceneLookup.GameManagerName);
-        player = SceneLookup.Required(Scene, SceneLookup.PlayerName);
-        myState = UnitState.Run;
-        rigidbody2D = GameObject.GetRequired<RigidBody2D>();
-        mySpineAni.SetAnimation(0, Player.Idle, true);
-        Invoke(nameof(makeBikeSmoke), FirstSmokeDelay);
+        State = UnitState.Run;
+        _body = GameObject.GetRequired<RigidBody2D>();
+        _look.SetAnimation(0, Player.Idle, true);
+        Invoke(nameof(MakeSmoke), FirstSmokeDelay);
     }
-
-    public void gameStart() => myState = UnitState.Run;
 
     public override void Update()
     {
-        if (myState == UnitState.Idle)
+        if (State == UnitState.Idle)
         {
             return;
         }
 
-        var toRider = Planar.UnitTowards(GameObject.Position, player.Position);
-        rigidbody2D.Rotation = Planar.AngleDegrees(toRider) - FacingOffset;
+        Vector2 toRider = Planar.UnitTowards(GameObject.Position, _road.Rider.GameObject.Position);
+        _body.Rotation = Planar.AngleDegrees(toRider) - FacingOffset;
     }
 
     public override void FixedUpdate()
     {
-        if (myState == UnitState.Idle)
+        if (State == UnitState.Idle)
         {
             return;
         }
 
-        rigidbody2D.AddForce(rigidbody2D.GetRelativeVector(System.Numerics.Vector2.UnitY) * acceleration);
-        DriftGrip.Apply(rigidbody2D, driftForceValue);
+        _body.AddForce(_body.GetRelativeVector(Vector2.UnitY) * _tuning.Acceleration);
+        DriftGrip.Apply(_body, _tuning.Grip);
     }
 
     public override void OnTriggerEnter(GameObject other)
@@ -67,31 +74,29 @@ public sealed class Enemy : Behaviour
         {
             case WorldPrefabs.PlayerTag:
                 Explode();
-                Scene.SendMessage(gameManager, "playerDamage", GameObject);
+                _road.Ride.RiderRammed();
                 Scene.Destroy(GameObject);
                 break;
             case WorldPrefabs.EnemyTag:
                 Explode();
                 Scene.Destroy(GameObject);
-                Scene.SendMessage(player, "enemyBomb");
-                Scene.SendMessage(gameManager, "enemyDieSelf");
+                _road.Ride.EnemyCrashed(onMine: false);
                 break;
             case WorldPrefabs.MineTag:
                 Scene.Destroy(GameObject);
-                Scene.SendMessage(player, "mineDamage");
-                Scene.SendMessage(gameManager, "enemyDieSelf");
+                _road.Ride.EnemyCrashed(onMine: true);
                 break;
         }
     }
 
-    public void makeBikeSmoke()
+    private void MakeSmoke()
     {
-        SmokePuff.Spawn(Scene, smokePrefab, GameObject);
-        if (myState != UnitState.Die)
+        SmokePuff.Spawn(Scene, _smoke, GameObject);
+        if (State != UnitState.Die)
         {
-            Invoke(nameof(makeBikeSmoke), SmokeInterval);
+            Invoke(nameof(MakeSmoke), SmokeInterval);
         }
     }
 
-    private void Explode() => Scene.Instantiate(bombPrefab, GameObject.Position);
+    private void Explode() => Scene.Instantiate(_explosion, GameObject.Position);
 }

@@ -7,38 +7,38 @@ public sealed class Mine : Behaviour
 {
     public const float BlinkSeconds = 0.3f;
 
-    public GameObject gameManager = null!;
-    public GameObject player = null!;
-    public Prefab bombPrefab = null!;
-    public GameObject eff_mine = null!;
+    private readonly RoadContext _road;
+    private readonly Prefab _explosion;
+    private readonly GameObject _light;
 
-    public override void Start()
+    public Mine(RoadContext road, Prefab explosion, GameObject light)
     {
-        gameManager = SceneLookup.Required(Scene, SceneLookup.GameManagerName);
-        player = SceneLookup.Required(Scene, SceneLookup.PlayerName);
-        Invoke(nameof(onOff), BlinkSeconds);
+        _road = road;
+        _explosion = explosion;
+        _light = light;
     }
 
-    public void onOff()
-    {
-        eff_mine.SetActive(!eff_mine.ActiveSelf);
-        Invoke(nameof(onOff), BlinkSeconds);
-    }
+    public override void Start() => Invoke(nameof(Blink), BlinkSeconds);
 
     public override void OnTriggerEnter(GameObject other)
     {
         switch (other.Tag)
         {
             case WorldPrefabs.PlayerTag:
-                Scene.Instantiate(bombPrefab, GameObject.Position);
-                Scene.SendMessage(player, "mineDamage");
-                Scene.SendMessage(gameManager, "playerMineDamage");
+                Scene.Instantiate(_explosion, GameObject.Position);
+                _road.Ride.RiderOnMine();
                 Scene.Destroy(GameObject);
                 break;
             case WorldPrefabs.EnemyTag:
-                Scene.Instantiate(bombPrefab, GameObject.Position);
+                Scene.Instantiate(_explosion, GameObject.Position);
                 Scene.Destroy(GameObject);
                 break;
         }
+    }
+
+    private void Blink()
+    {
+        _light.SetActive(!_light.ActiveSelf);
+        Invoke(nameof(Blink), BlinkSeconds);
     }
 }

@@ -1,8 +1,8 @@
-using Quillmore.Game.Art;
 using Quillmore.Engine.Animation;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
-using Quillmore.Game.Ui;
+using Quillmore.Game.Art;
+using Quillmore.Game.Rider;
 
 namespace Quillmore.Game.World;
 
@@ -26,6 +26,9 @@ public static class WorldPrefabs
     public const float PickupRadius = 0.45f;
     public const float EnemyRadius = 0.5f;
 
+    /// <summary>Where bikes draw among the road's pictures: over pickups, under explosions.</summary>
+    public const int BikeDrawOrder = 1;
+
     private const string BombPath = "Prefab/Bomb";
     private const string SmokePath = "Prefab/Smoke";
     private const float CoinSize = 0.8f;
@@ -34,16 +37,13 @@ public static class WorldPrefabs
     private const float EnemyIdleSeconds = 1f;
     private const float BoomSeconds = 0.5f;
     private const float SmokeSeconds = 0.6f;
-
-    // Drawing order on the road: exhaust under everything, bikes over pickups, explosions on top.
     private const int SmokeOrder = -1;
-    private const int BikeOrder = 1;
     private const int BoomOrder = 5;
 
     private static readonly SkeletonData SmokeSkeleton = Skeleton(Skeletons.Smoke, SmokePuff.Animation, SmokeSeconds);
-    private static readonly SkeletonData BombSkeleton = Skeleton(Skeletons.Bomb, Bomb.Boom, BoomSeconds);
-    private static readonly SkeletonData ChaserSkeleton = Skeleton(Skeletons.Enemy, Rider.Player.Idle, EnemyIdleSeconds);
-    private static readonly SkeletonData DrifterSkeleton = Skeleton(Skeletons.Enemy2, Rider.Player.Idle, EnemyIdleSeconds);
+    private static readonly SkeletonData BombSkeleton = Skeleton(Skeletons.Bomb, Explosion.Boom, BoomSeconds);
+    private static readonly SkeletonData ChaserSkeleton = Skeleton(Skeletons.Enemy, Player.Idle, EnemyIdleSeconds);
+    private static readonly SkeletonData DrifterSkeleton = Skeleton(Skeletons.Enemy2, Player.Idle, EnemyIdleSeconds);
 
     // Enemy tuning against the player's bike (13 push / drag 1.86, about 6.7 units/s, grip 10):
     // the first rider is a touch slower, so a bike at full speed can shake it off; the second is a
@@ -51,21 +51,24 @@ public static class WorldPrefabs
     private static readonly EnemyTuning Chaser = new(ChaserSkeleton, Acceleration: 12f, Grip: 10f, Mass: 1f, Drag: 1.86f);
     private static readonly EnemyTuning Drifter = new(DrifterSkeleton, Acceleration: 15f, Grip: 2f, Mass: 1f, Drag: 1.86f);
 
-    public static void Register(PrefabLibrary prefabs)
+    /// <summary>The smoke and the explosion, which bikes need before the road exists.</summary>
+    public static void RegisterEffects(PrefabLibrary prefabs)
     {
         prefabs.Register(SmokePath, BuildSmoke);
         prefabs.Register(BombPath, BuildBomb);
-        prefabs.Register(GoldPath, BuildGold);
-        prefabs.Register(MagnetPath, scene => BuildItem(scene, "item_magnet", Sprites.WorldMagnet, new ItemMagnet()));
-        prefabs.Register(StarPath, scene => BuildItem(scene, "item_star", Sprites.WorldStar, new itemStar()));
-        prefabs.Register(DashPath, scene => BuildItem(scene, "item_dash", Sprites.WorldDash, new ItemDash()));
-        prefabs.Register(MinePath, BuildMine);
-        prefabs.Register(EnemyPath, scene => BuildEnemy(scene, "Enemy", Chaser));
-        prefabs.Register(Enemy2Path, scene => BuildEnemy(scene, "Enemy2", Drifter));
     }
 
-    /// <summary>Where bikes draw among the road's pictures.</summary>
-    public static int BikeDrawOrder => BikeOrder;
+    /// <summary>Coins, power-ups, mines and enemies, each knowing the ride and the bike.</summary>
+    public static void RegisterRoadObjects(PrefabLibrary prefabs, RoadContext road)
+    {
+        prefabs.Register(GoldPath, scene => BuildCoin(scene, road));
+        prefabs.Register(MagnetPath, scene => BuildItem(scene, "item_magnet", Sprites.WorldMagnet, road, PowerUp.Magnet));
+        prefabs.Register(StarPath, scene => BuildItem(scene, "item_star", Sprites.WorldStar, road, PowerUp.Star));
+        prefabs.Register(DashPath, scene => BuildItem(scene, "item_dash", Sprites.WorldDash, road, PowerUp.Dash));
+        prefabs.Register(MinePath, scene => BuildMine(scene, road));
+        prefabs.Register(EnemyPath, scene => BuildEnemy(scene, "Enemy", Chaser, road));
+        prefabs.Register(Enemy2Path, scene => BuildEnemy(scene, "Enemy2", Drifter, road));
+    }
 
     /// <summary>The exhaust puff every bike leaves behind.</summary>
     public static Prefab SmokeTemplate(PrefabLibrary prefabs) => prefabs.Load(SmokePath);
@@ -82,46 +85,39 @@ public static class WorldPrefabs
     {
         GameObject bomb = scene.Create("Bomb");
         var look = bomb.AddComponent(new SkeletonAnimation(BombSkeleton) { Order = BoomOrder });
-        bomb.AddComponent(new Bomb { mySpineAni = look });
+        bomb.AddComponent(new Explosion(look));
         return bomb;
     }
 
-    private static GameObject BuildGold(GameScene scene)
+    private static GameObject BuildCoin(GameScene scene, RoadContext road)
     {
         GameObject coin = Pickup(scene, "Gold", GoldTag, Sprites.WorldCoin, CoinSize);
-        coin.AddComponent(new Gold());
+        coin.AddComponent(new Coin(road));
         return coin;
     }
 
-    private static GameObject BuildItem(GameScene scene, string name, string sprite, Behaviour pickup)
+    private static GameObject BuildItem(GameScene scene, string name, string sprite, RoadContext road, PowerUp kind)
     {
         GameObject item = Pickup(scene, name, ItemTag, sprite, ItemSize);
-        item.AddComponent(pickup);
+        item.AddComponent(new PowerUpPickup(road, kind));
         return item;
     }
 
-    private static GameObject BuildMine(GameScene scene)
+    private static GameObject BuildMine(GameScene scene, RoadContext road)
     {
         GameObject mine = Pickup(scene, "Mine", MineTag, Sprites.WorldMine, MineSize);
         GameObject light = scene.Create("eff_mine", mine);
         light.AddComponent(new SpriteRenderer(Sprites.WorldMineLight, MineSize, order: 1));
-        mine.AddComponent(new Mine { bombPrefab = scene.Prefabs.Load(BombPath), eff_mine = light });
+        mine.AddComponent(new Mine(road, scene.Prefabs.Load(BombPath), light));
         return mine;
     }
 
-    private static GameObject BuildEnemy(GameScene scene, string name, EnemyTuning tuning)
+    private static GameObject BuildEnemy(GameScene scene, string name, EnemyTuning tuning, RoadContext road)
     {
         GameObject enemy = scene.Create(name, tag: EnemyTag);
-        var look = enemy.AddComponent(new SkeletonAnimation(tuning.Skeleton) { Order = BikeOrder });
+        var look = enemy.AddComponent(new SkeletonAnimation(tuning.Skeleton) { Order = BikeDrawOrder });
         enemy.AddComponent(new RigidBody2D(BodyKind.Dynamic, EnemyRadius, tuning.Mass, tuning.Drag));
-        enemy.AddComponent(new Enemy
-        {
-            mySpineAni = look,
-            bombPrefab = scene.Prefabs.Load(BombPath),
-            smokePrefab = scene.Prefabs.Load(SmokePath),
-            acceleration = tuning.Acceleration,
-            driftForceValue = tuning.Grip,
-        });
+        enemy.AddComponent(new Enemy(road, tuning, look, scene.Prefabs.Load(BombPath), scene.Prefabs.Load(SmokePath)));
         return enemy;
     }
 

@@ -14,13 +14,13 @@ public sealed class CatalogueParsingTests
               "magnettime":3,"saleprice":7,"price":8,"condtionvalue":2,"condtion":1,"extra":{"a":[1]}}]
             """;
 
-        PlayerLevelData.Attribute bike = Assert.Single(CatalogueLoader.Parse(Text, Path));
+        BikeRecord bike = Assert.Single(CatalogueLoader.Parse(Text, Path));
 
         Assert.Equal(
-            new PlayerLevelData.Attribute
+            new BikeRecord
             {
-                bikeid = 0, name = "Odd Duck", condtion = 1, condtionvalue = 2, price = 8, saleprice = 7,
-                heart = 5, goldadd = 2, magnettime = 3, invintime = 4,
+                BikeId = 0, Name = "Odd Duck", Condition = 1, ConditionValue = 2, Price = 8, SalePrice = 7,
+                Hearts = 5, GoldPerCoin = 2, MagnetSeconds = 3, StarSeconds = 4,
             },
             bike);
     }
@@ -28,10 +28,10 @@ public sealed class CatalogueParsingTests
     [Fact]
     public void Absent_members_stay_zero_and_the_name_null()
     {
-        PlayerLevelData.Attribute[] bikes = CatalogueLoader.Parse("""[{"heart":3},{}]""", Path);
+        BikeRecord[] bikes = CatalogueLoader.Parse("""[{"heart":3},{}]""", Path);
 
-        Assert.Equal([new() { heart = 3 }, new()], bikes);
-        Assert.Null(bikes[1].name);
+        Assert.Equal([new() { Hearts = 3 }, new()], bikes);
+        Assert.Null(bikes[1].Name);
     }
 
     [Theory]
@@ -41,7 +41,7 @@ public sealed class CatalogueParsingTests
     [InlineData(500, -3, 500)]
     public void The_sale_price_wins_while_there_is_one(int price, int saleprice, int effective)
     {
-        var bike = new PlayerLevelData.Attribute { price = price, saleprice = saleprice };
+        var bike = new BikeRecord { Price = price, SalePrice = saleprice };
 
         Assert.Equal(effective, bike.EffectivePrice);
     }

@@ -1,5 +1,7 @@
 using System.Globalization;
-using Quillmore.Game.Game;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 
 namespace Quillmore.Tests.Game;
 

@@ -1,4 +1,6 @@
-using Quillmore.Game.Game;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Tests.Support;
 
@@ -12,25 +14,24 @@ public sealed class GameOverTests
     {
         using var game = new TestGame();
         game.PastIntro().Seconds(1).Press("gameStart").Seconds(3).DieAndWait();
-        GameManager gm = game.Gm;
 
-        Assert.True(gm.UI_GameOver.ActiveSelf);
-        Assert.Equal(GameState.Ready, gm.gameState);
-        Assert.Equal(MenuState.InGame, gm.menuState);
-        Assert.True(gm.UI_GameOver_Continue.ActiveSelf);
-        Assert.False(gm.UI_GameOver_Collect_Button.ActiveSelf);
-        Assert.False(gm.UI_GameOver_NoThanks_Button.ActiveSelf);
-        Assert.Equal("3", Seconds(gm));
+        Assert.True(game.Shown("UI_GameOver"));
+        Assert.Equal(GameState.Ready, game.Game.Phase.State);
+        Assert.Equal(MenuState.InGame, game.Game.Screens.Menu);
+        Assert.True(game.Shown("UI_GameOver_Continue"));
+        Assert.False(game.Shown("UI_GameOver_Collect_Button"));
+        Assert.False(game.Shown("UI_GameOver_NoThanks_Button"));
+        Assert.Equal("3", game.Text("UI_Continue_time"));
 
         game.Seconds(1);
-        Assert.True(gm.UI_GameOver_NoThanks_Button.ActiveSelf);
-        Assert.Equal("2", Seconds(gm));
+        Assert.True(game.Shown("UI_GameOver_NoThanks_Button"));
+        Assert.Equal("2", game.Text("UI_Continue_time"));
         game.Seconds(1);
-        Assert.Equal("1", Seconds(gm));
+        Assert.Equal("1", game.Text("UI_Continue_time"));
         game.Seconds(1.1);
-        Assert.False(gm.UI_GameOver_Continue.ActiveSelf);
-        Assert.False(game.Scene.Find("UI_Button_Continue")!.ActiveSelf);
-        Assert.True(gm.UI_GameOver_NoThanks_Button.ActiveSelf);
+        Assert.False(game.Shown("UI_GameOver_Continue"));
+        Assert.False(game.Shown("UI_Button_Continue"));
+        Assert.True(game.Shown("UI_GameOver_NoThanks_Button"));
     }
 
     [Fact]
@@ -38,32 +39,31 @@ public sealed class GameOverTests
     {
         using var game = new TestGame();
         game.PastIntro().Press("gameStart").Seconds(5).EatCoins(3).DieAndWait();
-        GameManager gm = game.Gm;
-        float score = gm.secondsTotal;
-        int gold = gm.gameGold;
+        float score = game.Ride.Timer.SecondsTotal;
+        int gold = game.Ride.Gold;
 
         game.Press("actionContinue");
         Assert.True(game.Host.Ads.IsShowing);
         game.Seconds(1);
-        Assert.Equal(score, gm.secondsTotal);
+        Assert.Equal(score, game.Ride.Timer.SecondsTotal);
         game.Host.Ads.Finish();
         game.Frames(2);
 
-        Assert.Equal(GameState.Play, gm.gameState);
-        Assert.Equal(gm.PlyerBikeData.heart, gm.hp);
-        Assert.Equal(gold, gm.gameGold);
-        Assert.False(gm.UI_GameOver.ActiveSelf);
+        Assert.Equal(GameState.Play, game.Game.Phase.State);
+        Assert.Equal(game.Game.Bikes.Record.Hearts, game.Ride.Hearts);
+        Assert.Equal(gold, game.Ride.Gold);
+        Assert.False(game.Shown("UI_GameOver"));
 
         game.Seconds(2).DieAndWait();
-        Assert.False(gm.UI_GameOver_Continue.ActiveSelf);
-        Assert.True(gm.UI_GameOver_Collect_Button.ActiveSelf);
-        Assert.Equal("$ " + gm.gameGold, gm.UI_GameOver_CollectCoin_Text.Text);
+        Assert.False(game.Shown("UI_GameOver_Continue"));
+        Assert.True(game.Shown("UI_GameOver_Collect_Button"));
+        Assert.Equal("$ " + game.Ride.Gold, game.Text("UI_GameOver_CollectCoin_Text"));
 
-        int collected = gm.gameGold;
+        int collected = game.Ride.Gold;
         game.Press("actionCollect").Seconds(2);
-        Assert.Equal(MenuState.Main, gm.menuState);
-        Assert.Equal(collected, gm.totalGold);
-        Assert.Equal(Formats.D5(collected), gm.UI_Main_TotalGold.Text);
+        Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
+        Assert.Equal(collected, game.Game.Purse.Shown);
+        Assert.Equal(Formats.D5(collected), game.Text("UI_Main_TotalGold"));
         Assert.Equal(["플레이 종료", "이어하기 광고시청", "플레이 종료"], game.EventNames());
     }
 
@@ -72,18 +72,18 @@ public sealed class GameOverTests
     {
         using var game = new TestGame(ads: AdAvailability.None);
         game.PastIntro();
-        Assert.True(game.Gm.UI_Popup_Error.ActiveSelf);
+        Assert.True(game.Shown("UI_Popup_Error"));
         game.Press("actionOkay").Press("gameStart").Seconds(2).EatCoins(1).DieAndWait();
 
         game.Press("actionContinue");
-        Assert.True(game.Gm.UI_Popup_Error.ActiveSelf);
+        Assert.True(game.Shown("UI_Popup_Error"));
         Assert.False(game.Host.Ads.IsShowing);
 
         game.Press("actionOkay").Seconds(1).Press("actionNoThanks");
-        int collected = game.Gm.gameGold;
+        int collected = game.Ride.Gold;
         game.Press("actionCollect").Seconds(2);
-        Assert.Equal(MenuState.Main, game.Gm.menuState);
-        Assert.Equal(collected, game.Gm.getTotalGold());
+        Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
+        Assert.Equal(collected, game.Game.Purse.Total);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class GameOverTests
 
         game.Host.Ads.Close();
         game.Frames(2);
-        Assert.Equal(GameState.Ready, game.Gm.gameState);
+        Assert.Equal(GameState.Ready, game.Game.Phase.State);
         Assert.Contains("Ad skipped. Son, I am dissapointed in you", game.Log.Lines);
     }
 
@@ -108,19 +108,19 @@ public sealed class GameOverTests
         using var game = new TestGame();
         game.PastIntro().Press("gameStart").EatCoins(gold).DieAndWait().Seconds(1.05).Press("actionNoThanks").Seconds(0.2);
         game.Press("actionCollect");
-        game.Gm.actionCollect();
+        game.Game.GameOver.Collect();
 
         Assert.Equal(coins, CoinsInFlight(game));
         Assert.Single(game.Log.Lines, line => line == "action home");
         if (gold > 0)
         {
             game.Seconds(homeAfter - 0.1);
-            Assert.Equal(MenuState.InGame, game.Gm.menuState);
+            Assert.Equal(MenuState.InGame, game.Game.Screens.Menu);
         }
 
         game.Seconds(0.15);
-        Assert.Equal(MenuState.Main, game.Gm.menuState);
-        Assert.Equal(gold, game.Gm.getTotalGold());
+        Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
+        Assert.Equal(gold, game.Game.Purse.Total);
         Assert.Equal(0, CoinsInFlight(game));
     }
 
@@ -129,13 +129,13 @@ public sealed class GameOverTests
     {
         using var game = new TestGame();
         game.PastIntro();
-        SetHelmet(game, PrefKeys.GoldHelmet);
+        game.Game.Progress.WearHelmet(PrefKeys.GoldHelmet);
         game.Press("gameStart").EatCoins(4).DieAndWait().Seconds(1.05).Press("actionNoThanks").Seconds(0.2);
 
-        Assert.Equal("$ 8", game.Gm.UI_GameOver_CollectCoin_Text.Text);
-        Assert.True(game.Gm.UI_GameOver_GoldHelmet.ActiveSelf);
+        Assert.Equal("$ 8", game.Text("UI_GameOver_CollectCoin_Text"));
+        Assert.True(game.Shown("UI_GameOver_GoldHelmet"));
         game.Press("actionCollect").Seconds(1.5);
-        Assert.Equal(8, game.Gm.getTotalGold());
+        Assert.Equal(8, game.Game.Purse.Total);
         string playEnd = Quillmore.Game.Services.Analytics.JsonLinesAnalytics.ReadLines(game.DataDir)[0];
         Assert.Contains("\"GameGetGold\":4", playEnd, StringComparison.Ordinal);
     }
@@ -146,26 +146,13 @@ public sealed class GameOverTests
     public void Only_rides_of_31_seconds_or_more_end_with_an_advert(float seconds, bool advert)
     {
         using var game = new TestGame();
-        game.PastIntro().Press("gameStart").Frames(1);
-        game.Gm.secondsTotal = seconds;
-        game.Gm.gameState = GameState.Ready;
-        game.Gm.UI_Ingame.SetActive(false);
-        game.Gm.firstStart = false;
-        game.Gm.displayGameOver();
-        game.Press("actionCollect").Seconds(0.3);
+        game.PastIntro();
+        game.Game.Adverts.AfterRide((int)seconds);
+        game.Frames(1);
 
         Assert.Equal(advert, game.Host.Ads.IsShowing);
-        Assert.Equal(advert ? AdMenuMode.GameEndSkipAD : AdMenuMode.None, game.Gm.adModeState);
+        Assert.Equal(advert ? AdvertMode.EndOfRide : AdvertMode.None, game.Game.Adverts.Mode);
     }
 
-    private static int CoinsInFlight(TestGame game) => game.Gm.UI_GameOver.Children.Count(child => child.Name == "AnimationGold");
-
-    private static string Seconds(GameManager gm) => gm.UI_GameOver_Continue.GetRequired<Quillmore.Game.Ui.ContinueProgress>().UI_Continue_time.Text;
-
-    private static void SetHelmet(TestGame game, int helmet)
-    {
-        var prefs = (Quillmore.Engine.Storage.IPreferenceStore)typeof(GameManager)
-            .GetField("_prefs", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(game.Gm)!;
-        prefs.SetInt(PrefKeys.SelectHelmet, helmet);
-    }
+    private static int CoinsInFlight(TestGame game) => game.Obj("UI_GameOver").Children.Count(child => child.Name == "AnimationGold");
 }

@@ -1,5 +1,7 @@
 using Quillmore.Game.Art;
-using Quillmore.Game.Game;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Game;
@@ -13,9 +15,9 @@ public sealed class MenuTests
         using var game = new TestGame();
         game.Seconds(0.5).Back();
 
-        Assert.Equal(MenuState.ExitPopup, game.Gm.menuState);
-        Assert.True(game.Gm.UI_Popup_Exit.ActiveSelf);
-        Assert.True(game.Gm.UI_Intro.ActiveSelf);
+        Assert.Equal(MenuState.ExitPopup, game.Game.Screens.Menu);
+        Assert.True(game.Shown("UI_Popup_Exit"));
+        Assert.True(game.Shown("UI_Intro"));
     }
 
     [Fact]
@@ -23,10 +25,10 @@ public sealed class MenuTests
     {
         using var game = new TestGame();
         game.PastIntro().Back();
-        Assert.True(game.Gm.UI_Popup_Exit.ActiveSelf);
+        Assert.True(game.Shown("UI_Popup_Exit"));
         game.Back();
-        Assert.False(game.Gm.UI_Popup_Exit.ActiveSelf);
-        Assert.Equal(MenuState.Main, game.Gm.menuState);
+        Assert.False(game.Shown("UI_Popup_Exit"));
+        Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
     }
 
     [Fact]
@@ -34,8 +36,8 @@ public sealed class MenuTests
     {
         using var game = new TestGame();
         game.PastIntro().Back().Press("actionNo");
-        Assert.False(game.Gm.UI_Popup_Exit.ActiveSelf);
-        Assert.Equal(MenuState.Main, game.Gm.menuState);
+        Assert.False(game.Shown("UI_Popup_Exit"));
+        Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
 
         game.Back().Press("actionYes");
         Assert.True(game.Host.IsFinished);
@@ -48,8 +50,8 @@ public sealed class MenuTests
         using var game = new TestGame();
         game.PastIntro().Press("gameStart").Back();
 
-        Assert.Equal(MenuState.InGame, game.Gm.menuState);
-        Assert.False(game.Gm.UI_Popup_Exit.ActiveSelf);
+        Assert.Equal(MenuState.InGame, game.Game.Screens.Menu);
+        Assert.False(game.Shown("UI_Popup_Exit"));
     }
 
     [Fact]
@@ -57,12 +59,12 @@ public sealed class MenuTests
     {
         using var game = new TestGame();
         game.PastIntro().Press("settingUIOpen");
-        Assert.Equal(MenuState.Setting, game.Gm.menuState);
-        Assert.False(game.Gm.UI_Main.ActiveSelf);
+        Assert.Equal(MenuState.Setting, game.Game.Screens.Menu);
+        Assert.False(game.Shown("UI_Main"));
 
         game.Back();
-        Assert.Equal(MenuState.Main, game.Gm.menuState);
-        Assert.True(game.Gm.UI_Main.ActiveSelf);
+        Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
+        Assert.True(game.Shown("UI_Main"));
         Assert.Equal([Sounds.Click, Sounds.Click2], game.Audio.Played);
     }
 
@@ -75,14 +77,14 @@ public sealed class MenuTests
 
         game.Press("actionSoundSetting");
         Assert.Null(game.Audio.Music);
-        Assert.Equal(game.Gm.SoundOff, game.Gm.UI_Setting_Sound_Img.Sprite);
+        Assert.Equal(Sprites.SoundOff, SoundIcon(game));
         Assert.Equal([Sounds.Click], game.Audio.Played);
 
         game.Press("actionSoundSetting");
         Assert.Equal(Sounds.Music, game.Audio.Music);
         Assert.Equal(startsBefore + 1, game.Audio.MusicStarts);
         Assert.Equal([Sounds.Click, Sounds.Click], game.Audio.Played);
-        Assert.Equal(game.Gm.SoundOn, game.Gm.UI_Setting_Sound_Img.Sprite);
+        Assert.Equal(Sprites.SoundOn, SoundIcon(game));
     }
 
     [Fact]
@@ -105,7 +107,9 @@ public sealed class MenuTests
         using var game = new TestGame();
         game.PastIntro().Press("actionRankOpen");
 
-        Assert.Equal(5000, game.Gm.totalGold);
-        Assert.Equal("05000", game.Gm.UI_Main_TotalGold.Text);
+        Assert.Equal(5000, game.Game.Purse.Shown);
+        Assert.Equal("05000", game.Text("UI_Main_TotalGold"));
     }
+
+    private static string SoundIcon(TestGame game) => game.Obj("UI_Setting_Sound_Img").GetRequired<Quillmore.Engine.Widgets.UiImage>().Sprite;
 }

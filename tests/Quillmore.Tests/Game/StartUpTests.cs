@@ -1,7 +1,9 @@
 using Quillmore.Game.Art;
 using Quillmore.Engine.Storage;
 using Quillmore.Engine.Logging;
-using Quillmore.Game.Game;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Game;
@@ -14,11 +16,11 @@ public sealed class StartUpTests
         using var game = new TestGame();
         game.PastIntro();
 
-        Assert.Equal(MenuState.Main, game.Gm.menuState);
-        Assert.Equal(GameState.Ready, game.Gm.gameState);
-        Assert.False(game.Gm.UI_Intro.ActiveSelf);
-        Assert.Equal("00000", game.Gm.UI_Main_HighScore.Text);
-        Assert.Equal("00000", game.Gm.UI_Main_TotalGold.Text);
+        Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
+        Assert.Equal(GameState.Ready, game.Game.Phase.State);
+        Assert.False(game.Shown("UI_Intro"));
+        Assert.Equal("00000", game.Text("UI_Main_HighScore"));
+        Assert.Equal("00000", game.Text("UI_Main_TotalGold"));
         Assert.Equal(Sounds.Music, game.Audio.Music);
         game.Host.Dispose();
 
@@ -32,12 +34,12 @@ public sealed class StartUpTests
     {
         using var game = new TestGame();
         game.Seconds(1.9);
-        Assert.True(game.Gm.UI_Intro.ActiveSelf);
-        Assert.True(game.Gm.UI_Main.ActiveSelf);
-        Assert.Equal(GameState.Intro, game.Gm.gameState);
+        Assert.True(game.Shown("UI_Intro"));
+        Assert.True(game.Shown("UI_Main"));
+        Assert.Equal(GameState.Intro, game.Game.Phase.State);
         game.Seconds(0.2);
-        Assert.False(game.Gm.UI_Intro.ActiveSelf);
-        Assert.Equal(GameState.Ready, game.Gm.gameState);
+        Assert.False(game.Shown("UI_Intro"));
+        Assert.Equal(GameState.Ready, game.Game.Phase.State);
     }
 
     [Fact]
@@ -55,7 +57,7 @@ public sealed class StartUpTests
         using (var game = new TestGame(folder.Path))
         {
             game.PastIntro();
-            Assert.Equal(5, game.Gm.inGameBike);
+            Assert.Equal(5, game.Game.Bikes.Index);
         }
 
         string[] keys = StoredKeys(folder.Path);
@@ -77,8 +79,8 @@ public sealed class StartUpTests
         using var game = new TestGame(folder.Path);
         game.PastIntro();
 
-        Assert.Equal(0, game.Gm.inGameBike);
-        Assert.Same(TestGame.ShippedCatalogue.Records[0], game.Gm.PlyerBikeData);
+        Assert.Equal(0, game.Game.Bikes.Index);
+        Assert.Same(TestGame.ShippedCatalogue.Bike(0), game.Game.Bikes.Record);
         Assert.Single(game.Log.Lines, line => line.Contains("selectBike 77", StringComparison.Ordinal));
     }
 

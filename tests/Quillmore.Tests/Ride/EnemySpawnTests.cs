@@ -1,6 +1,9 @@
 using System.Numerics;
 using Quillmore.Engine.Scene;
-using Quillmore.Game.Game;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
+using Quillmore.Game.Ride;
 using Quillmore.Game.World;
 
 namespace Quillmore.Tests.Ride;
@@ -23,7 +26,7 @@ public sealed class EnemySpawnTests
         float interval = 4f;
         for (int i = 0; i < spawns; i++)
         {
-            interval = GameManager.NextSpawnInterval(interval);
+            interval = EnemySpawner.NextInterval(interval);
         }
 
         Assert.Equal(expected, interval, 1e-4f);
@@ -38,9 +41,7 @@ public sealed class EnemySpawnTests
     [InlineData(600, 10)]
     public void More_enemies_may_ride_at_once_the_longer_the_ride_lasts(int seconds, int limit)
     {
-        using var ride = new RideFixture();
-
-        Assert.Equal(limit, ride.Game.EnemyLimit(seconds));
+        Assert.Equal(limit, EnemySpawner.Limit(seconds));
     }
 
     [Fact]
@@ -79,7 +80,7 @@ public sealed class EnemySpawnTests
         ride.Seconds(1);
 
         Assert.False(enemy.IsDestroyed);
-        Assert.Equal(0, ride.Game.currentEnemyCount);
+        Assert.Equal(0, ride.Game.Spawner.Count);
         Assert.True(Planar.Distance(enemy.Position, ride.Rider.Position) < gap);
     }
 

@@ -103,7 +103,7 @@ public sealed class HandlingTests : IDisposable
         // Counter-clockwise (a rising rotation) is a left turn.
         Assert.Equal(turn, Math.Sign(_ride.Rider.Rotation));
         Assert.InRange(Math.Abs(_ride.Rider.Rotation), 20f, 60f);
-        Assert.Equal(turn > 0 ? "left" : "right", _ride.Player.mySpineAni.AnimationName);
+        Assert.Equal(turn > 0 ? "left" : "right", _ride.Player.Skeleton.AnimationName);
     }
 
     [Fact]
@@ -118,8 +118,8 @@ public sealed class HandlingTests : IDisposable
         _ride.Seconds(1);
 
         Assert.Equal(heading, _ride.Rider.Rotation);
-        Assert.Equal("idle", _ride.Player.mySpineAni.AnimationName);
-        Assert.True(_ride.Player.mySpineAni.Current!.Loop);
+        Assert.Equal("idle", _ride.Player.Skeleton.AnimationName);
+        Assert.True(_ride.Player.Skeleton.Current!.Loop);
     }
 
     [Theory]

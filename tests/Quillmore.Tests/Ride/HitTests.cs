@@ -1,7 +1,9 @@
 using Quillmore.Game.Art;
 using System.Numerics;
 using Quillmore.Engine.Scene;
-using Quillmore.Game.Game;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 using Quillmore.Game.Rider;
 using Quillmore.Game.World;
 
@@ -28,17 +30,17 @@ public sealed class HitTests : IDisposable
         GameObject enemy = _ride.Place(WorldPrefabs.EnemyPath, _ride.AroundRider(0f, 0f));
         _ride.RideUntil(() => enemy.IsDestroyed);
 
-        Assert.Equal((2, -1), (_ride.Game.hp, _ride.Game.currentEnemyCount));
+        Assert.Equal((2, -1), (_ride.Game.Ride.Hearts, _ride.Game.Spawner.Count));
         Assert.Single(Explosions);
-        Assert.Equal(UnitState.Damage, _ride.Player.myState);
-        Assert.Equal("damage", _ride.Player.mySpineAni.AnimationName);
+        Assert.Equal(UnitState.Damage, _ride.Player.State);
+        Assert.Equal("damage", _ride.Player.Skeleton.AnimationName);
         Assert.Contains(Sounds.EnemyBomb, _ride.Audio.Played);
-        Assert.True(_ride.Camera.bShakeCamera);
+        Assert.True(_ride.Camera.IsShaking);
 
         _ride.Frames(17);
-        Assert.Equal(UnitState.Damage, _ride.Player.myState);
+        Assert.Equal(UnitState.Damage, _ride.Player.State);
         _ride.Frames(1);
-        Assert.Equal(UnitState.Run, _ride.Player.myState);
+        Assert.Equal(UnitState.Run, _ride.Player.State);
     }
 
     [Fact]
@@ -48,10 +50,10 @@ public sealed class HitTests : IDisposable
         GameObject enemy = _ride.Place(WorldPrefabs.EnemyPath, _ride.AroundRider(0f, 0f));
         _ride.RideUntil(() => enemy.IsDestroyed);
 
-        Assert.Equal((3, -1), (_ride.Game.hp, _ride.Game.currentEnemyCount));
+        Assert.Equal((3, -1), (_ride.Game.Ride.Hearts, _ride.Game.Spawner.Count));
         Assert.Single(Explosions);
-        Assert.Equal(UnitState.Run, _ride.Player.myState);
-        Assert.True(_ride.Camera.bShakeCamera);
+        Assert.Equal(UnitState.Run, _ride.Player.State);
+        Assert.True(_ride.Camera.IsShaking);
     }
 
     [Theory]
@@ -67,8 +69,8 @@ public sealed class HitTests : IDisposable
         GameObject mine = _ride.Place(WorldPrefabs.MinePath, _ride.AroundRider(0f, 0f));
         _ride.RideUntil(() => mine.IsDestroyed);
 
-        Assert.Equal((hearts, 0), (_ride.Game.hp, _ride.Game.currentEnemyCount));
-        Assert.Equal(state, _ride.Player.myState);
+        Assert.Equal((hearts, 0), (_ride.Game.Ride.Hearts, _ride.Game.Spawner.Count));
+        Assert.Equal(state, _ride.Player.State);
         Assert.Single(Explosions);
         Assert.Contains(Sounds.Mine, _ride.Audio.Played);
     }
@@ -81,7 +83,7 @@ public sealed class HitTests : IDisposable
         GameObject enemy = _ride.Place(WorldPrefabs.EnemyPath, away);
         _ride.RideUntil(() => enemy.IsDestroyed && mine.IsDestroyed);
 
-        Assert.Equal((3, -1), (_ride.Game.hp, _ride.Game.currentEnemyCount));
+        Assert.Equal((3, -1), (_ride.Game.Ride.Hearts, _ride.Game.Spawner.Count));
         Assert.Equal([away], Explosions.Select(e => e.Position));
         Assert.Contains(Sounds.Mine, _ride.Audio.Played);
     }
@@ -94,7 +96,7 @@ public sealed class HitTests : IDisposable
         GameObject two = _ride.Place(WorldPrefabs.Enemy2Path, away);
         _ride.RideUntil(() => one.IsDestroyed && two.IsDestroyed);
 
-        Assert.Equal((3, -2), (_ride.Game.hp, _ride.Game.currentEnemyCount));
+        Assert.Equal((3, -2), (_ride.Game.Ride.Hearts, _ride.Game.Spawner.Count));
         Assert.Equal(2, Explosions.Count());
         Assert.Contains(Sounds.EnemyBomb, _ride.Audio.Played);
     }
@@ -124,9 +126,9 @@ public sealed class HitTests : IDisposable
             _ride.RideUntil(() => mine.IsDestroyed);
         }
 
-        Assert.Equal((0, GameState.Ready, MenuState.InGame), (_ride.Game.hp, _ride.Game.gameState, _ride.Game.menuState));
-        Assert.Equal(UnitState.Die, _ride.Player.myState);
-        Assert.Equal("die", _ride.Player.mySpineAni.AnimationName);
+        Assert.Equal((0, GameState.Ready, MenuState.InGame), (_ride.Game.Ride.Hearts, _ride.Game.Phase.State, _ride.Game.Screens.Menu));
+        Assert.Equal(UnitState.Die, _ride.Player.State);
+        Assert.Equal("die", _ride.Player.Skeleton.AnimationName);
         Assert.Contains(Sounds.DieVoice, _ride.Audio.Played);
 
         float gap = Planar.Distance(enemy.Position, _ride.Rider.Position);

@@ -1,6 +1,8 @@
 using Quillmore.Game.Art;
 using Quillmore.Engine.Scene;
-using Quillmore.Game.Game;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 using Quillmore.Game.Rider;
 using Quillmore.Game.World;
 
@@ -25,10 +27,10 @@ public sealed class LooksTests : IDisposable
     public void Each_bike_wears_its_own_skin_and_an_unknown_bike_changes_nothing(int bike, string skin)
     {
         _ride.Frames(1);
-        _ride.Scene.SendMessage(_ride.Rider, nameof(Player.selectSkin), 3);
-        _ride.Scene.SendMessage(_ride.Rider, nameof(Player.selectSkin), bike);
+        _ride.Player.Looks.SelectSkin(3);
+        _ride.Player.Looks.SelectSkin(bike);
 
-        Assert.Equal(skin, _ride.Player.mySpineAni.Skin);
+        Assert.Equal(skin, _ride.Player.Skeleton.Skin);
     }
 
     [Fact]
@@ -59,7 +61,7 @@ public sealed class LooksTests : IDisposable
         using var ride = new RideFixture(saved: prefs => prefs.SetInt(PrefKeys.SelectHelmet, helmet));
         ride.Frames(1);
 
-        Assert.Equal(attachment, ride.Player.mySpineAni.Attachment("head"));
+        Assert.Equal(attachment, ride.Player.Skeleton.Attachment("head"));
     }
 
     [Theory]

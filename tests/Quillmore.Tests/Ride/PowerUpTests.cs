@@ -1,6 +1,8 @@
 using Quillmore.Game.Art;
 using System.Globalization;
-using Quillmore.Game.Game;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 using Quillmore.Game.Rider;
 using Quillmore.Game.World;
 
@@ -27,7 +29,7 @@ public sealed class PowerUpTests : IDisposable
     {
         Pickup(template);
 
-        Assert.Equal(state, _ride.Player.itemState);
+        Assert.Equal(state, _ride.Player.PowerUps.State);
         Assert.Equal([effect], _ride.Rider.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
         Assert.Contains(Sounds.EatItem, _ride.Audio.Played);
     }
@@ -47,7 +49,7 @@ public sealed class PowerUpTests : IDisposable
         string[] expected = [.. Enumerable.Range(0, 19).Select(k => (2.0 - k / 10.0).ToString("N1", CultureInfo.InvariantCulture)), ""];
         Assert.Equal(expected, shown);
         Assert.Equal(string.Empty, _ride.ItemLabel);
-        Assert.Equal(ItemState.Normal, _ride.Player.itemState);
+        Assert.Equal(ItemState.Normal, _ride.Player.PowerUps.State);
         Assert.DoesNotContain(_ride.Rider.Children, c => c.ActiveSelf);
     }
 
@@ -58,16 +60,16 @@ public sealed class PowerUpTests : IDisposable
         _ride.Seconds(1);
         Pickup(WorldPrefabs.StarPath);
 
-        Assert.Equal(ItemState.Star, _ride.Player.itemState);
+        Assert.Equal(ItemState.Star, _ride.Player.PowerUps.State);
         Assert.Equal("2.0", _ride.ItemLabel);
         Assert.Equal(["effStar"], _ride.Rider.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
 
         _ride.Seconds(1.5);   // past the magnet's own end
-        Assert.Equal(ItemState.Star, _ride.Player.itemState);
+        Assert.Equal(ItemState.Star, _ride.Player.PowerUps.State);
         Assert.Equal("0.5", _ride.ItemLabel);
 
         _ride.Seconds(0.5);
-        Assert.Equal(ItemState.Normal, _ride.Player.itemState);
+        Assert.Equal(ItemState.Normal, _ride.Player.PowerUps.State);
         Assert.Equal(string.Empty, _ride.ItemLabel);
     }
 
@@ -84,7 +86,7 @@ public sealed class PowerUpTests : IDisposable
         _ride.Place(WorldPrefabs.GoldPath, _ride.AroundRider(3f, 1f));
         _ride.Seconds(0.5);
 
-        Assert.Equal(eaten, _ride.Game.gameGold);
+        Assert.Equal(eaten, _ride.Game.Ride.Gold);
         Assert.Equal(eaten == 1 ? 1 : 0, _ride.Audio.Played.Count(clip => clip == Sounds.Coin));
     }
 

@@ -9,10 +9,10 @@ using Quillmore.Engine.Tiles;
 using Quillmore.Engine.Timing;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
-using Quillmore.Game.Game;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 using Quillmore.Game.Host;
 using Quillmore.Game.Rider;
-using Quillmore.Game.Ui;
 using Quillmore.Game.World;
 using Quillmore.Tests.Support;
 
@@ -27,24 +27,15 @@ public sealed class RideFixture : IDisposable
     public static readonly string[] RoadTemplates =
         [WorldPrefabs.GoldPath, WorldPrefabs.MagnetPath, WorldPrefabs.StarPath, WorldPrefabs.DashPath, WorldPrefabs.MinePath];
 
-    public const double IntroWait = GameManager.IntroSeconds + 0.1;
+    public const double IntroWait = GameFlow.IntroSeconds + 0.1;
     private readonly TempFolder _folder = new();
     private readonly TestGame _game;
     private readonly List<(string Template, GameObject Marker)> _markers = new();
     private readonly Dictionary<string, Prefab> _armed = new(StringComparer.Ordinal);
 
     /// <param name="saved">Progress already saved before the game is launched.</param>
-    public RideFixture(int seed = 1, Action<IPreferenceStore>? saved = null)
-    {
-        if (saved is not null)
-        {
-            using PreferenceFile prefs = new SaveFolder(_folder.Path).OpenProtected(new MemoryLog());
-            saved(prefs);
-            prefs.Flush();
-        }
-
-        _game = new TestGame(_folder.Path, seed: seed);
-    }
+    public RideFixture(int seed = 1, Action<IPreferenceStore>? saved = null) =>
+        _game = new TestGame(_folder.Path, seed: seed, saved: saved);
 
     public GameHost Host => _game.Host;
     public MemoryLog Log => _game.Log;
@@ -52,14 +43,14 @@ public sealed class RideFixture : IDisposable
     public IReadOnlyList<string> Output => _game.Output;
 
     public GameScene Scene => Host.Scene;
-    public GameManager Game => Host.Game;
-    public GameObject Rider => Game.playerObject;
-    public Player Player => Rider.GetRequired<Player>();
+    public QuillmoreGame Game => Host.Game;
+    public GameObject Rider => Game.Rider.GameObject;
+    public Player Player => Game.Rider;
     public RigidBody2D Body => Rider.GetRequired<RigidBody2D>();
-    public TileMap Map => Player.currentMap;
-    public TeskCamera Camera => Scene.Find("Main Camera")!.GetRequired<TeskCamera>();
+    public TileMap Map => Player.Map;
+    public FollowCamera Camera => Game.Camera;
     public float Speed => Body.Velocity.Length();
-    public string ItemLabel => Player.itemTimeLabel.Text;
+    public string ItemLabel => Player.PowerUps.CountdownText;
 
     /// <summary>Road objects laid so far when the road is <see cref="DisarmRoad">disarmed</see>, in order.</summary>
     public IEnumerable<(string Template, int X, int Y)> Placements =>
@@ -90,11 +81,11 @@ public sealed class RideFixture : IDisposable
     public void StartRide()
     {
         Seconds(IntroWait);
-        Press(nameof(GameManager.gameStart));
+        Press(Operations.GameStart);
     }
 
     /// <summary>A fresh ride with the game already running (what the start and retry buttons lead to).</summary>
-    public void StartAnotherRide() => Game.gameStart();
+    public void StartAnotherRide() => Game.Ride.StartRide();
 
     public void Press(string operation)
     {

@@ -2,7 +2,9 @@ using System.Numerics;
 using Quillmore.Engine.Input;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
-using Quillmore.Game.Game;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 using Quillmore.Game.World;
 
 namespace Quillmore.Tests.Ride;
@@ -109,7 +111,7 @@ public sealed class RoadStreamingTests : IDisposable
         }
 
         Follow(RideFixture.IntroWait);
-        _ride.Press(nameof(GameManager.gameStart));
+        _ride.Press(Operations.GameStart);
         Follow(3);
         Turn(Key.LeftArrow, 0.9, 3);    // now heading left
         Turn(Key.LeftArrow, 0.9, 4);    // now heading down

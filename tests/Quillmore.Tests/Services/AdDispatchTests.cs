@@ -1,4 +1,6 @@
-using Quillmore.Game.Game;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Tests.Support;
 
@@ -12,19 +14,19 @@ public sealed class AdDispatchTests
     {
         using var game = new TestGame();
         game.PastIntro().Press("gameStart").Seconds(1).DieAndWait();
-        RewardedAd first = game.Gm.rewardContinueAd!;
+        RewardedAd first = game.Game.Adverts.ContinueSlot!;
         Assert.True(first.IsLoaded());
 
         game.Press("actionContinue");
         game.Host.Ads.Finish();
         game.Frames(2);
 
-        Assert.Equal(AdMenuMode.Continue, game.Gm.adModeState);
+        Assert.Equal(AdvertMode.Continue, game.Game.Adverts.Mode);
         Assert.Single(game.EventNames(), name => name == "이어하기 광고시청");
-        Assert.NotSame(first, game.Gm.rewardContinueAd);
+        Assert.NotSame(first, game.Game.Adverts.ContinueSlot);
         Assert.Contains("HandleRewardedAdClosed event received", game.Log.Lines);
         game.Seconds(1);
-        Assert.True(game.Gm.rewardContinueAd!.IsLoaded());
+        Assert.True(game.Game.Adverts.ContinueSlot!.IsLoaded());
     }
 
     [Fact]
@@ -35,13 +37,13 @@ public sealed class AdDispatchTests
         game.Press("actionContinue").Seconds(1);
         game.Host.Ads.Close();
         game.Frames(2);
-        Assert.Equal(GameState.Ready, game.Gm.gameState);
+        Assert.Equal(GameState.Ready, game.Game.Phase.State);
         Assert.DoesNotContain("이어하기 광고시청", game.EventNames());
 
         game.Seconds(1).Press("actionContinue");
         game.Host.Ads.Fail();
         game.Frames(2);
-        Assert.True(game.Gm.UI_Popup_Error.ActiveSelf);
+        Assert.True(game.Shown("UI_Popup_Error"));
         Assert.Contains(game.Log.Lines, l => l.StartsWith("HandleRewardedAdFailedToShow event received with message: ", StringComparison.Ordinal));
     }
 
@@ -67,12 +69,11 @@ public sealed class AdDispatchTests
     public void Without_an_interstitial_a_long_ride_ends_with_the_skippable_video_whose_skip_shows_after_two_seconds()
     {
         using var game = new TestGame(ads: AdAvailability.Video);
-        game.PastIntro().Press("actionOkay").Press("gameStart").Frames(1);
-        game.Gm.secondsTotal = 31f;
-        game.Gm.gameState = GameState.Ready;
-        game.Gm.firstStart = false;
-        game.Gm.displayGameOver();
-        game.Press("actionCollect").Seconds(0.3);
+        game.PastIntro().Press("actionOkay").Press("gameStart");
+        RideWithoutEnemies(game, 31.1);
+        game.DieAndWait().Seconds(1.05).Press("actionNoThanks").Seconds(0.2).Press("actionCollect");
+        Assert.False(game.Host.Ads.IsShowing);
+        game.Seconds(2);
         Assert.True(game.Host.Ads.IsShowing);
 
         Assert.Null(Quillmore.Engine.Widgets.PointerHits.FindControl(game.Scene, "actionAdSkip", null));
@@ -81,7 +82,24 @@ public sealed class AdDispatchTests
 
         Assert.False(game.Host.Ads.IsShowing);
         Assert.Contains("Ad skipped. Son, I am dissapointed in you", game.Log.Lines);
-        Assert.Equal(AdMenuMode.GameEndSkipAD, game.Gm.adModeState);
-        Assert.Equal(MenuState.Main, game.Gm.menuState);
+        Assert.Equal(AdvertMode.EndOfRide, game.Game.Adverts.Mode);
+        Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
+    }
+
+    /// <summary>Rides on for a while, clearing every enemy away and healing what mines take.</summary>
+    private static void RideWithoutEnemies(TestGame game, double seconds)
+    {
+        for (int frame = 0; frame < seconds * 60; frame++)
+        {
+            foreach (var enemy in game.Scene.FindGameObjectsWithTag("Enemy"))
+            {
+                game.Scene.Destroy(enemy);
+            }
+
+            game.Ride.RestoreHearts();
+            game.Frames(1);
+        }
+
+        Assert.Equal(GameState.Play, game.Game.Phase.State);
     }
 }

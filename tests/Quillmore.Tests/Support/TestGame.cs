@@ -1,9 +1,13 @@
 using Quillmore.Engine.Audio;
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Storage;
+using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
-using Quillmore.Game.Game;
+using Quillmore.Game.Flow;
 using Quillmore.Game.Host;
+using Quillmore.Game.Ride;
+using Quillmore.Game.Services.Ads;
 
 namespace Quillmore.Tests.Support;
 
@@ -19,8 +23,9 @@ public sealed class TestGame : IDisposable
     private readonly TempFolder? _ownFolder;
     private readonly List<string> _output = new();
 
+    /// <param name="saved">Progress already saved before the game is launched.</param>
     public TestGame(string? dataDir = null, string[]? script = null, int seed = 1, DateTime? clock = null, Catalogue? catalogue = null,
-        Quillmore.Game.Services.Ads.AdAvailability ads = Quillmore.Game.Services.Ads.AdAvailability.Both, string? record = null)
+        AdAvailability ads = AdAvailability.Both, string? record = null, Action<IPreferenceStore>? saved = null)
     {
         if (dataDir is null)
         {
@@ -29,6 +34,11 @@ public sealed class TestGame : IDisposable
         }
 
         DataDir = dataDir;
+        if (saved is not null)
+        {
+            Save(dataDir, saved);
+        }
+
         Log = new MemoryLog();
         var options = new RunOptions { Headless = true, DataDir = dataDir, Seed = seed, ClockStart = clock ?? DefaultClock, Ads = ads, RecordPath = record };
         IReadOnlyList<ScriptCommand> commands = script is null ? [] : ScriptParser.Parse(script);
@@ -40,10 +50,27 @@ public sealed class TestGame : IDisposable
     public SilentAudio Audio { get; } = new();
     public GameHost Host { get; }
     public GameScene Scene => Host.Scene;
-    public GameManager Gm => Host.Game;
+    public QuillmoreGame Game => Host.Game;
+    public RideSession Ride => Game.Ride;
     public IReadOnlyList<string> Output => _output;
 
     public static Catalogue ShippedCatalogue => Shipped.Value;
+
+    /// <summary>Writes progress into a data folder as an earlier launch would have left it.</summary>
+    public static void Save(string dataDir, Action<IPreferenceStore> saved)
+    {
+        using PreferenceFile prefs = new SaveFolder(dataDir).OpenProtected(new MemoryLog());
+        saved(prefs);
+        prefs.Flush();
+    }
+
+    /// <summary>A screen object or widget by the name the state line reports it under.</summary>
+    public GameObject Obj(string name) => Game.Reported.Object(name);
+
+    /// <summary>A label's text by the name the state line reports it under.</summary>
+    public string Text(string name) => Game.Reported.Label(name).Text;
+
+    public bool Shown(string name) => Obj(name).ActiveSelf;
 
     public TestGame Frames(int count)
     {
@@ -72,31 +99,29 @@ public sealed class TestGame : IDisposable
         return Frames(1);
     }
 
-    public bool Shown(GameObject screen) => screen.ActiveInHierarchy;
-
-    /// <summary>An enemy rams the bike, as the controller hears it.</summary>
+    /// <summary>An enemy rams the bike.</summary>
     public TestGame Hit()
     {
-        Scene.SendMessage(Gm.GameObject, "playerDamage");
+        Ride.RiderRammed();
         return this;
     }
 
     /// <summary>Takes every heart left, then waits out the two seconds before the game-over screen.</summary>
     public TestGame DieAndWait()
     {
-        while (Gm.hp > 0)
+        while (Ride.Hearts > 0)
         {
             Hit();
         }
 
-        return Seconds(GameManager.GameOverDelay + 0.05);
+        return Seconds(RideSession.GameOverDelay + 0.05);
     }
 
     public TestGame EatCoins(int count)
     {
         for (int i = 0; i < count; i++)
         {
-            Scene.SendMessage(Gm.GameObject, "eatGold");
+            Ride.CoinTaken();
         }
 
         return this;

@@ -52,9 +52,9 @@ public sealed class ArtNamesTests
             pictures.Add(sprite.Sprite);
         }
 
-        if (node.GetComponent<UIImageAnimation>() is { } animation)
+        if (node.GetComponent<ImageAnimation>() is { } animation)
         {
-            pictures.AddRange(animation.sprites);
+            pictures.AddRange(animation.Sprites);
         }
 
         if (node.GetComponent<SkeletonAnimation>() is { } skeleton)

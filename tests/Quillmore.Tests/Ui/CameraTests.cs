@@ -7,16 +7,16 @@ namespace Quillmore.Tests.Ui;
 public sealed class CameraTests
 {
     [Theory]
-    [InlineData(4.9f, TeskCamera.NearSize)]
-    [InlineData(5.0f, TeskCamera.FarSize)]
+    [InlineData(4.9f, FollowCamera.NearSize)]
+    [InlineData(5.0f, FollowCamera.FarSize)]
     public void An_enemy_close_by_zooms_in_and_a_far_one_out(float distance, float target)
     {
         using var game = new TestGame();
         game.PastIntro();
-        var lens = game.Scene.Find("Main Camera")!.GetRequired<Quillmore.Engine.Scene.Camera2D>();
+        var lens = game.Game.Camera.Lens;
         lens.OrthographicSize = 11f;
         var enemy = game.Scene.Create("Enemy", tag: "Enemy");
-        enemy.Position = game.Gm.playerObject.Position + new Vector3(distance, 0f, 0f);
+        enemy.Position = game.Game.Rider.GameObject.Position + new Vector3(distance, 0f, 0f);
 
         game.Seconds(4);
         Assert.Equal(target, lens.OrthographicSize, 1);
@@ -33,23 +33,23 @@ public sealed class CameraTests
     {
         using var game = new TestGame();
         game.PastIntro();
-        var camera = game.Scene.Find("Main Camera")!;
-        var follow = camera.GetRequired<TeskCamera>();
+        FollowCamera follow = game.Game.Camera;
+        var camera = follow.GameObject;
         Vector3 rest = camera.Position;
 
-        follow.startShake();
-        Assert.True(follow.bShakeCamera);
+        follow.Shake();
+        Assert.True(follow.IsShaking);
         var offsets = new List<float>();
-        for (int i = 0; i < 30 && follow.bShakeCamera; i++)
+        for (int i = 0; i < 30 && follow.IsShaking; i++)
         {
             offsets.Add(Vector3.Distance(camera.Position, rest));
             Assert.Equal(rest.Z, camera.Position.Z);
             game.Frames(1);
         }
 
-        Assert.False(follow.bShakeCamera);
+        Assert.False(follow.IsShaking);
         Assert.InRange(offsets.Count, 12, 14);
-        Assert.All(offsets, d => Assert.InRange(d, 0f, TeskCamera.ShakeAmount + 1e-4f));
+        Assert.All(offsets, d => Assert.InRange(d, 0f, FollowCamera.ShakeAmount + 1e-4f));
         Assert.Contains(offsets, d => d > 0f);
         Assert.Equal(rest, camera.Position);
     }

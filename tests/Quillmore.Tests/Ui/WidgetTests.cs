@@ -19,24 +19,24 @@ public sealed class WidgetTests
     public void Counter_counts_to_its_end_and_stops(int from, int to, float seconds, double checkAt, string near, string end, bool stillCounting)
     {
         Label label = Widget<Label>(new Label());
-        var counter = label.GameObject.AddComponent(new NumberCounting { UI_Count_Text = label });
+        var counter = label.GameObject.AddComponent(new NumberCounter(label));
         _scene.AwakeAll();
         Run(1);
 
         counter.StartCounter(from, to, seconds);
-        Assert.Equal(Quillmore.Game.Game.Formats.D5(from), label.Text);
+        Assert.Equal(Formats.D5(from), label.Text);
         Run((int)(checkAt * 60));
         Assert.True(string.CompareOrdinal(label.Text, near) >= 0 || from >= to);
         Run(60);
         Assert.Equal(end, label.Text);
-        Assert.Equal(stillCounting, counter.bCouting);
+        Assert.Equal(stillCounting, counter.IsCounting);
     }
 
     [Fact]
     public void Frame_animation_changes_every_sixth_frame_and_can_remove_itself()
     {
         UiImage image = Widget(new UiImage("a0"));
-        var animation = image.GameObject.AddComponent(new UIImageAnimation { sprites = ["a1", "a2", "a3", "a4"], loop = false, destroyOnEnd = true });
+        image.GameObject.AddComponent(new ImageAnimation(["a1", "a2", "a3", "a4"], loop: false, destroyOnEnd: true));
         _scene.AwakeAll();
 
         Run(6);
@@ -48,7 +48,6 @@ public sealed class WidgetTests
         Run(12);
         Assert.Equal("a4", image.Sprite);
         Assert.True(image.GameObject.IsDestroyed);
-        Assert.Equal(4, animation.index);
     }
 
     [Fact]
@@ -56,15 +55,15 @@ public sealed class WidgetTests
     {
         GameObject offer = _scene.Create("Offer");
         GameObject ring = _scene.Create("Ring", offer);
-        ring.AddComponent(new UiImage("ring"));
+        UiImage ringImage = ring.AddComponent(new UiImage("ring"));
         Label seconds = _scene.Create("Seconds", offer).AddComponent(new Label());
         GameObject button = _scene.Create("Button");
-        var progress = offer.AddComponent(new ContinueProgress { CircleProgress = ring, UI_Button_Continue = button, UI_Continue_time = seconds });
+        var progress = offer.AddComponent(new ContinueCountdown(seconds, button, ringImage));
         _scene.AwakeAll();
         Run(1);
 
         var seen = new List<string>();
-        progress.show();
+        progress.Show();
         while (offer.ActiveSelf && seen.Count < 400)
         {
             Run(1);
@@ -76,11 +75,11 @@ public sealed class WidgetTests
         Assert.Equal(1f, ring.GetRequired<UiImage>().FillAmount, 2);
         Assert.InRange(seen.Count, 180, 183);
 
-        progress.show();
+        progress.Show();
         Run(30);
-        progress.useContinue();
+        progress.UseContinue();
         Assert.False(offer.ActiveSelf);
-        progress.show();
+        progress.Show();
         Run(1);
         Assert.Equal("3", seconds.Text);
     }

@@ -1,7 +1,7 @@
 using Quillmore.Game.Art;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
-using Quillmore.Game.Game;
+using Quillmore.Game.Flow;
 using Quillmore.Game.Ui;
 using Quillmore.Game.Ui.Screens;
 
@@ -15,7 +15,6 @@ public sealed class AdPanel : Behaviour
 {
     private static readonly Rgba Backdrop = Rgba.Hex(0x0E0B1C);
     private static readonly Rgba Promo = Rgba.Hex(0x3A7BD5);
-    private SimulatedAdNetworks _network = null!;
     private Label _countdown = null!;
     private Label _headline = null!;
     private Label _pitch = null!;
@@ -26,7 +25,7 @@ public sealed class AdPanel : Behaviour
     public static AdPanel Build(UiBuilder ui, GameObject canvas, SimulatedAdNetworks network)
     {
         GameObject root = ui.Group(canvas, "UI_AdPanel", active: false);
-        var panel = root.AddComponent(new AdPanel { _network = network });
+        var panel = root.AddComponent(new AdPanel());
         ui.Image(root, "Backdrop", Canvas.Width / 2f, Canvas.Height / 2f, Canvas.Width, Canvas.Height, Sprites.Dim, Backdrop);
         ui.Image(root, "Tag", 170f, 62f, 290f, 56f, Sprites.ButtonGray);
         ui.Text(root, "TagText", 170f, 60f, 280f, 50f, "ADVERTISEMENT", 26f, Palette.Text);
@@ -35,15 +34,11 @@ public sealed class AdPanel : Behaviour
         panel._headline = ui.Text(root, "Headline", 360f, 760f, 580f, 70f, "PUDDLE RACERS 2", 54f, Palette.Text, outline: true);
         panel._pitch = ui.Text(root, "Pitch", 360f, 840f, 580f, 50f, string.Empty, 30f, Palette.Text);
         panel._countdown = ui.Text(root, "Countdown", 360f, 1080f, 600f, 50f, string.Empty, 34f, Palette.Muted);
-        panel._skip = ui.Button(root, "SkipButton", 560f, 1180f, 240f, 90f, Sprites.ButtonGray, panel, nameof(actionAdSkip), "SKIP");
-        panel._close = ui.Button(root, "CloseButton", 650f, 64f, 84f, 84f, Sprites.ButtonRed, panel, nameof(actionAdClose), icon: Sprites.IconClose);
+        panel._skip = ui.Button(root, "SkipButton", 560f, 1180f, 240f, 90f, Sprites.ButtonGray, Operations.AdvertSkip, "SKIP");
+        panel._close = ui.Button(root, "CloseButton", 650f, 64f, 84f, 84f, Sprites.ButtonRed, Operations.AdvertClose, icon: Sprites.IconClose);
         network.Panel = panel;
         return panel;
     }
-
-    public void actionAdSkip() => _network.Skip();
-
-    public void actionAdClose() => _network.Close();
 
     internal void Show(AdShowing ad)
     {

@@ -1,7 +1,7 @@
-using Quillmore.Game.Art;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
-using Quillmore.Game.Game;
+using Quillmore.Game.Art;
+using Quillmore.Game.Ride;
 
 namespace Quillmore.Game.Ui.Screens;
 
@@ -12,28 +12,26 @@ public static class IngameHud
     private const float HeartSpacing = 50f;
     private const float FirstHeartX = 476f;
 
-    /// <summary>Builds the display; returns the power-up countdown label, which belongs to the rider.</summary>
-    public static Label Build(UiBuilder ui, GameObject canvas, GameManager gm)
+    public static HudWidgets Build(UiBuilder ui, GameObject canvas)
     {
-        GameObject hud = ui.Group(canvas, "UI_Ingame", active: false);
-        gm.UI_Ingame = hud;
+        GameObject hud = ui.Reported.Add(ui.Group(canvas, "UI_Ingame", active: false));
 
-        gm.UI_INGAME_GUIDE_LEFT = ui.Decoration(hud, "UI_INGAME_GUIDE_LEFT", 180f, 1010f, 300f, 300f, Sprites.GuideLeft, Palette.Guide);
-        gm.UI_INGAME_GUIDE_RIGHT = ui.Decoration(hud, "UI_INGAME_GUIDE_RIGHT", 540f, 1010f, 300f, 300f, Sprites.GuideRight, Palette.Guide);
+        GameObject left = ui.Reported.Add(ui.Decoration(hud, "UI_INGAME_GUIDE_LEFT", 180f, 1010f, 300f, 300f, Sprites.GuideLeft, Palette.Guide));
+        GameObject right = ui.Reported.Add(ui.Decoration(hud, "UI_INGAME_GUIDE_RIGHT", 540f, 1010f, 300f, 300f, Sprites.GuideRight, Palette.Guide));
 
         ui.Image(hud, "TopBar", 360f, 62f, 700f, 96f, Sprites.PanelDark, Palette.Bar).GetRequired<UiImage>().BlocksPointer = false;
         ui.Decoration(hud, "GoldIcon", 54f, 62f, 60f, 60f, Sprites.IconCoin);
-        gm.goldText = ui.Text(hud, "goldText", 160f, 64f, 140f, 56f, "0000", 44f, Palette.Gold, TextAlign.Left);
-        gm.timerText = ui.Text(hud, "timerText", 330f, 64f, 180f, 64f, "00:00", 54f, Palette.Text);
+        Label gold = ui.Reported.Add(ui.Text(hud, "goldText", 160f, 64f, 140f, 56f, "0000", 44f, Palette.Gold, TextAlign.Left));
+        Label timer = ui.Reported.Add(ui.Text(hud, "timerText", 330f, 64f, 180f, 64f, "00:00", 54f, Palette.Text));
 
-        UiImage[] hearts = new UiImage[GameManager.HeartSlots];
+        var hearts = new UiImage[HeartSlots.Count];
         for (int i = 0; i < hearts.Length; i++)
         {
             float x = FirstHeartX + i * HeartSpacing;
             hearts[i] = ui.Decoration(hud, "hp" + (i + 1), x, 62f, HeartSize, HeartSize, Sprites.HeartOn).GetRequired<UiImage>();
         }
 
-        (gm.hp1, gm.hp2, gm.hp3, gm.hp4, gm.hp5) = (hearts[0], hearts[1], hearts[2], hearts[3], hearts[4]);
-        return ui.Text(hud, "itemTimeLabel", 360f, 160f, 300f, 70f, string.Empty, 56f, Palette.Gold, outline: true);
+        Label countdown = ui.Text(hud, "itemTimeLabel", 360f, 160f, 300f, 70f, string.Empty, 56f, Palette.Gold, outline: true);
+        return new HudWidgets(hud, gold, timer, new HeartSlots(hearts), left.GetRequired<UiImage>(), right.GetRequired<UiImage>(), countdown);
     }
 }

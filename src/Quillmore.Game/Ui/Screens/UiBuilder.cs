@@ -1,19 +1,33 @@
-using Quillmore.Game.Art;
 using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.Art;
+using Quillmore.Game.Flow;
 
 namespace Quillmore.Game.Ui.Screens;
 
 /// <summary>
 /// Lays out canvas objects. Positions are the centres of the rectangles, relative to the parent
-/// (a screen sits at the canvas origin, so its children use plain canvas coordinates).
+/// (a screen sits at the canvas origin, so its children use plain canvas coordinates). Controls are
+/// made by operation name and pressed through the game's control table.
 /// </summary>
 public sealed class UiBuilder
 {
     private readonly GameScene _scene;
 
-    public UiBuilder(GameScene scene) => _scene = scene;
+    public UiBuilder(GameScene scene, ControlTable controls, ReportedWidgets reported)
+    {
+        _scene = scene;
+        Controls = controls;
+        Reported = reported;
+    }
+
+    public GameScene Scene => _scene;
+
+    public ControlTable Controls { get; }
+
+    /// <summary>What the state line lists; screens add the objects and labels it names.</summary>
+    public ReportedWidgets Reported { get; }
 
     public GameObject Group(GameObject? parent, string name, float x = 0f, float y = 0f, bool active = true)
     {
@@ -55,10 +69,10 @@ public sealed class UiBuilder
     }
 
     public GameObject Button(GameObject parent, string name, float x, float y, float width, float height, string sprite,
-        Behaviour target, string operation, string? caption = null, string? icon = null, int? argument = null, float captionSize = 44f)
+        string operation, string? caption = null, string? icon = null, int? argument = null, float captionSize = 44f)
     {
         GameObject go = Image(parent, name, x, y, width, height, sprite);
-        go.AddComponent(new UiButton(target, operation, argument));
+        go.AddComponent(new UiButton(Controls, operation, argument));
         if (icon is not null)
         {
             float side = Math.Min(width, height) * 0.62f;

@@ -1,0 +1,29 @@
+using Quillmore.Engine.Scene;
+using Quillmore.Game.Economy;
+using Quillmore.Game.GameOver;
+using Quillmore.Game.Ride;
+using Quillmore.Game.Rider;
+using Quillmore.Game.Services.Ads;
+using Quillmore.Game.Ui;
+using Quillmore.Game.Ui.Screens;
+
+namespace Quillmore.Game.Flow;
+
+/// <summary>The built game: its scene and the parts a host, a test or a state line looks at.</summary>
+public sealed record QuillmoreGame(
+    GameScene Scene,
+    ScreenFlow Screens,
+    RideSession Ride,
+    RidePhase Phase,
+    EnemySpawner Spawner,
+    GameOverFlow GameOver,
+    Purse Purse,
+    Progress Progress,
+    BikeChoice Bikes,
+    Player Rider,
+    FollowCamera Camera,
+    AdvertOffers Adverts,
+    SettingsMenu Settings,
+    ControlTable Controls,
+    HudWidgets Hud,
+    ReportedWidgets Reported);

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Quillmore.Engine.Audio;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Tiles;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Art;
+using Quillmore.Game.Economy;
+using Quillmore.Game.GameOver;
+using Quillmore.Game.Ride;
+using Quillmore.Game.Rider;
+using Quillmore.Game.Rewards;
+using Quillmore.Game.Services.Ads;
+using Quillmore.Game.Services.Analytics;
+using Quillmore.Game.Ui;
+using Quillmore.Game.Ui.Screens;
+using Quillmore.Game.World;
+
+namespace Quillmore.Game.Flow;
+
+/// <summary>
+/// Builds the one scene and wires the game's parts to each other: the road, the camera, the canvas
+/// with every screen (back to front), the bike, then the parts that run the game, and finally the
+/// table that gives every control its handler.
+/// </summary>
+public static class QuillmoreScene
+{
+    /// <summary>The camera's authored place: straight above the rider.</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 0f, -10f);
+
+    public static QuillmoreGame Build(GameScene scene, SceneSetup setup)
+    {
+        scene.Log.Write(Catalogue.LoadedLogPrefix + setup.Catalogue.Text);
+        WorldPrefabs.RegisterEffects(scene.Prefabs);
+        var controls = new ControlTable();
+        var reported = new ReportedWidgets();
+        var progress = new Progress(setup.Prefs);
+        var phase = new RidePhase();
+
+        GameObject grid = scene.Create("Grid");
+        TileMap map = scene.Create("Tilemap", grid).AddComponent(new TileMap());
+        GameObject controller = scene.Create("gameManager");
+        GameObject cameraObject = scene.Create("Main Camera");
+        cameraObject.Position = CameraOffset;
+        Camera2D lens = cameraObject.AddComponent(new Camera2D { OrthographicSize = FollowCamera.FarSize });
+
+        var ui = new UiBuilder(scene, controls, reported);
+        GameObject canvas = ui.Group(null, "Canvas");
+        HudWidgets hud = IngameHud.Build(ui, canvas);
+        GameObject riderObject = RiderFactory.Create(scene);
+        var camera = new FollowCamera(lens, riderObject);
+        Player rider = RiderFactory.Equip(riderObject, map, camera, phase, hud.PowerUpCountdown, progress);
+        cameraObject.AddComponent(camera);
+
+        MainScreenWidgets main = MainScreen.Build(ui, canvas);
+        (GameOverWidgets gameOverWidgets, CollectWidgets collectWidgets, Label resultTotal) = GameOverScreen.Build(ui, canvas);
+        GameObject shop = reported.Add(ui.Group(canvas, "UI_Shop", active: false));
+        (GameObject settingsRoot, UiImage soundIcon) = SettingsScreen.Build(ui, canvas);
+        GameObject intro = IntroScreen.Build(ui, canvas);
+        GameObject offlinePopup = reported.Add(ui.Group(canvas, "UI_Popup_OffReward", active: false));
+        GameObject dailyPopup = reported.Add(ui.Group(canvas, "UI_Popup_DailtyReward", active: false));
+        GameObject errorPopup = ErrorPopup.Build(ui, canvas);
+        GameObject exitPopup = ExitPopup.Build(ui, canvas);
+        AdPanel.Build(ui, canvas, setup.Ads);
+
+        var screens = new ScreenFlow(intro, errorPopup);
+        screens.Add(Screen.Main, main.Root);
+        screens.Add(Screen.Ride, hud.Root);
+        screens.Add(Screen.GameOver, gameOverWidgets.Screen);
+        screens.Add(Screen.Shop, shop);
+        screens.Add(Screen.Settings, settingsRoot);
+        screens.AddPopup(MenuState.ExitPopup, exitPopup);
+        screens.AddPopup(MenuState.OffReward, offlinePopup);
+        screens.AddPopup(MenuState.DailyReward, dailyPopup);
+
+        var purse = new Purse(progress, scene.Tweens);
+        purse.ShowOn(main.TotalGold, main.Purse);
+        purse.ShowOn(resultTotal);
+        var bikes = new BikeChoice(setup.Catalogue, progress, scene.Log);
+        var scoreboard = new Scoreboard(progress, main.Best);
+        var adverts = new AdvertOffers(setup.Ads, setup.Ads, setup.AdSettings, screens, scene.Log);
+
+        var menuSounds = new SoundEffects(controller.AddComponent(new AudioSource()), progress);
+        var music = new Music(scene.Create("BGM", controller).AddComponent(new AudioSource(Sounds.Music)), progress);
+        var timer = new RideTimer(hud.Timer);
+        var spawner = new EnemySpawner(phase, timer, riderObject);
+        var guides = new SteeringGuides(hud.GuideLeft, hud.GuideRight);
+        var ride = new RideSession(phase, timer, spawner, screens, bikes, rider, hud.Hearts, guides, hud.Gold);
+        var collect = new CollectAnimation(collectWidgets);
+        var gameOver = new GameOverFlow(screens, ride, scoreboard, purse, progress, bikes, adverts, setup.Analytics, gameOverWidgets, collect);
+        var settings = new SettingsMenu(screens, progress, menuSounds, music, soundIcon);
+        WorldPrefabs.RegisterRoadObjects(scene.Prefabs, new RoadContext(ride, rider));
+
+        controller.AddComponent(new GameFlow(new GameParts(screens, phase, ride, progress, purse, scoreboard, bikes, rider,
+            new OfflineReward(progress, scene.Clock), adverts, new AttributionStart(setup.Attribution, setup.AttributionSettings), music)));
+        controller.AddComponent(ride);
+        controller.AddComponent(spawner);
+        controller.AddComponent(guides);
+        controller.AddComponent(gameOver);
+        controller.AddComponent(collect);
+
+        ControlBindings.Bind(controls, screens, ride, gameOver, settings, purse, setup.Ads, scene.Quit);
+        ControlBindings.CheckEveryControlIsBound(scene, controls);
+        scene.AwakeAll();
+        return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
+            settings, controls, hud, reported);
+    }
+}

@@ -1,0 +1,17 @@
+using Quillmore.Engine.Storage;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Services.Ads;
+using Quillmore.Game.Services.Analytics;
+
+namespace Quillmore.Game.Flow;
+
+/// <summary>Everything the scene is built from: the catalogue, the saved progress, the outside services.</summary>
+public sealed record SceneSetup(
+    Catalogue Catalogue,
+    IPreferenceStore Prefs,
+    IPreferenceStore Plain,
+    SimulatedAdNetworks Ads,
+    IAnalytics Analytics,
+    IAttribution Attribution,
+    AdSettings AdSettings,
+    AttributionSettings AttributionSettings);

@@ -1,0 +1,24 @@
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Ui;
+
+namespace Quillmore.Game.Flow;
+
+/// <summary>The best time: kept when a ride beats it, shown on the main screen.</summary>
+public sealed class Scoreboard
+{
+    private readonly Progress _progress;
+    private readonly Label _mainBest;
+
+    public Scoreboard(Progress progress, Label mainBest)
+    {
+        _progress = progress;
+        _mainBest = mainBest;
+    }
+
+    public int Best => _progress.HighScore;
+
+    public void Record(int score) => _progress.RecordScore(score);
+
+    public void ShowOnMain() => _mainBest.Text = Formats.D5(Best);
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ride;
+using Quillmore.Game.Services.Ads;
+using Quillmore.Game.Services.Analytics;
+using Quillmore.Game.Ui;
+
+namespace Quillmore.Game.GameOver;
+
+/// <summary>
+/// After the last heart: the result, one continue per ride paid by an advert, the gold helmet's
+/// doubling, and the collect that pays the ride gold into the purse and returns to the main screen.
+/// </summary>
+public sealed class GameOverFlow : Behaviour
+{
+    public const float NoThanksDelay = 1f;
+    public const float HelmetCheckDelay = 0.1f;
+    public const float AdvertCheckDelay = 0.2f;
+
+    private readonly ScreenFlow _screens;
+    private readonly RideSession _ride;
+    private readonly Scoreboard _scoreboard;
+    private readonly Purse _purse;
+    private readonly Progress _progress;
+    private readonly BikeChoice _bikes;
+    private readonly AdvertOffers _adverts;
+    private readonly IAnalytics _analytics;
+    private readonly GameOverWidgets _widgets;
+    private readonly CollectAnimation _collect;
+    private bool _collectPressed;
+
+    public GameOverFlow(ScreenFlow screens, RideSession ride, Scoreboard scoreboard, Purse purse, Progress progress, BikeChoice bikes,
+        AdvertOffers adverts, IAnalytics analytics, GameOverWidgets widgets, CollectAnimation collect)
+    {
+        _screens = screens;
+        _ride = ride;
+        _scoreboard = scoreboard;
+        _purse = purse;
+        _progress = progress;
+        _bikes = bikes;
+        _adverts = adverts;
+        _analytics = analytics;
+        _widgets = widgets;
+        _collect = collect;
+        ride.Starting += NewRide;
+        ride.GameOverDue += Display;
+        adverts.ContinuePaid += ContinuePaid;
+        collect.Finished += AfterCollect;
+    }
+
+    /// <summary>The continue has not been offered yet in this ride.</summary>
+    public bool ContinueAvailable { get; private set; } = true;
+
+    public void Display()
+    {
+        _screens.Show(Screen.GameOver);
+        _widgets.ResultGold.Text = Formats.D5(_ride.Gold);
+        int score = _ride.Timer.Score;
+        _widgets.ResultScore.Text = Formats.D3(score);
+        _scoreboard.Record(score);
+        _widgets.ResultBest.Text = Formats.D3(_scoreboard.Best);
+        if (ContinueAvailable)
+        {
+            Log("firstStart is true call continue");
+            _widgets.Continue.GameObject.SetActive(true);
+            _widgets.CollectButton.SetActive(false);
+            _widgets.NoThanksButton.SetActive(false);
+            Invoke(nameof(ShowNoThanks), NoThanksDelay);
+            _widgets.Continue.Show();
+            ContinueAvailable = false;
+        }
+        else
+        {
+            _widgets.Continue.GameObject.SetActive(false);
+            _widgets.NoThanksButton.SetActive(false);
+            ShowCollect();
+        }
+
+        _analytics.Send("플레이 종료", ("GamePlayTime", score), ("GameHighScore", _scoreboard.Best),
+            ("GamePlayedBike", _bikes.Browsed), ("GameGetGold", _ride.Gold));
+    }
+
+    public void Continue() => _adverts.OfferContinue();
+
+    public void NoThanks()
+    {
+        if (_widgets.Continue.GameObject.ActiveInHierarchy)
+        {
+            _widgets.Continue.UseContinue();
+            _widgets.Continue.GameObject.SetActive(false);
+        }
+
+        _widgets.NoThanksButton.SetActive(false);
+        ShowCollect();
+    }
+
+    /// <summary>A second press while the coins fly is ignored.</summary>
+    public void Collect()
+    {
+        if (_collectPressed)
+        {
+            return;
+        }
+
+        _collectPressed = true;
+        Log("action home");
+        _collect.Play(_ride.Gold, _purse.Shown);
+    }
+
+    private void NewRide()
+    {
+        _collectPressed = false;
+        ContinueAvailable = true;
+    }
+
+    private void ContinuePaid()
+    {
+        _widgets.Continue.UseContinue();
+        _ride.ContinueRide();
+        _analytics.Send("이어하기 광고시청", ("ContinueADCount", 1));
+    }
+
+    private void ShowNoThanks()
+    {
+        GameObject button = _widgets.NoThanksButton;
+        button.SetActive(true);
+        button.LocalScale = Vector3.Zero;
+        Scene.Tweens.Sequence(button).ScaleTo(Vector3.One, 0.2f).ScaleTo(new Vector3(0.8f, 0.8f, 1f), 0.1f);
+    }
+
+    /// <summary>The collect shape: the amount on the control, and the helmet check a moment later.</summary>
+    private void ShowCollect()
+    {
+        _widgets.CollectButton.SetActive(true);
+        _widgets.CollectAmount.Text = Formats.Money(_ride.Gold);
+        Invoke(nameof(CheckGoldHelmet), HelmetCheckDelay);
+    }
+
+    /// <summary>Every way to the collect control passes here once per ride, so the gold doubles once.</summary>
+    private void CheckGoldHelmet()
+    {
+        if (!_progress.WearsGoldHelmet)
+        {
+            _widgets.GoldHelmet.SetActive(false);
+            return;
+        }
+
+        _ride.DoubleGold();
+        _widgets.CollectAmount.Text = Formats.Money(_ride.Gold);
+        _widgets.GoldHelmet.SetActive(true);
+        Pulse.Bump(Scene.Tweens, _widgets.GoldHelmet);
+    }
+
+    private void AfterCollect()
+    {
+        _widgets.GoldHelmet.SetActive(false);
+        _screens.Enter(MenuState.Main);
+        _scoreboard.ShowOnMain();
+        if (_ride.Gold <= 0)
+        {
+            _purse.Refresh();
+        }
+        else
+        {
+            _purse.Add(_ride.Gold);
+        }
+
+        Invoke(nameof(CheckLongRideAdvert), AdvertCheckDelay);
+    }
+
+    private void CheckLongRideAdvert() => _adverts.AfterRide(_ride.Timer.Score);
+}

@@ -1,0 +1,17 @@
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Ui;
+
+namespace Quillmore.Game.GameOver;
+
+/// <summary>What the game-over screen shows: the result labels, the continue offer and the collect control.</summary>
+public sealed record GameOverWidgets(
+    GameObject Screen,
+    Label ResultGold,
+    Label ResultScore,
+    Label ResultBest,
+    ContinueCountdown Continue,
+    GameObject NoThanksButton,
+    GameObject CollectButton,
+    Label CollectAmount,
+    GameObject GoldHelmet);

@@ -1,0 +1,40 @@
+using Quillmore.Engine.Input;
+
+namespace Quillmore.Game.Host;
+
+/// <summary>
+/// Turns keys and the pointer into the rider's steering. A finger steers to the side of the window
+/// it went down on (the middle line counts as left) until it lifts; the frame it lifts it steers
+/// nothing; without a finger the arrow keys steer, left before right.
+/// </summary>
+public sealed class SteeringReader
+{
+    private bool _wasDown;
+    private int _touchSide;
+
+    public int Read(InputState input)
+    {
+        bool down = input.PointerIsDown;
+        if (down && !_wasDown)
+        {
+            _touchSide = input.PointerPosition.X <= input.ScreenWidth / 2 ? -1 : 1;
+        }
+
+        int side;
+        if (down)
+        {
+            side = _touchSide;
+        }
+        else if (_wasDown)
+        {
+            side = 0;
+        }
+        else
+        {
+            side = input.GetKey(Key.LeftArrow) ? -1 : input.GetKey(Key.RightArrow) ? 1 : 0;
+        }
+
+        _wasDown = down;
+        return side;
+    }
+}

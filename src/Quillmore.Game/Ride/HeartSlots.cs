@@ -1,0 +1,51 @@
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Art;
+
+namespace Quillmore.Game.Ride;
+
+/// <summary>The five heart slots of the ride display: which exist for this bike, and which are still full.</summary>
+public sealed class HeartSlots
+{
+    public const int Count = 5;
+
+    private readonly UiImage[] _slots;
+
+    public HeartSlots(IReadOnlyList<UiImage> slots)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(slots.Count, Count);
+        _slots = [.. slots];
+    }
+
+    public UiImage this[int slot] => _slots[slot];
+
+    /// <summary>A ride's start: slots 1..hearts for bikes of 1 to 4 hearts; all five otherwise.</summary>
+    public void ShowSlotsFor(int hearts)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            _slots[i].GameObject.SetActive(hearts is < 1 or > 4 || i < hearts);
+        }
+    }
+
+    /// <summary>A continue brings back the first three slots the bike has; the last two keep their state.</summary>
+    public void ShowSlotsAfterContinue(int bikeHearts)
+    {
+        _slots[0].GameObject.SetActive(true);
+        _slots[1].GameObject.SetActive(bikeHearts != 1);
+        _slots[2].GameObject.SetActive(bikeHearts is not (1 or 2));
+    }
+
+    /// <summary>Full heart for each heart still held, empty for each one lost; odd counts leave the sprites alone.</summary>
+    public void Show(int hearts)
+    {
+        if (hearts < 0 || hearts > Count)
+        {
+            return;
+        }
+
+        for (int i = 0; i < Count; i++)
+        {
+            _slots[i].Sprite = i + 1 <= hearts ? Sprites.HeartOn : Sprites.HeartOff;
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using Quillmore.Engine.Logging;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Art;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
+
+namespace Quillmore.Game.Rider;
+
+/// <summary>
+/// The bike's power-ups: magnet (pulls near coins), star (shrugs off hits) and dash (a harder push),
+/// each with its aura and a countdown label; a new one replaces the one running.
+/// </summary>
+public sealed class PowerUps : Behaviour
+{
+    public const float CountdownStep = 0.1f;
+
+    private readonly Label _countdown;
+    private readonly GameObject _magnetAura;
+    private readonly GameObject _starAura;
+    private readonly GameObject _dashAura;
+    private readonly SoundEffects _sounds;
+    private float _magnetSeconds = BikeRecord.BasePowerUpSeconds;
+    private float _starSeconds = BikeRecord.BasePowerUpSeconds;
+    private float _left;
+
+    public PowerUps(Label countdown, GameObject magnetAura, GameObject starAura, GameObject dashAura, SoundEffects sounds)
+    {
+        _countdown = countdown;
+        _magnetAura = magnetAura;
+        _starAura = starAura;
+        _dashAura = dashAura;
+        _sounds = sounds;
+    }
+
+    public ItemState State { get; private set; }
+
+    public bool HasStar => State == ItemState.Star;
+
+    public bool HasMagnet => State == ItemState.Magnet;
+
+    public bool HasDash => State == ItemState.Dash;
+
+    public string CountdownText => _countdown.Text;
+
+    public float MagnetSeconds => _magnetSeconds;
+
+    public float StarSeconds => _starSeconds;
+
+    /// <summary>The dash does not grow with the bike.</summary>
+    public static float DashSeconds => BikeRecord.BasePowerUpSeconds;
+
+    /// <summary>A ride's bike lengthens the magnet and the star by its extra seconds.</summary>
+    public void SetBonusSeconds(int magnetBonus, int starBonus)
+    {
+        _magnetSeconds = BikeRecord.BasePowerUpSeconds + magnetBonus;
+        Log("magnetTimer : " + Formats.Plain(_magnetSeconds));
+        _starSeconds = BikeRecord.BasePowerUpSeconds + starBonus;
+        Log("starTimer : " + Formats.Plain(_starSeconds));
+    }
+
+    public void Take(PowerUp powerUp)
+    {
+        switch (powerUp)
+        {
+            case PowerUp.Magnet:
+                Begin(ItemState.Magnet, _magnetAura, _magnetSeconds);
+                break;
+            case PowerUp.Star:
+                Begin(ItemState.Star, _starAura, _starSeconds);
+                break;
+            case PowerUp.Dash:
+                Begin(ItemState.Dash, _dashAura, DashSeconds);
+                break;
+        }
+    }
+
+    /// <summary>Back to no power-up at once (a ride's start or end); a countdown still running keeps its timers.</summary>
+    public void Clear() => State = ItemState.Normal;
+
+    /// <summary>Each aura shows while its power-up runs.</summary>
+    public void ShowAura()
+    {
+        _magnetAura.SetActive(State == ItemState.Magnet);
+        _starAura.SetActive(State == ItemState.Star);
+        _dashAura.SetActive(State == ItemState.Dash);
+    }
+
+    public void HideAuras()
+    {
+        _magnetAura.SetActive(false);
+        _starAura.SetActive(false);
+        _dashAura.SetActive(false);
+    }
+
+    private void Begin(ItemState state, GameObject aura, float seconds)
+    {
+        State = state;
+        aura.SetActive(true);
+        _sounds.Play(Sounds.EatItem);
+        CancelInvoke(nameof(End));
+        CancelInvoke(nameof(CountDown));
+        Invoke(nameof(End), seconds);
+        _left = seconds;
+        CountDown();
+    }
+
+    private void CountDown()
+    {
+        _countdown.Text = Formats.N1(_left);
+        _left -= CountdownStep;
+        if (_left > 0f)
+        {
+            Invoke(nameof(CountDown), CountdownStep);
+        }
+        else
+        {
+            _countdown.Text = string.Empty;
+        }
+    }
+
+    private void End()
+    {
+        State = ItemState.Normal;
+        HideAuras();
+        CancelInvoke(nameof(CountDown));
+        _countdown.Text = string.Empty;
+    }
+}

@@ -1,0 +1,20 @@
+using Quillmore.Engine.Animation;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Tiles;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Ride;
+using Quillmore.Game.Ui;
+
+namespace Quillmore.Game.Rider;
+
+/// <summary>What the bike is built with: its looks, power-ups, sounds, the road it lays and the camera that follows it.</summary>
+public sealed record RiderParts(
+    SkeletonAnimation Skeleton,
+    RiderLooks Looks,
+    PowerUps PowerUps,
+    SoundEffects Sounds,
+    TileMap Map,
+    Prefab SmokeTemplate,
+    FollowCamera Camera,
+    RidePhase Phase,
+    float Steering);

@@ -1,0 +1,14 @@
+namespace Quillmore.Game.Services.Ads;
+
+/// <summary>What a rewarded advertisement pays, as the network reports it (the game does not read it).</summary>
+public sealed class Reward : EventArgs
+{
+    public Reward(string type, double amount)
+    {
+        Type = type;
+        Amount = amount;
+    }
+
+    public string Type { get; }
+    public double Amount { get; }
+}

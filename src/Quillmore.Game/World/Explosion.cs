@@ -1,0 +1,22 @@
+using Quillmore.Engine.Animation;
+using Quillmore.Engine.Scene;
+
+namespace Quillmore.Game.World;
+
+/// <summary>An explosion: plays once, then clears itself away.</summary>
+public sealed class Explosion : Behaviour
+{
+    public const string Boom = "ef_boom";
+
+    private readonly SkeletonAnimation _look;
+
+    public Explosion(SkeletonAnimation look) => _look = look;
+
+    public override void Start() => _look.SetAnimation(0, Boom, false).Complete += Done;
+
+    private void Done(TrackEntry entry)
+    {
+        Log("something after");
+        Scene.Destroy(GameObject);
+    }
+}

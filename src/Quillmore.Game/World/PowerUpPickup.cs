@@ -1,0 +1,27 @@
+using Quillmore.Engine.Scene;
+using Quillmore.Game.Rider;
+
+namespace Quillmore.Game.World;
+
+/// <summary>A power-up lying on the road; the bike takes it by riding over it.</summary>
+public sealed class PowerUpPickup : Behaviour
+{
+    private readonly RoadContext _road;
+
+    public PowerUpPickup(RoadContext road, PowerUp kind)
+    {
+        _road = road;
+        Kind = kind;
+    }
+
+    public PowerUp Kind { get; }
+
+    public override void OnTriggerEnter(GameObject other)
+    {
+        if (other.Tag == WorldPrefabs.PlayerTag)
+        {
+            _road.Ride.PowerUpTaken(Kind);
+            Scene.Destroy(GameObject);
+        }
+    }
+}
