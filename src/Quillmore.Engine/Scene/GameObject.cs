@@ -12,7 +12,7 @@ public sealed class GameObject
     private readonly List<Component> _components = new();
     private Vector3 _localPosition;
     private bool _activeSelf = true;
-    private string _tag = null!;
+    private string _tag;
 
     internal GameObject(GameScene scene, string name, string tag)
     {
@@ -30,7 +30,7 @@ public sealed class GameObject
         {
             string old = _tag;
             _tag = value;
-            if (old is not null && old != value)
+            if (old != value)
             {
                 Scene.RetagIndex(this, old);
             }

@@ -34,7 +34,7 @@ public sealed class Player : Behaviour
     private static readonly Vector2 Ahead = new(0f, 1f);
 
     private readonly RiderParts _parts;
-    private RigidBody2D _body = null!;
+    private readonly RigidBody2D _body;
     private int _side;
 
     public Player(RiderParts parts)
@@ -43,6 +43,8 @@ public sealed class Player : Behaviour
         Looks = parts.Looks;
         PowerUps = parts.PowerUps;
         Map = parts.Map;
+        Road = parts.Road;
+        _body = parts.Body;
     }
 
     public UnitState State { get; private set; }
@@ -56,7 +58,7 @@ public sealed class Player : Behaviour
     public TileMap Map { get; }
 
     /// <summary>The road around the bike, with the placement counters and periods.</summary>
-    public RoadStreamer Road { get; private set; } = null!;
+    public RoadStreamer Road { get; }
 
     /// <summary>How hard a held turn swings the heading.</summary>
     public float Steering => _parts.Steering;
@@ -64,14 +66,11 @@ public sealed class Player : Behaviour
     /// <summary>The side the bike is turning to: -1 left, +1 right, 0 straight on.</summary>
     public int Side => _side;
 
-    public override void Awake() => Road = new RoadStreamer(Scene, Map, RoadStreamer.RoadTile, RoadStreamer.EdgeTile);
-
     public override void Start()
     {
         State = UnitState.Idle;
         PowerUps.Clear();
         PowerUps.HideAuras();
-        _body = GameObject.GetRequired<RigidBody2D>();
         _parts.Skeleton.SetAnimation(0, Idle, true);
     }
 

@@ -53,10 +53,11 @@ public static class RiderFactory
         GameScene scene = rider.Scene;
         var look = rider.AddComponent(new SkeletonAnimation(RiderSkeleton) { Order = WorldPrefabs.BikeDrawOrder });
         var sounds = new SoundEffects(rider.AddComponent(new AudioSource()), progress);
-        rider.AddComponent(new RigidBody2D(BodyKind.Dynamic, Radius, Mass, Drag, AngularDrag));
+        var body = rider.AddComponent(new RigidBody2D(BodyKind.Dynamic, Radius, Mass, Drag, AngularDrag));
         var powerUps = new PowerUps(countdown, Aura(scene, rider, "effMagnet", Sprites.EffectMagnet),
             Aura(scene, rider, "effStar", Sprites.EffectStar), Aura(scene, rider, "effDash", Sprites.EffectDash), sounds);
-        var parts = new RiderParts(look, new RiderLooks(look, progress), powerUps, sounds, map,
+        var road = new RoadStreamer(scene, map, RoadStreamer.RoadTile, RoadStreamer.EdgeTile);
+        var parts = new RiderParts(look, body, new RiderLooks(look, progress), powerUps, sounds, map, road,
             WorldPrefabs.SmokeTemplate(scene.Prefabs), camera, phase, Steering);
         Player player = rider.AddComponent(new Player(parts));
         rider.AddComponent(powerUps);

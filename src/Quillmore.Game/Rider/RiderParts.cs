@@ -1,4 +1,5 @@
 using Quillmore.Engine.Animation;
+using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
 using Quillmore.Game.Flow;
@@ -10,10 +11,12 @@ namespace Quillmore.Game.Rider;
 /// <summary>What the bike is built with: its looks, power-ups, sounds, the road it lays and the camera that follows it.</summary>
 public sealed record RiderParts(
     SkeletonAnimation Skeleton,
+    RigidBody2D Body,
     RiderLooks Looks,
     PowerUps PowerUps,
     SoundEffects Sounds,
     TileMap Map,
+    RoadStreamer Road,
     Prefab SmokeTemplate,
     FollowCamera Camera,
     RidePhase Phase,

@@ -10,12 +10,13 @@ public sealed class ImageAnimation : Behaviour
     private readonly int _framesPerSprite;
     private readonly bool _loop;
     private readonly bool _destroyOnEnd;
-    private UiImage _image = null!;
+    private readonly UiImage _image;
     private int _index;
     private int _frame;
 
-    public ImageAnimation(IReadOnlyList<string> sprites, int framesPerSprite = 6, bool loop = true, bool destroyOnEnd = false)
+    public ImageAnimation(UiImage image, IReadOnlyList<string> sprites, int framesPerSprite = 6, bool loop = true, bool destroyOnEnd = false)
     {
+        _image = image;
         _sprites = [.. sprites];
         _framesPerSprite = framesPerSprite;
         _loop = loop;
@@ -23,8 +24,6 @@ public sealed class ImageAnimation : Behaviour
     }
 
     public IReadOnlyList<string> Sprites => _sprites;
-
-    public override void Awake() => _image = GameObject.GetRequired<UiImage>();
 
     public override void Update()
     {

@@ -23,11 +23,12 @@ public sealed class Enemy : Behaviour
     private readonly SkeletonAnimation _look;
     private readonly Prefab _explosion;
     private readonly Prefab _smoke;
-    private RigidBody2D _body = null!;
+    private readonly RigidBody2D _body;
 
-    public Enemy(RoadContext road, EnemyTuning tuning, SkeletonAnimation look, Prefab explosion, Prefab smoke)
+    public Enemy(RoadContext road, EnemyTuning tuning, SkeletonAnimation look, RigidBody2D body, Prefab explosion, Prefab smoke)
     {
         _road = road;
+        _body = body;
         _tuning = tuning;
         _look = look;
         _explosion = explosion;
@@ -41,7 +42,6 @@ public sealed class Enemy : Behaviour
     public override void Start()
     {
         State = UnitState.Run;
-        _body = GameObject.GetRequired<RigidBody2D>();
         _look.SetAnimation(0, Player.Idle, true);
         Invoke(nameof(MakeSmoke), FirstSmokeDelay);
     }

@@ -116,8 +116,8 @@ public static class WorldPrefabs
     {
         GameObject enemy = scene.Create(name, tag: EnemyTag);
         var look = enemy.AddComponent(new SkeletonAnimation(tuning.Skeleton) { Order = BikeDrawOrder });
-        enemy.AddComponent(new RigidBody2D(BodyKind.Dynamic, EnemyRadius, tuning.Mass, tuning.Drag));
-        enemy.AddComponent(new Enemy(road, tuning, look, scene.Prefabs.Load(BombPath), scene.Prefabs.Load(SmokePath)));
+        var body = enemy.AddComponent(new RigidBody2D(BodyKind.Dynamic, EnemyRadius, tuning.Mass, tuning.Drag));
+        enemy.AddComponent(new Enemy(road, tuning, look, body, scene.Prefabs.Load(BombPath), scene.Prefabs.Load(SmokePath)));
         return enemy;
     }
 

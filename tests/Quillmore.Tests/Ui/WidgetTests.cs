@@ -36,7 +36,7 @@ public sealed class WidgetTests
     public void Frame_animation_changes_every_sixth_frame_and_can_remove_itself()
     {
         UiImage image = Widget(new UiImage("a0"));
-        image.GameObject.AddComponent(new ImageAnimation(["a1", "a2", "a3", "a4"], loop: false, destroyOnEnd: true));
+        image.GameObject.AddComponent(new ImageAnimation(image, ["a1", "a2", "a3", "a4"], loop: false, destroyOnEnd: true));
         _scene.AwakeAll();
 
         Run(6);

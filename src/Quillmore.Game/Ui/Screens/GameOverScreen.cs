@@ -93,8 +93,8 @@ public static class GameOverScreen
     {
         GameObject burst = scene.Create("EffCoin");
         burst.AddComponent(new UiRect(180f, 180f));
-        burst.AddComponent(new UiImage(Sprites.Burst(1)) { BlocksPointer = false });
-        burst.AddComponent(new ImageAnimation([.. Enumerable.Range(1, Sprites.BurstFrames).Select(Sprites.Burst)],
+        UiImage picture = burst.AddComponent(new UiImage(Sprites.Burst(1)) { BlocksPointer = false });
+        burst.AddComponent(new ImageAnimation(picture, [.. Enumerable.Range(1, Sprites.BurstFrames).Select(Sprites.Burst)],
             BurstFramesPerPicture, loop: false, destroyOnEnd: true));
         return burst;
     }
