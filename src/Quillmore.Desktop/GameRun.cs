@@ -18,7 +18,7 @@ public static class GameRun
         {
             catalogue = Catalogue.Load(options.CataloguePath);
         }
-        catch (CatalogueError e)
+        catch (CatalogueException e)
         {
             Console.Error.WriteLine(e.Message);
             return CommandLineApp.ExitCatalogue;
@@ -28,7 +28,7 @@ public static class GameRun
         {
             options = options with { Settings = GameSettings.Load() };
         }
-        catch (SettingsError e)
+        catch (SettingsException e)
         {
             Console.Error.WriteLine(e.Message);
             return CommandLineApp.ExitCatalogue;
@@ -39,7 +39,7 @@ public static class GameRun
         {
             script = options.ScriptPath is null ? [] : ScriptParser.ParseFile(options.ScriptPath);
         }
-        catch (ScriptError e)
+        catch (ScriptException e)
         {
             Console.Error.WriteLine(e.Message);
             return GameHost.ExitScript;

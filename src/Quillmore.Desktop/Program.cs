@@ -1,4 +1,3 @@
-using System.CommandLine;
 using Quillmore.Desktop;
 
 return CommandLineApp.Run(args);

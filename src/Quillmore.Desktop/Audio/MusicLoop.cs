@@ -11,14 +11,14 @@ namespace Quillmore.Desktop.Audio;
 public sealed unsafe class MusicLoop : IDisposable
 {
     private const float Volume = 0.45f;
-    private static short[] s_samples = [];
-    private static int s_position;
+    private static short[] _samples = [];
+    private static int _position;
     private readonly AudioStream _stream;
 
     public MusicLoop(short[] samples)
     {
-        s_samples = samples;
-        s_position = 0;
+        _samples = samples;
+        _position = 0;
         _stream = Raylib.LoadAudioStream(Synth.SampleRate, 16, 1);
         Raylib.SetAudioStreamCallback(_stream, &Fill);
         Raylib.SetAudioStreamVolume(_stream, Volume);
@@ -27,7 +27,7 @@ public sealed unsafe class MusicLoop : IDisposable
     public void Start()
     {
         Raylib.StopAudioStream(_stream);
-        Volatile.Write(ref s_position, 0);
+        Volatile.Write(ref _position, 0);
         Raylib.PlayAudioStream(_stream);
     }
 
@@ -42,7 +42,7 @@ public sealed unsafe class MusicLoop : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint frames)
     {
-        short[] samples = s_samples;
+        short[] samples = _samples;
         var output = new Span<short>(buffer, (int)frames);
         if (samples.Length == 0)
         {
@@ -50,13 +50,13 @@ public sealed unsafe class MusicLoop : IDisposable
             return;
         }
 
-        int position = Volatile.Read(ref s_position);
+        int position = Volatile.Read(ref _position);
         for (int i = 0; i < output.Length; i++)
         {
             output[i] = samples[position];
             position = position + 1 == samples.Length ? 0 : position + 1;
         }
 
-        Volatile.Write(ref s_position, position);
+        Volatile.Write(ref _position, position);
     }
 }

@@ -54,7 +54,7 @@ public static class BikeParts
         pen.Ellipse(0f, tailY, 0.04f, 0.018f, Palette.Hex(0xFF3030));
     }
 
-    /// <summary>The rider from above: back, shoulders and arms reaching the grips at <paramref name="gripY"/>.</summary>
+    /// <summary>The rider from above: back, shoulders and arms reaching the two grips.</summary>
     public static void Rider(Pen pen, float x, Color jacket, Vector2 leftGrip, Vector2 rightGrip)
     {
         Color sleeve = Palette.Darken(jacket, 0.18f);

@@ -6,11 +6,11 @@ namespace Quillmore.Desktop.Rendering;
 /// <summary>One world picture to draw this frame: a sprite or a skeleton, with its place in the drawing order.</summary>
 public struct WorldItem
 {
-    public GameObject Object;
-    public SpriteRenderer? Sprite;
-    public SkeletonAnimation? Skeleton;
-    public int Order;
+    public GameObject Owner { get; set; }
+    public SpriteRenderer? Sprite { get; set; }
+    public SkeletonAnimation? Skeleton { get; set; }
+    public int Order { get; set; }
 
     /// <summary>Position in the scene walk, so equal orders keep hierarchy order.</summary>
-    public int Sequence;
+    public int Sequence { get; set; }
 }

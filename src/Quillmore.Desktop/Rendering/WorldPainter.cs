@@ -61,7 +61,7 @@ public sealed class WorldPainter : IDisposable
 
     private static void DrawItem(Pen pen, in WorldItem item)
     {
-        GameObject go = item.Object;
+        GameObject go = item.Owner;
         Vector3 p = go.Position;
         Vector3 s = go.LossyScale;
         Pen.Push(p.X, p.Y, go.WorldRotation, s.X, -s.Y);
@@ -115,13 +115,13 @@ public sealed class WorldPainter : IDisposable
         SpriteRenderer? sprite = go.GetComponent<SpriteRenderer>();
         if (sprite is not null)
         {
-            Add(new WorldItem { Object = go, Sprite = sprite, Order = sprite.Order, Sequence = _sequence++ });
+            Add(new WorldItem { Owner = go, Sprite = sprite, Order = sprite.Order, Sequence = _sequence++ });
         }
 
         SkeletonAnimation? skeleton = go.GetComponent<SkeletonAnimation>();
         if (skeleton is not null && SkeletonPainter.Knows(skeleton.Data.Name))
         {
-            Add(new WorldItem { Object = go, Skeleton = skeleton, Order = skeleton.Order, Sequence = _sequence++ });
+            Add(new WorldItem { Owner = go, Skeleton = skeleton, Order = skeleton.Order, Sequence = _sequence++ });
         }
     }
 

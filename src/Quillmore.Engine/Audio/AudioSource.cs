@@ -12,7 +12,7 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(string oneShot) => Scene.Audio.PlayOnce(oneShot);
 
-    /// <summary>Starts <see cref="clip"/> from its beginning.</summary>
+    /// <summary>Starts <see cref="Clip"/> from its beginning.</summary>
     public void Play()
     {
         if (Clip is null)

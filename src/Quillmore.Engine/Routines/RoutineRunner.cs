@@ -30,7 +30,7 @@ public sealed class RoutineRunner
         return routine;
     }
 
-    public void Stop(Routine routine) => routine.IsDone = true;
+    public static void Stop(Routine routine) => routine.IsDone = true;
 
     public void StopAll(Behaviour owner)
     {

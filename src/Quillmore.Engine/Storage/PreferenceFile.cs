@@ -30,6 +30,8 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
 
     /// <param name="filePath">The save file; a missing file is a fresh start, an unreadable one is moved aside.</param>
     /// <param name="tagger">Tags and checks every value; null for a store of nothing worth forging.</param>
+    /// <param name="log">Where load and save faults are reported.</param>
+    /// <param name="commitDelay">How long after a change the commit waits for more changes.</param>
     public PreferenceFile(string filePath, ValueTagger? tagger, ILog log, TimeSpan? commitDelay = null)
     {
         ArgumentNullException.ThrowIfNull(filePath);

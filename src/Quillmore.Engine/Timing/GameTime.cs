@@ -16,7 +16,7 @@ public sealed class GameTime
     /// <summary>Seconds of the current step: a frame's length in frame steps, a physics step's in physics steps.</summary>
     public float DeltaTime { get; internal set; } = FrameSeconds;
 
-    public float FixedDeltaTime => PhysicsStepSeconds;
+    public static float FixedDeltaTime => PhysicsStepSeconds;
 
     /// <summary>Game seconds since launch, advanced at the start of each stepped frame.</summary>
     public double Seconds => Ticks / (double)TicksPerSecond;

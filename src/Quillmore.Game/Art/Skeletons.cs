@@ -22,7 +22,7 @@ public static class Skeletons
     public const string PlainHead = "head";
     public const string GoldHelmet = "helmet_gold";
 
-    /// <summary>How many looks the rider's bike has; bike index i rides skin <see cref="RiderSkin"/>(i).</summary>
+    /// <summary>How many looks the rider's bike has; each bike index rides one of them.</summary>
     public const int RiderSkinCount = 16;
 
     private const string SkinPrefix = "bike";

@@ -22,7 +22,7 @@ public sealed class Catalogue
 
     public IReadOnlyList<BikeRecord> Bikes => _bikes;
 
-    /// <summary>Reads and checks the catalogue file; a fault is a <see cref="CatalogueError"/> naming it.</summary>
+    /// <summary>Reads and checks the catalogue file; a fault is a <see cref="CatalogueException"/> naming it.</summary>
     public static Catalogue Load(string path)
     {
         string text = CatalogueLoader.ReadText(path);

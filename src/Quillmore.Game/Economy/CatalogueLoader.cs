@@ -7,7 +7,7 @@ namespace Quillmore.Game.Economy;
 /// <summary>
 /// Reads the bike catalogue: a JSON array of <see cref="BikeRecord"/> objects.
 /// Members may come in any order, unknown ones are ignored and absent ones stay 0 (or a null name);
-/// anything else wrong is a <see cref="CatalogueError"/>, since the game cannot run without bikes.
+/// anything else wrong is a <see cref="CatalogueException"/>, since the game cannot run without bikes.
 /// </summary>
 public static class CatalogueLoader
 {
@@ -36,14 +36,15 @@ public static class CatalogueLoader
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
-            throw CatalogueError.For(path, "file not found", error);
+            throw CatalogueException.For(path, "file not found", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw CatalogueError.For(path, $"could not be read ({OneLine(error.Message)})", error);
+            throw CatalogueException.For(path, $"could not be read ({OneLine(error.Message)})", error);
         }
     }
 
+    /// <param name="text">The catalogue file's text.</param>
     /// <param name="path">Only named in faults.</param>
     public static BikeRecord[] Parse(string text, string path)
     {
@@ -56,7 +57,7 @@ public static class CatalogueLoader
         }
         catch (JsonException error)
         {
-            throw CatalogueError.For(path, $"not valid JSON (line {(error.LineNumber ?? 0) + 1})", error);
+            throw CatalogueException.For(path, $"not valid JSON (line {(error.LineNumber ?? 0) + 1})", error);
         }
     }
 
@@ -64,12 +65,12 @@ public static class CatalogueLoader
     {
         if (root.ValueKind != JsonValueKind.Array)
         {
-            throw CatalogueError.For(path, "expected a JSON array of bike records");
+            throw CatalogueException.For(path, "expected a JSON array of bike records");
         }
 
         if (root.GetArrayLength() == 0)
         {
-            throw CatalogueError.For(path, "no bike records");
+            throw CatalogueException.For(path, "no bike records");
         }
 
         int index = 0;
@@ -84,7 +85,7 @@ public static class CatalogueLoader
     {
         if (record.ValueKind != JsonValueKind.Object)
         {
-            throw CatalogueError.For(path, $"record {index}: expected an object");
+            throw CatalogueException.For(path, $"record {index}: expected an object");
         }
 
         foreach (JsonProperty member in record.EnumerateObject())
@@ -92,7 +93,7 @@ public static class CatalogueLoader
             if (MemberIsText.TryGetValue(member.Name, out bool isText) && !HasKind(member.Value, isText))
             {
                 string expected = isText ? "a text" : "an integer";
-                throw CatalogueError.For(path, $"record {index}, member \"{member.Name}\": expected {expected}");
+                throw CatalogueException.For(path, $"record {index}, member \"{member.Name}\": expected {expected}");
             }
         }
     }

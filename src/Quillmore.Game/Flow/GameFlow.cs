@@ -1,11 +1,6 @@
 using Quillmore.Engine.Input;
 using Quillmore.Engine.Scene;
-using Quillmore.Game.Economy;
-using Quillmore.Game.Ride;
-using Quillmore.Game.Rider;
-using Quillmore.Game.Rewards;
 using Quillmore.Game.Services.Ads;
-using Quillmore.Game.Services.Analytics;
 
 namespace Quillmore.Game.Flow;
 

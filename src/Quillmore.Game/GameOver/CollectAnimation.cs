@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tweens;
-using Quillmore.Game.Ui;
 
 namespace Quillmore.Game.GameOver;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmore.Engine.Scene;
-using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Ride;

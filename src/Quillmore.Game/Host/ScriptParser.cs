@@ -22,7 +22,7 @@ public static partial class ScriptParser
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ScriptError($"script {path}: cannot be read ({e.Message})");
+            throw new ScriptException($"script {path}: cannot be read ({e.Message})");
         }
 
         return Parse(lines, path);
@@ -48,7 +48,7 @@ public static partial class ScriptParser
             }
             catch (FormatException e)
             {
-                throw new ScriptError($"script {name}:{i + 1}: {e.Message}: {line}");
+                throw new ScriptException($"script {name}:{i + 1}: {e.Message}: {line}");
             }
         }
 

@@ -89,7 +89,7 @@ public static class StateReport
         json.WriteStartArray("shown");
         foreach (string name in ShownNames)
         {
-            if (game.Reported.Object(name).ActiveInHierarchy)
+            if (game.Reported.Widget(name).ActiveInHierarchy)
             {
                 json.WriteStringValue(name);
             }

@@ -4,9 +4,6 @@ using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
 using Quillmore.Game.Art;
-using Quillmore.Game.Flow;
-using Quillmore.Game.Ride;
-using Quillmore.Game.Ui;
 using Quillmore.Game.World;
 
 namespace Quillmore.Game.Rider;

@@ -1,4 +1,3 @@
-using Quillmore.Engine.Logging;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;

@@ -51,6 +51,8 @@ public sealed class RoadStreamer
     private int _lastY;
     private int _lastClearCount;
 
+    /// <param name="scene">Where the road's coins, power-ups and mines are made.</param>
+    /// <param name="map">The tile map the road is laid on.</param>
     /// <param name="road">The plain tile, laid wherever no edge rule applies.</param>
     /// <param name="edge">The second tile, laid where two plain tiles meet at a corner.</param>
     public RoadStreamer(GameScene scene, TileMap map, byte road, byte edge)

@@ -7,7 +7,7 @@ namespace Quillmore.Game.Services;
 /// <summary>The settings shipped beside the game: the ad networks' identifiers and the attribution key.</summary>
 public sealed record GameSettings(AdSettings Ads, AttributionSettings Attribution)
 {
-    /// <summary>Reads both settings files; a missing or broken one is a <see cref="SettingsError"/> naming it.</summary>
+    /// <summary>Reads both settings files; a missing or broken one is a <see cref="SettingsException"/> naming it.</summary>
     public static GameSettings Load() =>
         new(Read(AdSettings.DefaultPath, AdSettings.Load), Read(AttributionSettings.DefaultPath, AttributionSettings.Load));
 
@@ -19,7 +19,7 @@ public sealed record GameSettings(AdSettings Ads, AttributionSettings Attributio
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
-            throw new SettingsError($"settings {path}: {e.Message.Split('\n')[0].Trim()}", e);
+            throw new SettingsException($"settings {path}: {e.Message.Split('\n')[0].Trim()}", e);
         }
     }
 }

@@ -28,7 +28,7 @@ public sealed class ReportedWidgets
         return label;
     }
 
-    public GameObject Object(string name) =>
+    public GameObject Widget(string name) =>
         _objects.TryGetValue(name, out GameObject? found) ? found : throw new KeyNotFoundException($"no reported object {name}");
 
     public Label Label(string name) =>

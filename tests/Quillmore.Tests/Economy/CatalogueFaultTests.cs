@@ -30,7 +30,7 @@ public sealed class CatalogueFaultTests : IDisposable
             File.WriteAllText(path, text);
         }
 
-        CatalogueError error = Assert.Throws<CatalogueError>(() => CatalogueLoader.Load(path));
+        CatalogueException error = Assert.Throws<CatalogueException>(() => CatalogueLoader.Load(path));
 
         Assert.StartsWith($"catalogue {path}: {fault}", error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Quillmore.Game.Economy;
-using Quillmore.Game.Flow;
 using Quillmore.Game.Ui;
 
 namespace Quillmore.Tests.Game;

@@ -1,7 +1,5 @@
 using Quillmore.Game.Art;
-using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
-using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Game;

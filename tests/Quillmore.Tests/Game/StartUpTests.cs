@@ -1,9 +1,7 @@
 using Quillmore.Game.Art;
 using Quillmore.Engine.Storage;
 using Quillmore.Engine.Logging;
-using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
-using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Game;

@@ -18,7 +18,7 @@ public sealed class ScriptTests
     [InlineData("3 state now", "unexpected")]
     public void A_bad_line_is_refused_naming_its_line(string line, string fault)
     {
-        var error = Assert.Throws<ScriptError>(() => ScriptParser.Parse(["# a comment", "", "1 state", line], "run.txt"));
+        var error = Assert.Throws<ScriptException>(() => ScriptParser.Parse(["# a comment", "", "1 state", line], "run.txt"));
         Assert.StartsWith("script run.txt:4: ", error.Message, StringComparison.Ordinal);
         Assert.Contains(fault, error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
@@ -29,7 +29,7 @@ public sealed class ScriptTests
     {
         IReadOnlyList<ScriptCommand> commands = ScriptParser.Parse(["2.5 press gameStart", "+1 hold left", "+0.5 release left", "10 state"]);
         Assert.Equal([2.5, 3.5, 4.0, 10.0], commands.Select(c => c.Time));
-        Assert.Throws<ScriptError>(() => ScriptParser.Parse(["5 state", "4 state"]));
+        Assert.Throws<ScriptException>(() => ScriptParser.Parse(["5 state", "4 state"]));
     }
 
     [Theory]

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Quillmore.Engine.Scene;
-using Quillmore.Game.Economy;
-using Quillmore.Game.Flow;
-using Quillmore.Game.Ui;
 using Quillmore.Game.Ride;
 using Quillmore.Game.World;
 

@@ -1,9 +1,7 @@
 using Quillmore.Game.Art;
 using System.Numerics;
 using Quillmore.Engine.Scene;
-using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
-using Quillmore.Game.Ui;
 using Quillmore.Game.Rider;
 using Quillmore.Game.World;
 

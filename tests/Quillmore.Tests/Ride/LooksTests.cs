@@ -1,9 +1,6 @@
 using Quillmore.Game.Art;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.Economy;
-using Quillmore.Game.Flow;
-using Quillmore.Game.Ui;
-using Quillmore.Game.Rider;
 using Quillmore.Game.World;
 
 namespace Quillmore.Tests.Ride;

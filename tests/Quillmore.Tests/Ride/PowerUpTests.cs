@@ -1,8 +1,5 @@
 using Quillmore.Game.Art;
 using System.Globalization;
-using Quillmore.Game.Economy;
-using Quillmore.Game.Flow;
-using Quillmore.Game.Ui;
 using Quillmore.Game.Rider;
 using Quillmore.Game.World;
 

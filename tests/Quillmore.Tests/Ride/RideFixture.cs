@@ -7,8 +7,6 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Storage;
 using Quillmore.Engine.Tiles;
 using Quillmore.Engine.Timing;
-using Quillmore.Engine.Widgets;
-using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Ui;
 using Quillmore.Game.Host;
@@ -33,7 +31,7 @@ public sealed class RideFixture : IDisposable
     private readonly List<(string Template, GameObject Marker)> _markers = new();
     private readonly Dictionary<string, Prefab> _armed = new(StringComparer.Ordinal);
 
-    /// <param name="saved">Progress already saved before the game is launched.</param>
+    /// <summary>A ride with <paramref name="saved"/> progress written before the game is launched.</summary>
     public RideFixture(int seed = 1, Action<IPreferenceStore>? saved = null) =>
         _game = new TestGame(_folder.Path, seed: seed, saved: saved);
 

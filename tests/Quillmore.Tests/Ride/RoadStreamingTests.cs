@@ -2,9 +2,7 @@ using System.Numerics;
 using Quillmore.Engine.Input;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
-using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
-using Quillmore.Game.Ui;
 using Quillmore.Game.World;
 
 namespace Quillmore.Tests.Ride;

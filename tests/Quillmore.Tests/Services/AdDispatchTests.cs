@@ -1,6 +1,4 @@
-using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
-using Quillmore.Game.Ui;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Tests.Support;
 

@@ -2,7 +2,6 @@ using Quillmore.Engine.Audio;
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Storage;
-using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Host;
@@ -23,7 +22,7 @@ public sealed class TestGame : IDisposable
     private readonly TempFolder? _ownFolder;
     private readonly List<string> _output = new();
 
-    /// <param name="saved">Progress already saved before the game is launched.</param>
+    /// <summary>A game in <paramref name="dataDir"/> (a fresh folder when null), with <paramref name="saved"/> progress written first.</summary>
     public TestGame(string? dataDir = null, string[]? script = null, int seed = 1, DateTime? clock = null, Catalogue? catalogue = null,
         AdAvailability ads = AdAvailability.Both, string? record = null, Action<IPreferenceStore>? saved = null)
     {
@@ -65,7 +64,7 @@ public sealed class TestGame : IDisposable
     }
 
     /// <summary>A screen object or widget by the name the state line reports it under.</summary>
-    public GameObject Obj(string name) => Game.Reported.Object(name);
+    public GameObject Obj(string name) => Game.Reported.Widget(name);
 
     /// <summary>A label's text by the name the state line reports it under.</summary>
     public string Text(string name) => Game.Reported.Label(name).Text;

@@ -64,13 +64,13 @@ public sealed class AdPanel
 
         _skip.SetActive(ad.CanSkip);
         _close.SetActive(ad.CanClose);
-        int left = (int)MathF.Ceiling(Math.Max(0f, ad.Length - ad.Elapsed));
+        int left = (int)MathF.Ceiling(Math.Max(0f, AdShowing.Length - ad.Elapsed));
         if (left != _shownSeconds)
         {
             _shownSeconds = left;
             _countdown.Text = left > 0
-                ? (ad.Pays ? "Reward in " : "Ad ends in ") + Formats.Plain(left)
-                : ad.Pays ? "Reward earned! Close to collect" : "Thanks for watching";
+                ? (ad.Pays ? "RewardEventArgs in " : "Ad ends in ") + Formats.Plain(left)
+                : ad.Pays ? "RewardEventArgs earned! Close to collect" : "Thanks for watching";
         }
     }
 

@@ -23,7 +23,9 @@ public sealed record AdSettings
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Settings", "ads.json");
 
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+
     public static AdSettings Load(string path) =>
-        JsonSerializer.Deserialize<AdSettings>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
+        JsonSerializer.Deserialize<AdSettings>(File.ReadAllText(path), Options)
         ?? throw new InvalidDataException($"{path}: no ad settings");
 }

@@ -23,7 +23,7 @@ internal sealed class AdShowing
     public bool Pays => Kind is AdKind.Rewarded or AdKind.VideoRewarded;
 
     /// <summary>Length of every advertisement; one that pays must be watched this long.</summary>
-    public float Length => RewardedSeconds;
+    public static float Length => RewardedSeconds;
 
     public bool Ended => Elapsed >= Length;
 

@@ -22,7 +22,7 @@ public sealed class RewardedAd
     public event EventHandler<AdErrorEventArgs>? OnAdFailedToLoad;
     public event EventHandler<EventArgs>? OnAdOpening;
     public event EventHandler<AdErrorEventArgs>? OnAdFailedToShow;
-    public event EventHandler<Reward>? OnUserEarnedReward;
+    public event EventHandler<RewardEventArgs>? OnUserEarnedReward;
     public event EventHandler<EventArgs>? OnAdClosed;
 
     public void LoadAd(AdRequest request) => _network.Load(this);
@@ -39,7 +39,7 @@ public sealed class RewardedAd
 
     internal void RaiseFailedToShow(string message) => OnAdFailedToShow?.Invoke(this, new AdErrorEventArgs(message));
 
-    internal void RaiseEarned() => OnUserEarnedReward?.Invoke(this, new Reward("coins", 1));
+    internal void RaiseEarned() => OnUserEarnedReward?.Invoke(this, new RewardEventArgs("coins", 1));
 
     internal void RaiseClosed() => OnAdClosed?.Invoke(this, EventArgs.Empty);
 }

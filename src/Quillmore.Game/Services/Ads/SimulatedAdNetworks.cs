@@ -131,7 +131,7 @@ public sealed class SimulatedAdNetworks : IPrimaryAdNetwork, IVideoAdNetwork, IA
             return false;
         }
 
-        ad.Elapsed = Math.Max(ad.Elapsed, ad.Length);
+        ad.Elapsed = Math.Max(ad.Elapsed, AdShowing.Length);
         return Close();
     }
 

@@ -14,7 +14,9 @@ public sealed record AttributionSettings
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Settings", "attribution.json");
 
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+
     public static AttributionSettings Load(string path) =>
-        JsonSerializer.Deserialize<AttributionSettings>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
+        JsonSerializer.Deserialize<AttributionSettings>(File.ReadAllText(path), Options)
         ?? throw new InvalidDataException($"{path}: no attribution settings");
 }

@@ -1,9 +1,9 @@
 namespace Quillmore.Game.Services.Ads;
 
 /// <summary>What a rewarded advertisement pays, as the network reports it (the game does not read it).</summary>
-public sealed class Reward : EventArgs
+public sealed class RewardEventArgs : EventArgs
 {
-    public Reward(string type, double amount)
+    public RewardEventArgs(string type, double amount)
     {
         Type = type;
         Amount = amount;
