@@ -52,7 +52,18 @@ public sealed class ScriptTests
         int exit = game.Host.RunToEnd();
 
         Assert.Equal(GameHost.ExitScript, exit);
-        Assert.Equal(["script: no control for actionCollect"], game.Output);
+        Assert.Equal(["script: no control for actionCollect"], game.Errors);
+        Assert.Empty(game.Output);
+    }
+
+    [Fact]
+    public void A_control_under_the_intro_cannot_be_pressed_as_a_click_could_not_reach_it()
+    {
+        using var game = new TestGame(script: ["1 press gameStart", "+0.1 state"]);
+        Assert.True(game.Frames(30).Gm.UI_Intro.ActiveInHierarchy, "the intro covers the main screen");
+
+        Assert.Equal(GameHost.ExitScript, game.Host.RunToEnd());
+        Assert.Equal(["script: no control for gameStart"], game.Errors);
     }
 
     [Fact]

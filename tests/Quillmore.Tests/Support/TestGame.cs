@@ -18,6 +18,7 @@ public sealed class TestGame : IDisposable
 
     private readonly TempFolder? _ownFolder;
     private readonly List<string> _output = new();
+    private readonly List<string> _errors = new();
 
     public TestGame(string? dataDir = null, string[]? script = null, int seed = 1, DateTime? clock = null, Catalogue? catalogue = null,
         Quillmore.Game.Services.Ads.AdAvailability ads = Quillmore.Game.Services.Ads.AdAvailability.Both, string? record = null)
@@ -32,7 +33,7 @@ public sealed class TestGame : IDisposable
         Log = new MemoryLog();
         var options = new RunOptions { Headless = true, DataDir = dataDir, Seed = seed, ClockStart = clock ?? DefaultClock, Ads = ads, RecordPath = record };
         IReadOnlyList<ScriptCommand> commands = script is null ? [] : ScriptParser.Parse(script);
-        Host = new GameHost(options, catalogue ?? Shipped.Value, commands, Log, Audio, _output.Add);
+        Host = new GameHost(options, catalogue ?? Shipped.Value, commands, Log, Audio, _output.Add, _errors.Add);
     }
 
     public string DataDir { get; }
@@ -42,6 +43,9 @@ public sealed class TestGame : IDisposable
     public GameScene Scene => Host.Scene;
     public GameManager Gm => Host.Game;
     public IReadOnlyList<string> Output => _output;
+
+    /// <summary>What the run wrote to standard error: a script's faults.</summary>
+    public IReadOnlyList<string> Errors => _errors;
 
     public static Catalogue ShippedCatalogue => Shipped.Value;
 
