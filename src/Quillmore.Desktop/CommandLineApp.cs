@@ -34,7 +34,7 @@ public static class CommandLineApp
         var prefsDataDir = new Option<string?>("--data-dir") { Description = "the data folder to list" };
 
         var prefs = new Command("prefs", "print every stored key, sorted, one key=value a line") { prefsDataDir };
-        prefs.SetAction(result => PrefsListing.Print(DataFolder(result.GetValue(prefsDataDir)), Console.Out));
+        prefs.SetAction(result => PrefsListing.Print(DataFolder(result.GetValue(prefsDataDir)), Console.Out, Console.Error));
 
         var root = new RootCommand("Quillmore: an endless motorbike ride") { headless, dataDir, script, seed, clock, record, ads, noVsync, prefs };
         root.SetAction(result =>
