@@ -135,6 +135,25 @@ public sealed class BrokenSaveTests : IDisposable
     }
 
     [Fact]
+    public void The_game_starts_and_rides_on_saves_with_a_flipped_byte_and_a_folder_for_its_analytics()
+    {
+        SaveAll();
+        Flip(_folder.Path, Prefs, "Rusty Pup", 6, 0xFF);
+        Flip(_folder.Path, Local, "local_notifications", 3, 0xFF);
+        Directory.CreateDirectory(_folder.File(Quillmore.Game.Services.Analytics.JsonLinesAnalytics.FileName));
+
+        using (var game = new TestGame(_folder.Path))
+        {
+            Assert.Equal("00120", game.PastIntro().Gm.UI_Main_TotalGold.text);
+            game.Press("gameStart").Seconds(1).DieAndWait();
+            Assert.False(game.Host.IsFinished, "a game over with nowhere to write its analytics rides on");
+        }
+
+        Assert.Single(Directory.GetFiles(_folder.Path, Prefs + ".broken-*"));
+        Assert.Single(Directory.GetFiles(_folder.Path, Local + ".broken-*"));
+    }
+
+    [Fact]
     public void Each_broken_save_gets_its_own_name()
     {
         for (int i = 0; i < 2; i++)
