@@ -29,9 +29,40 @@ public static class PointerHits
         foreach (UiButton button in scene.Buttons)
         {
             if (button.Operation == operation && button.IsPressable && (argument is null || button.Argument == argument)
-                && button.gameObject.GetComponent<UiRect>() is { } rect && ButtonAt(scene, rect.Bounds.Centre) == button)
+                && RectOf(scene, button) is { } rect && ButtonAt(scene, rect.Bounds.Centre) == button)
             {
                 return button;
+            }
+        }
+
+        return null;
+    }
+
+    private static UiRect? RectOf(GameScene scene, UiButton button)
+    {
+        foreach (GameObject root in scene.Roots)
+        {
+            if (RectOf(root, button) is { } rect)
+            {
+                return rect;
+            }
+        }
+
+        return null;
+    }
+
+    private static UiRect? RectOf(GameObject node, UiButton button)
+    {
+        if (node.GetComponent<UiButton>() == button)
+        {
+            return node.GetComponent<UiRect>();
+        }
+
+        foreach (GameObject child in node.ChildList)
+        {
+            if (RectOf(child, button) is { } rect)
+            {
+                return rect;
             }
         }
 
