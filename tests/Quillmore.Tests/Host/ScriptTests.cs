@@ -95,10 +95,10 @@ public sealed class ScriptTests
     [Fact]
     public void A_control_under_the_intro_cannot_be_pressed_as_a_click_could_not_reach_it()
     {
-        using var game = new TestGame(script: ["1 press gameStart", "+0.1 state"]);
-        Assert.True(game.Frames(30).Gm.UI_Intro.ActiveInHierarchy, "the intro covers the main screen");
+        using var game = new TestGame(script: ["0.9 state", "1 press gameStart", "+0.1 state"]);
 
         Assert.Equal(GameHost.ExitScript, game.Host.RunToEnd());
+        Assert.Contains("\"shown\":[\"UI_Intro\",\"UI_Main\"", Assert.Single(game.Output), StringComparison.Ordinal);
         Assert.Equal(["script: no control for gameStart"], game.Errors);
     }
 

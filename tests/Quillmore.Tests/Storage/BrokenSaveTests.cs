@@ -142,10 +142,10 @@ public sealed class BrokenSaveTests : IDisposable
         Flip(_folder.Path, Local, "local_notifications", 3, 0xFF);
         Directory.CreateDirectory(_folder.File(Quillmore.Game.Services.Analytics.JsonLinesAnalytics.FileName));
 
-        using (var game = new TestGame(_folder.Path))
+        using (var game = new TestGame(_folder.Path, script: ["2.5 state", "600 quit"]))
         {
-            Assert.Equal("00120", game.PastIntro().Gm.UI_Main_TotalGold.text);
-            game.Press("gameStart").Seconds(1).DieAndWait();
+            game.Seconds(2.6).Press("gameStart").Seconds(1).DieAndWait();
+            Assert.Contains("\"UI_Main_TotalGold\":\"00120\"", Assert.Single(game.Output), StringComparison.Ordinal);
             Assert.False(game.Host.IsFinished, "a game over with nowhere to write its analytics rides on");
         }
 
