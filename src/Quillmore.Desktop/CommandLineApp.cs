@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Quillmore.Engine.Logging;
 using Quillmore.Engine.Storage;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Host;
@@ -12,6 +14,11 @@ public static class CommandLineApp
 {
     public const int ExitUsage = 2;
     public const int ExitCatalogue = 4;
+
+    /// <summary>Another game is running on the same data folder; it is left alone.</summary>
+    public const int ExitInUse = 5;
+
+    private static readonly string[] AdChoices = ["both", "video", "primary", "none"];
 
     private const string Usage = """
         usage: quillmore [--headless] [--data-dir DIR] [--script FILE] [--seed N]
@@ -26,7 +33,7 @@ public static class CommandLineApp
         var headless = new Option<bool>("--headless") { Description = "run without a window, as fast as possible" };
         var dataDir = new Option<string?>("--data-dir") { Description = "where progress, logs and analytics go" };
         var script = new Option<string?>("--script") { Description = "drive the run from a script file" };
-        var seed = new Option<int?>("--seed") { Description = "seed of the random numbers" };
+        var seed = new Option<string?>("--seed") { Description = "seed of the random numbers: an integer" };
         var clock = new Option<string?>("--clock") { Description = "start the local clock at YYYY-MM-DDTHH:MM:SS" };
         var record = new Option<string?>("--record") { Description = "write the run's input as a replayable script" };
         var ads = new Option<string>("--ads") { Description = "which ad networks have advertisements: both, video, primary or none", DefaultValueFactory = _ => "both" };
@@ -34,7 +41,10 @@ public static class CommandLineApp
         var prefsDataDir = new Option<string?>("--data-dir") { Description = "the data folder to list" };
 
         var prefs = new Command("prefs", "print every stored key, sorted, one key=value a line") { prefsDataDir };
-        prefs.SetAction(result => PrefsListing.Print(DataFolder(result.GetValue(prefsDataDir)), Console.Out));
+        prefs.SetAction(result =>
+            TryDataFolder(result.GetValue(prefsDataDir), out string folder, out string? fault)
+                ? PrefsListing.Print(folder, Console.Out, Console.Error)
+                : UsageError(fault));
 
         var root = new RootCommand("Quillmore: an endless motorbike ride") { headless, dataDir, script, seed, clock, record, ads, noVsync, prefs };
         root.SetAction(result =>
@@ -45,23 +55,42 @@ public static class CommandLineApp
             {
                 if (!ScriptParser.TryParseClock(clockText, out DateTime at))
                 {
-                    return UsageError($"--clock: \"{clockText}\" is not YYYY-MM-DDTHH:MM:SS");
+                    return UsageError($"--clock: {Quoted(clockText)} is not YYYY-MM-DDTHH:MM:SS from {ScriptParser.ClockRange}");
                 }
 
                 start = at;
             }
 
-            if (!Enum.TryParse(result.GetValue(ads), ignoreCase: true, out AdAvailability availability) || !Enum.IsDefined(availability))
+            int? seedValue = null;
+            string? seedText = result.GetValue(seed);
+            if (seedText is not null)
             {
-                return UsageError($"--ads: \"{result.GetValue(ads)}\" is not one of both, video, primary, none");
+                if (!int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+                {
+                    return UsageError(Invariant($"--seed: {Quoted(seedText)} is not a seed: an integer from {int.MinValue} to {int.MaxValue}"));
+                }
+
+                seedValue = n;
+            }
+
+            // Exactly the four words: Enum.TryParse would also take "1" and "video,primary".
+            string adsText = result.GetValue(ads) ?? string.Empty;
+            if (Array.IndexOf(AdChoices, adsText) < 0 || !Enum.TryParse(adsText, ignoreCase: true, out AdAvailability availability))
+            {
+                return UsageError($"--ads: {Quoted(adsText)} is not one of both, video, primary, none");
+            }
+
+            if (!TryDataFolder(result.GetValue(dataDir), out string folder, out string? fault))
+            {
+                return UsageError(fault);
             }
 
             var options = new RunOptions
             {
                 Headless = result.GetValue(headless),
-                DataDir = DataFolder(result.GetValue(dataDir)),
+                DataDir = folder,
                 ScriptPath = result.GetValue(script),
-                Seed = result.GetValue(seed) ?? Environment.TickCount,
+                Seed = seedValue ?? Environment.TickCount,
                 ClockStart = start,
                 RecordPath = result.GetValue(record),
                 CataloguePath = CatalogueLoader.DefaultPath,
@@ -80,12 +109,41 @@ public static class CommandLineApp
         return parsed.Invoke();
     }
 
-    private static string DataFolder(string? given) => string.IsNullOrWhiteSpace(given) ? SaveFolder.DefaultFolder() : Path.GetFullPath(given);
+    /// <summary>The given folder in full, or the per-user folder when none is given; an empty name is a mistake, not the default.</summary>
+    private static bool TryDataFolder(string? given, out string folder, [NotNullWhen(false)] out string? fault)
+    {
+        folder = string.Empty;
+        fault = null;
+        if (given is null)
+        {
+            folder = SaveFolder.DefaultFolder();
+            return true;
+        }
+
+        if (string.IsNullOrWhiteSpace(given))
+        {
+            fault = "--data-dir: needs a folder name (leave the option out for the usual folder)";
+            return false;
+        }
+
+        try
+        {
+            folder = Path.GetFullPath(given);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            fault = $"--data-dir: {Quoted(given)} is not a folder name ({e.Message})";
+            return false;
+        }
+    }
+
+    private static string Quoted(string text) => "\"" + OneLine.Cut(text) + "\"";
 
     private static int UsageError(string message)
     {
-        Console.Error.WriteLine("quillmore: " + message.Split('\n')[0].Trim());
-        Console.Error.WriteLine(Usage);
+        GuardedOutput.Report(Console.Error, "quillmore: " + OneLine.Cut(message.Split('\n')[0].Trim(), 200));
+        GuardedOutput.Report(Console.Error, Usage);
         return ExitUsage;
     }
 

@@ -24,7 +24,8 @@ public static class DesktopWindow
 
     private const float ScreenShare = 0.9f;
 
-    public static int Run(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, StopSignal stop)
+    /// <param name="output">Where a script's <c>state</c> lines go.</param>
+    public static int Run(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, StopSignal stop, Action<string> output)
     {
         // No multisampling: the picture is drawn into a texture first, which it would not reach anyway.
         ConfigFlags flags = ConfigFlags.ResizableWindow;
@@ -41,7 +42,7 @@ public static class DesktopWindow
 
         var audio = new SynthAudio(log);
         var renderer = new SceneRenderer();
-        var host = new GameHost(options, catalogue, script, log, audio, Console.Out.WriteLine);
+        var host = new GameHost(options, catalogue, script, log, audio, output);
         try
         {
             Loop(host, renderer, log, stop, options.VSync ? null : new DrawRate(log));

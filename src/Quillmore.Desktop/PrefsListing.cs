@@ -1,13 +1,22 @@
-using Quillmore.Engine.Logging;
+using System.Globalization;
 using Quillmore.Engine.Storage;
 
 namespace Quillmore.Desktop;
 
-/// <summary>The "prefs" subcommand: both stores, sorted by key, one key=value a line.</summary>
+/// <summary>
+/// The "prefs" subcommand: both stores, sorted by key, one key=value a line. A listing only looks: it
+/// writes, moves and creates nothing (a game may be running on the folder), and says in one line on
+/// <c>errors</c> what is wrong with a file instead of repairing it.
+/// </summary>
 public static class PrefsListing
 {
-    public static int Print(string dataDir, TextWriter output)
+    private const int NamedDrops = 3;
+
+    public static int Print(string dataDir, TextWriter output, TextWriter errors)
     {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(errors);
+
         // Listing is looking, not starting a game: a folder that is not there holds nothing yet.
         if (!Directory.Exists(dataDir))
         {
@@ -15,25 +24,75 @@ public static class PrefsListing
         }
 
         var folder = new SaveFolder(dataDir);
-        var log = new ConsoleLog();
-        using PreferenceFile protectedStore = folder.OpenProtected(log);
-        using PreferenceFile plainStore = folder.OpenPlain(log);
         var all = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        foreach ((string key, string value) in protectedStore.Entries)
-        {
-            all[key] = value;
-        }
-
-        foreach ((string key, string value) in plainStore.Entries)
-        {
-            all[key] = value;
-        }
-
+        Add(all, ReadProtected(folder, errors));
+        Add(all, Report(CheckedSave.Read(folder.InFolder(SaveFolder.PlainFileName), tagger: null), folder.InFolder(SaveFolder.PlainFileName), errors));
         foreach ((string key, string value) in all)
         {
             output.WriteLine(key + "=" + value);
         }
 
         return 0;
+    }
+
+    private static IEnumerable<KeyValuePair<string, PreferenceValue>> ReadProtected(SaveFolder folder, TextWriter errors)
+    {
+        string savePath = folder.InFolder(SaveFolder.ProtectedFileName);
+        string keyPath = folder.InFolder(SaveFolder.InstallKeyFileName);
+        byte[]? secret;
+        string? damage;
+        try
+        {
+            InstallKey.TryRead(keyPath, out secret, out damage);
+        }
+        catch (IOException error)
+        {
+            secret = null;
+            damage = error.Message;
+        }
+
+        if (secret is null)
+        {
+            // Without its key nothing in the save can be checked; say so only if there is a save.
+            if (Path.Exists(savePath))
+            {
+                string what = damage is null ? "is missing" : $"cannot be used ({damage})";
+                errors.WriteLine($"prefs: installation key {keyPath} {what}, so {savePath} cannot be checked; its values are not listed");
+            }
+
+            return [];
+        }
+
+        return Report(CheckedSave.Read(savePath, new ValueTagger(secret)), savePath, errors);
+    }
+
+    private static IReadOnlyList<KeyValuePair<string, PreferenceValue>> Report(CheckedSave save, string path, TextWriter errors)
+    {
+        switch (save.Condition)
+        {
+            case SaveCondition.Unreadable:
+                errors.WriteLine($"prefs: {path} could not be read ({save.Problem}); the game will move it aside when it starts");
+                break;
+            case SaveCondition.Unverifiable:
+                errors.WriteLine($"prefs: no value in {path} passes its integrity check; none is listed");
+                break;
+            case SaveCondition.Damaged:
+                string named = string.Join("; ", save.Dropped.Take(NamedDrops));
+                string more = save.Dropped.Count > NamedDrops
+                    ? string.Create(CultureInfo.InvariantCulture, $"; and {save.Dropped.Count - NamedDrops} more")
+                    : string.Empty;
+                errors.WriteLine($"prefs: {path} has values that cannot be used and are not listed: {named}{more}");
+                break;
+        }
+
+        return save.Values;
+    }
+
+    private static void Add(SortedDictionary<string, string> all, IEnumerable<KeyValuePair<string, PreferenceValue>> values)
+    {
+        foreach ((string key, PreferenceValue value) in values)
+        {
+            all[key] = value.Display();
+        }
     }
 }

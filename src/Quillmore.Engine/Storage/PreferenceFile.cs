@@ -6,15 +6,20 @@ namespace Quillmore.Engine.Storage;
 /// Saved values held in memory and written to one file (see <see cref="PreferenceFileFormat"/>).
 /// Reads never touch the disk. A change schedules a commit on a background timer shortly after,
 /// so a burst of changes costs one write; <see cref="Flush"/> commits at once. Commits are
-/// serialised and atomic (<see cref="AtomicFile"/>). A failed commit is logged, not thrown:
-/// the next change or flush tries again.
-/// With a <see cref="ValueTagger"/> every value carries an integrity tag, and a value whose tag
-/// fails on loading is dropped with one log line naming its key.
+/// serialised and atomic (<see cref="AtomicFile"/>). A failed commit is logged once, not thrown,
+/// and tried again a little later; the old file stays as it was meanwhile.
+/// With a <see cref="ValueTagger"/> every value carries an integrity tag. Nothing readable is lost
+/// on loading: a file that cannot be read, or of which no value verifies, is moved aside; a file with
+/// some unusable values is first copied aside as it was, then those values are dropped, one log line
+/// naming each.
 /// </summary>
 public sealed class PreferenceFile : IPreferenceStore, IDisposable
 {
     /// <summary>Long enough to batch a burst of changes, short enough that a kill loses little.</summary>
     public static readonly TimeSpan DefaultCommitDelay = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>How soon a commit that failed (a full disk, say) is tried again, changes or not.</summary>
+    public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
 
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly Lock _gate = new();
@@ -27,12 +32,22 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
     private long _committedChanges;
     private bool _commitScheduled;
     private bool _disposed;
+    private bool _failing;
+
+    // Set when the file on disk must not be replaced: it could not be put aside, so saving over it
+    // would lose it. The run keeps its values in memory only.
+    private bool _offDisk;
 
     /// <param name="filePath">The save file; a missing file is a fresh start, an unreadable one is moved aside.</param>
     /// <param name="tagger">Tags and checks every value; null for a store of nothing worth forging.</param>
     /// <param name="log">Where load and save faults are reported.</param>
     /// <param name="commitDelay">How long after a change the commit waits for more changes.</param>
     public PreferenceFile(string filePath, ValueTagger? tagger, ILog log, TimeSpan? commitDelay = null)
+        : this(filePath, tagger, log, commitDelay, offDisk: false)
+    {
+    }
+
+    private PreferenceFile(string filePath, ValueTagger? tagger, ILog log, TimeSpan? commitDelay, bool offDisk)
     {
         ArgumentNullException.ThrowIfNull(filePath);
         ArgumentNullException.ThrowIfNull(log);
@@ -40,13 +55,26 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
         _tagger = tagger;
         _log = log;
         _commitDelay = commitDelay ?? DefaultCommitDelay;
-        Load();
+        _offDisk = offDisk;
         _timer = new Timer(_ => CommitLogged(), null, Timeout.Infinite, Timeout.Infinite);
+        if (!offDisk)
+        {
+            Load();
+        }
     }
 
     public string FilePath { get; }
 
     public bool IsProtected => _tagger is not null;
+
+    /// <summary>Whether this run's changes can reach the disk at all (see <see cref="InMemory"/>).</summary>
+    public bool SavesToDisk => !_offDisk;
+
+    /// <summary>
+    /// A store that never reads or writes <paramref name="filePath"/>: for a run that cannot check the
+    /// file safely (its key could not be read), so that it cannot save over what it could not check.
+    /// </summary>
+    public static PreferenceFile InMemory(string filePath, ILog log) => new(filePath, tagger: null, log, commitDelay: null, offDisk: true);
 
     public IEnumerable<KeyValuePair<string, string>> Entries
     {
@@ -133,84 +161,132 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
 
     private void CommitLogged()
     {
-        try
+        lock (_commitGate)
         {
-            Commit();
-        }
-        catch (IOException error)
-        {
-            _log.Write($"prefs: could not save {FilePath}: {error.Message}");
-        }
-        catch (UnauthorizedAccessException error)
-        {
-            _log.Write($"prefs: could not save {FilePath}: {error.Message}");
+            try
+            {
+                Commit();
+                if (_failing)
+                {
+                    _failing = false;
+                    _log.Write($"prefs: saved {FilePath} again");
+                }
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Once per spell of failures: a full disk must not write a line per change.
+                if (!_failing)
+                {
+                    _failing = true;
+                    _log.Write($"prefs: could not save {FilePath}: {error.Message}");
+                }
+
+                ScheduleRetry();
+            }
         }
     }
 
+    private void ScheduleRetry()
+    {
+        lock (_gate)
+        {
+            if (!_disposed)
+            {
+                _commitScheduled = true;
+                _timer.Change(RetryDelay, Timeout.InfiniteTimeSpan);
+            }
+        }
+    }
+
+    // Callers hold _commitGate.
     private void Commit()
     {
-        lock (_commitGate)
+        KeyValuePair<string, PreferenceValue>[] snapshot;
+        long changes;
+        lock (_gate)
         {
-            KeyValuePair<string, PreferenceValue>[] snapshot;
-            long changes;
-            lock (_gate)
+            _commitScheduled = false;
+            if (_changes == _committedChanges || _offDisk)
             {
-                _commitScheduled = false;
-                if (_changes == _committedChanges)
-                {
-                    return;
-                }
-
-                snapshot = [.. _values.OrderBy(entry => entry.Key, StringComparer.Ordinal)];
-                changes = _changes;
+                return;
             }
 
-            AtomicFile.Write(FilePath, PreferenceFileFormat.Serialize(snapshot, _tagger));
-            lock (_gate)
-            {
-                _committedChanges = changes;
-            }
+            snapshot = [.. _values.OrderBy(entry => entry.Key, StringComparer.Ordinal)];
+            changes = _changes;
+        }
+
+        AtomicFile.Write(FilePath, PreferenceFileFormat.Serialize(snapshot, _tagger));
+        lock (_gate)
+        {
+            _committedChanges = changes;
         }
     }
 
     private void Load()
     {
-        byte[] content;
-        try
+        CheckedSave save = CheckedSave.Read(FilePath, _tagger);
+        switch (save.Condition)
         {
-            content = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return;
+            case SaveCondition.Missing:
+                return;
+            case SaveCondition.Unreadable:
+                PutAside($"could not be read ({save.Problem})");
+                return;
+            case SaveCondition.Unverifiable:
+                PutAside("holds no value that passes its integrity check (its installation key is new, damaged or another installation's)");
+                return;
+            case SaveCondition.Damaged:
+                if (!KeepCopy(save))
+                {
+                    break;
+                }
+
+                foreach (string dropped in save.Dropped)
+                {
+                    _log.Write(dropped.EndsWith("failed its integrity check", StringComparison.Ordinal)
+                        ? $"prefs: {dropped} and was ignored"
+                        : $"prefs: {dropped}; it was ignored");
+                }
+
+                // Write the file without them now, so the copy is kept once and not at every start.
+                _changes++;
+                ScheduleCommit();
+                break;
         }
 
-        List<StoredEntry> entries;
-        try
+        foreach ((string key, PreferenceValue value) in save.Values)
         {
-            entries = PreferenceFileFormat.Parse(content);
-        }
-        catch (InvalidDataException error)
-        {
-            string aside = BrokenFile.MoveAside(FilePath);
-            _log.Write($"prefs: {FilePath} could not be read ({error.Message}); moved it to {aside} and started fresh");
-            return;
-        }
-
-        foreach (StoredEntry entry in entries)
-        {
-            Accept(entry);
+            _values[key] = value;
         }
     }
 
-    private void Accept(StoredEntry entry)
+    private void PutAside(string why)
     {
-        if (_tagger is not null && !_tagger.Verifies(entry.Key, entry.Value, entry.Tag))
+        try
         {
-            _log.Write($"prefs: \"{entry.Key}\" failed its integrity check and was ignored");
-            return;
+            string aside = BrokenFile.MoveAside(FilePath);
+            _log.Write($"prefs: {FilePath} {why}; moved it to {aside} and started fresh");
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _offDisk = true;
+            _log.Write($"prefs: {FilePath} {why} and could not be moved aside ({error.Message}); this run will not save over it");
+        }
+    }
 
-        _values[entry.Key] = entry.Value;
+    private bool KeepCopy(CheckedSave save)
+    {
+        try
+        {
+            string aside = BrokenFile.KeepCopy(FilePath, save.Content);
+            _log.Write($"prefs: {FilePath} has values that cannot be used; kept it as it was in {aside}");
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _offDisk = true;
+            _log.Write($"prefs: {FilePath} has values that cannot be used and could not be copied aside ({error.Message}); this run will not save over it");
+            return false;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quillmore.Engine.Logging;
 
 namespace Quillmore.Engine.Storage;
 
@@ -19,6 +20,8 @@ public static class PreferenceFileFormat
     private const string IntMember = "int";
     private const string TextMember = "text";
     private const string TagMember = "tag";
+
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
 
     /// <summary>Writes the entries, tagging each one when <paramref name="tagger"/> is given.</summary>
     public static byte[] Serialize(IEnumerable<KeyValuePair<string, PreferenceValue>> entries, ValueTagger? tagger)
@@ -42,10 +45,31 @@ public static class PreferenceFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a save file's content.</summary>
-    /// <exception cref="InvalidDataException">The content is not JSON or not of this shape.</exception>
+    /// <summary>Reads a save file's content, every entry well-formed (for checks of what was written).</summary>
+    /// <exception cref="InvalidDataException">The content is not JSON, not of this shape, or an entry is not.</exception>
     public static List<StoredEntry> Parse(byte[] content)
     {
+        SaveEntries read = Read(content);
+        if (read.Faults.Count > 0)
+        {
+            throw new InvalidDataException(read.Faults[0]);
+        }
+
+        return [.. read.Entries];
+    }
+
+    /// <summary>
+    /// Reads a save file's content as the game does: a UTF-8 byte-order mark (as an editor may save it)
+    /// is skipped, and an entry that is not of its shape is left out and named, not fatal.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The content as a whole is not JSON or not of this shape.</exception>
+    public static SaveEntries Read(ReadOnlyMemory<byte> content)
+    {
+        if (content.Span.StartsWith(Utf8Mark))
+        {
+            content = content[Utf8Mark.Length..];
+        }
+
         try
         {
             using JsonDocument document = JsonDocument.Parse(content);
@@ -77,7 +101,7 @@ public static class PreferenceFileFormat
         writer.WriteEndObject();
     }
 
-    private static List<StoredEntry> ReadRoot(JsonElement root)
+    private static SaveEntries ReadRoot(JsonElement root)
     {
         Require(root.ValueKind == JsonValueKind.Object, "the top level is not an object");
         Require(
@@ -91,20 +115,44 @@ public static class PreferenceFileFormat
             $"\"{ValuesMember}\" is not an object");
 
         var entries = new List<StoredEntry>();
+        var faults = new List<string>();
         foreach (JsonProperty property in values.EnumerateObject())
         {
-            entries.Add(ReadEntry(property.Name, property.Value));
+            string key;
+            try
+            {
+                key = property.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                faults.Add("a key that is not valid UTF-8");
+                continue;
+            }
+
+            try
+            {
+                entries.Add(ReadEntry(key, property.Value));
+            }
+            catch (InvalidDataException fault)
+            {
+                faults.Add(fault.Message);
+            }
+            catch (InvalidOperationException)
+            {
+                // A string with invalid UTF-8 (one flipped byte does it) cannot become text.
+                faults.Add($"\"{Shown(key)}\" holds a string that is not valid UTF-8");
+            }
         }
 
-        return entries;
+        return new SaveEntries(entries, faults);
     }
 
     private static StoredEntry ReadEntry(string key, JsonElement entry)
     {
-        Require(entry.ValueKind == JsonValueKind.Object, $"\"{key}\" is not an object");
+        Require(entry.ValueKind == JsonValueKind.Object, $"\"{Shown(key)}\" is not an object");
         bool hasInt = entry.TryGetProperty(IntMember, out JsonElement intElement);
         bool hasText = entry.TryGetProperty(TextMember, out JsonElement textElement);
-        Require(hasInt != hasText, $"\"{key}\" needs exactly one of \"{IntMember}\" and \"{TextMember}\"");
+        Require(hasInt != hasText, $"\"{Shown(key)}\" needs exactly one of \"{IntMember}\" and \"{TextMember}\"");
 
         PreferenceValue value = hasInt ? ReadInt(key, intElement) : ReadText(key, textElement);
         return new StoredEntry(key, value, ReadTag(key, entry));
@@ -114,13 +162,13 @@ public static class PreferenceFileFormat
     {
         Require(
             element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out _),
-            $"\"{key}\" has an \"{IntMember}\" that is not a 32-bit integer");
+            $"\"{Shown(key)}\" has an \"{IntMember}\" that is not a 32-bit integer");
         return PreferenceValue.OfInt(element.GetInt32());
     }
 
     private static PreferenceValue ReadText(string key, JsonElement element)
     {
-        Require(element.ValueKind == JsonValueKind.String, $"\"{key}\" has a \"{TextMember}\" that is not a string");
+        Require(element.ValueKind == JsonValueKind.String, $"\"{Shown(key)}\" has a \"{TextMember}\" that is not a string");
         return PreferenceValue.OfText(element.GetString()!);
     }
 
@@ -131,9 +179,11 @@ public static class PreferenceFileFormat
             return null;
         }
 
-        Require(tag.ValueKind == JsonValueKind.String, $"\"{key}\" has a \"{TagMember}\" that is not a string");
+        Require(tag.ValueKind == JsonValueKind.String, $"\"{Shown(key)}\" has a \"{TagMember}\" that is not a string");
         return tag.GetString();
     }
+
+    private static string Shown(string key) => OneLine.Cut(key);
 
     private static void Require(bool condition, string fault)
     {

@@ -15,6 +15,9 @@ public sealed class SaveFolder
 
     public const string InstallKeyFileName = "install.key";
 
+    /// <summary>Held by a running game, so that a second one on the same folder can tell (see <see cref="FolderLock"/>).</summary>
+    public const string LockFileName = "quillmore.lock";
+
     public SaveFolder(string folder)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
@@ -43,10 +46,27 @@ public sealed class SaveFolder
         return Path.Combine(dataHome, AppFolderName);
     }
 
+    /// <summary>
+    /// The progress store. When the installation key can be neither read nor made (the disk is full at
+    /// the first start, say), the run goes on with its progress in memory only: checking the save
+    /// without the key would move it aside, and saving over it would lose it.
+    /// </summary>
     public PreferenceFile OpenProtected(ILog log, TimeSpan? commitDelay = null)
     {
+        ArgumentNullException.ThrowIfNull(log);
         Directory.CreateDirectory(Folder);
-        byte[] secret = InstallKey.LoadOrCreate(InFolder(InstallKeyFileName), log);
+        string keyPath = InFolder(InstallKeyFileName);
+        byte[] secret;
+        try
+        {
+            secret = InstallKey.LoadOrCreate(keyPath, log);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"prefs: cannot read or make the installation key {keyPath} ({error.Message}); this run's progress will not be saved");
+            return PreferenceFile.InMemory(InFolder(ProtectedFileName), log);
+        }
+
         return new PreferenceFile(InFolder(ProtectedFileName), new ValueTagger(secret), log, commitDelay);
     }
 
@@ -56,5 +76,5 @@ public sealed class SaveFolder
         return new PreferenceFile(InFolder(PlainFileName), tagger: null, log, commitDelay);
     }
 
-    private string InFolder(string fileName) => Path.Combine(Folder, fileName);
+    public string InFolder(string fileName) => Path.Combine(Folder, fileName);
 }

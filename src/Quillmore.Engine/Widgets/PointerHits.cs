@@ -19,14 +19,50 @@ public static class PointerHits
         return button is { IsPressable: true } ? button : null;
     }
 
-    /// <summary>Every shown, interactable button bound to an operation, in drawing order.</summary>
+    /// <summary>
+    /// The first shown, interactable button bound to an operation that a click at its centre would
+    /// reach, in drawing order. One hidden under an overlay does not count: a player could not press it.
+    /// </summary>
     public static UiButton? FindControl(GameScene scene, string operation, int? argument)
     {
+        ArgumentNullException.ThrowIfNull(scene);
         foreach (UiButton button in scene.Buttons)
         {
-            if (button.Operation == operation && button.IsPressable && (argument is null || button.Argument == argument))
+            if (button.Operation == operation && button.IsPressable && (argument is null || button.Argument == argument)
+                && RectOf(scene, button) is { } rect && ButtonAt(scene, rect.Bounds.Centre) == button)
             {
                 return button;
+            }
+        }
+
+        return null;
+    }
+
+    private static UiRect? RectOf(GameScene scene, UiButton button)
+    {
+        foreach (GameObject root in scene.Roots)
+        {
+            if (RectOf(root, button) is { } rect)
+            {
+                return rect;
+            }
+        }
+
+        return null;
+    }
+
+    private static UiRect? RectOf(GameObject node, UiButton button)
+    {
+        if (node.GetComponent<UiButton>() == button)
+        {
+            return node.GetComponent<UiRect>();
+        }
+
+        foreach (GameObject child in node.ChildList)
+        {
+            if (RectOf(child, button) is { } rect)
+            {
+                return rect;
             }
         }
 

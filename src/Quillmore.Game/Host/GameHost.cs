@@ -31,9 +31,12 @@ public sealed class GameHost : IDisposable
     private UiButton? _pressedButton;
     private bool _appPaused;
 
-    public GameHost(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, IAudioOut audio, Action<string> output)
+    /// <param name="output">Where a script's <c>state</c> lines go (standard output).</param>
+    /// <param name="errors">Where a script's faults go; standard error when not given.</param>
+    public GameHost(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, IAudioOut audio, Action<string> output,
+        Action<string>? errors = null)
     {
-        _script = new ScriptRunner(script, options.Headless, output);
+        _script = new ScriptRunner(script, options.Headless, output, errors ?? Console.Error.WriteLine);
         var folder = new SaveFolder(options.DataDir);
         _prefs = folder.OpenProtected(log);
         _plain = folder.OpenPlain(log);

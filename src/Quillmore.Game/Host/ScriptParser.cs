@@ -1,28 +1,57 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 using Quillmore.Engine.Input;
+using Quillmore.Engine.Logging;
 
 namespace Quillmore.Game.Host;
 
 /// <summary>
 /// Reads a run script: one command a line, each starting with its time, either seconds since launch
 /// ("12.5") or "+S" after the previous line. Blank lines and "#" comments are skipped.
+/// Everything is bounded, so that no file (a device that never ends, one line of 100 MB) and no line
+/// (a time of 1e20 s, a clock a million years on) can hang a run or overflow the game's clock.
 /// </summary>
 public static partial class ScriptParser
 {
     public const string ClockPattern = "yyyy-MM-ddTHH:mm:ss";
+
+    /// <summary>The clock a run may start at or be set to; the ride adds hours and days to it.</summary>
+    public static readonly DateTime EarliestClock = new(2000, 1, 1, 0, 0, 0);
+    public static readonly DateTime LatestClock = new(2999, 12, 31, 23, 59, 59);
+
+    /// <summary>How far a script's <c>clock +…</c> lines may move the clock after a start or a set, all told.</summary>
+    public static readonly TimeSpan MaxClockShift = TimeSpan.FromDays(36500);
+
+    /// <summary>The latest time of a script line: a day of game time.</summary>
+    public const double MaxSeconds = 86400;
+
+    public const int MaxLineLength = 1000;
+    public const int MaxLines = 1_000_000;
+    public const int MaxChars = 16 * 1024 * 1024;
+
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>The clock's range as a message shows it.</summary>
+    public static string ClockRange { get; } =
+        $"{EarliestClock.ToString(ClockPattern, Invariant)} to {LatestClock.ToString(ClockPattern, Invariant)}";
+
+    private static string TimeForm { get; } =
+        string.Create(Invariant, $"seconds since launch from 0 to {MaxSeconds} (12.5), or +seconds after the line before (+0.5)");
+
+    private static string ClockForm { get; } =
+        string.Create(Invariant, $"clock takes +DURATION (90s, 5m, 4m59s, 6h, 1d; at most {MaxClockShift.TotalDays}d in all) or YYYY-MM-DDTHH:MM:SS from {ClockRange}");
 
     public static IReadOnlyList<ScriptCommand> ParseFile(string path)
     {
-        string[] lines;
+        List<string> lines;
         try
         {
-            lines = File.ReadAllLines(path);
+            lines = ReadLines(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ScriptException($"script {path}: cannot be read ({e.Message})");
+            throw new ScriptException($"script {path}: cannot be read ({OneLine.Cut(e.Message)})");
         }
 
         return Parse(lines, path);
@@ -30,8 +59,9 @@ public static partial class ScriptParser
 
     public static IReadOnlyList<ScriptCommand> Parse(IReadOnlyList<string> lines, string name = "script")
     {
+        ArgumentNullException.ThrowIfNull(lines);
         var commands = new List<ScriptCommand>();
-        double previous = 0;
+        var read = new ScriptReadState();
         for (int i = 0; i < lines.Count; i++)
         {
             string line = lines[i].Trim();
@@ -42,25 +72,32 @@ public static partial class ScriptParser
 
             try
             {
-                ScriptCommand command = ParseLine(i + 1, line, previous);
-                previous = command.Time;
+                if (line.Length > MaxLineLength)
+                {
+                    throw new FormatException(string.Create(Invariant, $"a line may be at most {MaxLineLength} characters"));
+                }
+
+                ScriptCommand command = ParseLine(i + 1, line, read);
+                read.Previous = command.Time;
                 commands.Add(command);
             }
             catch (FormatException e)
             {
-                throw new ScriptException($"script {name}:{i + 1}: {e.Message}: {line}");
+                throw new ScriptException($"script {name}:{i + 1}: {e.Message}: {OneLine.Cut(line)}");
             }
         }
 
         return commands;
     }
 
+    /// <summary>A clock in <see cref="ClockPattern"/> from <see cref="EarliestClock"/> to <see cref="LatestClock"/>.</summary>
     public static bool TryParseClock(string text, out DateTime at) =>
-        DateTime.TryParseExact(text, ClockPattern, Invariant, DateTimeStyles.None, out at);
+        DateTime.TryParseExact(text, ClockPattern, Invariant, DateTimeStyles.None, out at) && at >= EarliestClock && at <= LatestClock;
 
-    /// <summary>"90s", "5m", "4m59s", "6h", "1d": days, hours, minutes, seconds in that order.</summary>
+    /// <summary>"90s", "5m", "4m59s", "6h", "1d": days, hours, minutes, seconds in that order, at most <see cref="MaxClockShift"/>.</summary>
     public static bool TryParseDuration(string text, out TimeSpan span)
     {
+        ArgumentNullException.ThrowIfNull(text);
         span = TimeSpan.Zero;
         Match match = DurationPattern().Match(text);
         if (!match.Success || text.Length == 0)
@@ -68,13 +105,79 @@ public static partial class ScriptParser
             return false;
         }
 
-        span = TimeSpan.FromDays(Part(match, "d")) + TimeSpan.FromHours(Part(match, "h"))
-            + TimeSpan.FromMinutes(Part(match, "m")) + TimeSpan.FromSeconds(Part(match, "s"));
+        // Added up as seconds first: TimeSpan itself overflows near 10 million days.
+        double seconds = Part(match, "d") * 86400 + Part(match, "h") * 3600 + Part(match, "m") * 60 + Part(match, "s");
+        if (seconds > MaxClockShift.TotalSeconds)
+        {
+            return false;
+        }
+
+        span = TimeSpan.FromSeconds(seconds);
         return true;
     }
 
-    private static ScriptCommand ParseLine(int number, string line, double previous)
+    /// <summary>Reads a script's lines, refusing a file past the caps before it is read whole.</summary>
+    private static List<string> ReadLines(string path)
     {
+        using var reader = new StreamReader(path, Encoding.UTF8, detectEncodingFromByteOrderMarks: true,
+            new FileStreamOptions { Mode = FileMode.Open, Access = FileAccess.Read, Share = FileShare.ReadWrite, BufferSize = 64 * 1024 });
+        var lines = new List<string>();
+        var line = new StringBuilder();
+        char[] chunk = new char[64 * 1024];
+        long total = 0;
+        int got;
+        while ((got = reader.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            total += got;
+            if (total > MaxChars)
+            {
+                throw new ScriptException(string.Create(Invariant, $"script {path}: is larger than the {MaxChars / (1024 * 1024)} MB a script may be"));
+            }
+
+            for (int i = 0; i < got; i++)
+            {
+                char c = chunk[i];
+                if (c == '\n')
+                {
+                    EndLine(lines, line, path);
+                }
+                else if (line.Length > MaxLineLength)
+                {
+                    TooLong(lines.Count + 1, line, path);
+                }
+                else
+                {
+                    line.Append(c);
+                }
+            }
+        }
+
+        if (line.Length > 0)
+        {
+            EndLine(lines, line, path);
+        }
+
+        return lines;
+    }
+
+    private static void EndLine(List<string> lines, StringBuilder line, string path)
+    {
+        if (lines.Count == MaxLines)
+        {
+            throw new ScriptException(string.Create(Invariant, $"script {path}: has more than the {MaxLines} lines a script may have"));
+        }
+
+        // Long lines are refused by Parse, naming their number; only the first few characters are needed.
+        lines.Add(line.ToString().TrimEnd('\r'));
+        line.Clear();
+    }
+
+    private static void TooLong(int number, StringBuilder line, string path) =>
+        throw new ScriptException(string.Create(Invariant, $"script {path}:{number}: a line may be at most {MaxLineLength} characters: {OneLine.Cut(line.ToString())}"));
+
+    private static ScriptCommand ParseLine(int number, string line, ScriptReadState read)
+    {
+        double previous = read.Previous;
         string[] words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         double time = ParseTime(words[0], previous);
         if (words.Length < 2)
@@ -94,12 +197,12 @@ public static partial class ScriptParser
             "pause" => NoArgs(at with { Kind = ScriptCommandKind.Pause }, args),
             "resume" => NoArgs(at with { Kind = ScriptCommandKind.Resume }, args),
             "quit" => NoArgs(at with { Kind = ScriptCommandKind.Quit }, args),
-            "clock" => Clock(at, args),
+            "clock" => Clock(at, args, read),
             "shot" => args.Length == 1 ? at with { Kind = ScriptCommandKind.Shot, Text = args[0] } : throw new FormatException("shot takes one file name"),
             "state" => NoArgs(at, args),
             "ad" => args is ["finish" or "skip" or "fail" or "close"] ? at with { Kind = ScriptCommandKind.Ad, Text = args[0] }
                 : throw new FormatException("ad takes finish, skip, fail or close"),
-            _ => throw new FormatException($"unknown command \"{words[1]}\""),
+            _ => throw new FormatException($"unknown command {Quoted(words[1])}"),
         };
     }
 
@@ -107,15 +210,24 @@ public static partial class ScriptParser
     {
         bool relative = word.StartsWith('+');
         string number = relative ? word[1..] : word;
-        if (!double.TryParse(number, NumberStyles.AllowDecimalPoint, Invariant, out double seconds))
+
+        // Plain decimals only: double.TryParse would also take "NaN", "Infinity" and other spellings.
+        if (!TimePattern().IsMatch(number)
+            || !double.TryParse(number, NumberStyles.AllowDecimalPoint, Invariant, out double seconds)
+            || seconds > MaxSeconds)
         {
-            throw new FormatException($"\"{word}\" is not a time");
+            throw new FormatException($"{Quoted(word)} is not a time: {TimeForm}");
         }
 
         double time = relative ? previous + seconds : seconds;
         if (time < previous)
         {
             throw new FormatException("times must not go backwards");
+        }
+
+        if (time > MaxSeconds)
+        {
+            throw new FormatException($"{Quoted(word)} is past the last time a script may use: {TimeForm}");
         }
 
         return time;
@@ -131,7 +243,7 @@ public static partial class ScriptParser
         int? index = null;
         if (args.Length == 2)
         {
-            index = int.TryParse(args[1], NumberStyles.Integer, Invariant, out int i) ? i : throw new FormatException($"\"{args[1]}\" is not an index");
+            index = int.TryParse(args[1], NumberStyles.Integer, Invariant, out int i) ? i : throw new FormatException($"{Quoted(args[1])} is not an index");
         }
 
         return at with { Kind = ScriptCommandKind.Press, Text = args[0], Index = index };
@@ -152,19 +264,22 @@ public static partial class ScriptParser
         throw new FormatException("touch takes \"down X Y\" (fractions 0..1) or \"up\"");
     }
 
-    private static ScriptCommand Clock(ScriptCommand at, string[] args)
+    private static ScriptCommand Clock(ScriptCommand at, string[] args, ScriptReadState read)
     {
-        if (args.Length == 1 && args[0].StartsWith('+') && TryParseDuration(args[0][1..], out TimeSpan shift))
+        if (args.Length == 1 && args[0].StartsWith('+') && TryParseDuration(args[0][1..], out TimeSpan shift)
+            && read.ClockShift + shift <= MaxClockShift)
         {
+            read.ClockShift += shift;
             return at with { Kind = ScriptCommandKind.ClockShift, Shift = shift };
         }
 
         if (args.Length == 1 && TryParseClock(args[0], out DateTime when))
         {
+            read.ClockShift = TimeSpan.Zero;
             return at with { Kind = ScriptCommandKind.ClockSet, At = when };
         }
 
-        throw new FormatException("clock takes +DURATION (90s, 5m, 4m59s, 6h, 1d) or YYYY-MM-DDTHH:MM:SS");
+        throw new FormatException(ClockForm);
     }
 
     private static Key Arrow(string[] args) => args switch
@@ -175,7 +290,9 @@ public static partial class ScriptParser
     };
 
     private static ScriptCommand NoArgs(ScriptCommand command, string[] args) =>
-        args.Length == 0 ? command : throw new FormatException($"unexpected \"{args[0]}\"");
+        args.Length == 0 ? command : throw new FormatException($"unexpected {Quoted(args[0])}");
+
+    private static string Quoted(string word) => "\"" + OneLine.Cut(word, 40) + "\"";
 
     private static bool Fraction(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, Invariant, out value) && value >= 0f && value <= 1f;
@@ -183,6 +300,9 @@ public static partial class ScriptParser
     private static double Part(Match match, string unit) =>
         match.Groups[unit].Success ? double.Parse(match.Groups[unit].Value, Invariant) : 0;
 
-    [GeneratedRegex(@"^(?:(?<d>\d+)d)?(?:(?<h>\d+)h)?(?:(?<m>\d+)m)?(?:(?<s>\d+)s)?$")]
+    [GeneratedRegex(@"^(?:(?<d>[0-9]+)d)?(?:(?<h>[0-9]+)h)?(?:(?<m>[0-9]+)m)?(?:(?<s>[0-9]+)s)?$")]
     private static partial Regex DurationPattern();
+
+    [GeneratedRegex(@"^(?:[0-9]+(?:\.[0-9]*)?|\.[0-9]+)$")]
+    private static partial Regex TimePattern();
 }

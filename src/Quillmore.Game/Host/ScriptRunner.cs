@@ -12,13 +12,17 @@ public sealed class ScriptRunner
     private readonly IReadOnlyList<ScriptCommand> _commands;
     private readonly bool _headless;
     private readonly Action<string> _output;
+    private readonly Action<string> _errors;
     private int _next;
 
-    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, bool headless, Action<string> output)
+    /// <param name="output">Where <c>state</c> and <c>shot</c> lines go.</param>
+    /// <param name="errors">Where a failed line's message goes, like every other error of a run.</param>
+    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, bool headless, Action<string> output, Action<string> errors)
     {
         _commands = commands;
         _headless = headless;
         _output = output;
+        _errors = errors;
     }
 
     public bool HasCommands => _commands.Count > 0;
@@ -128,7 +132,7 @@ public sealed class ScriptRunner
 
     private void Fail(GameHost host, string message)
     {
-        _output(message);
+        _errors(message);
         host.Stop(GameHost.ExitScript);
     }
 }

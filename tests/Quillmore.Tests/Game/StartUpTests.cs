@@ -85,7 +85,9 @@ public sealed class StartUpTests
     private static string[] StoredKeys(string dataDir)
     {
         var output = new StringWriter();
-        Quillmore.Desktop.PrefsListing.Print(dataDir, output);
+        var errors = new StringWriter();
+        Quillmore.Desktop.PrefsListing.Print(dataDir, output, errors);
+        Assert.Equal(string.Empty, errors.ToString());
         return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 }

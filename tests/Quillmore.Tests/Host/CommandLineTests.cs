@@ -1,4 +1,6 @@
 using Quillmore.Desktop;
+using Quillmore.Engine.Logging;
+using Quillmore.Engine.Storage;
 using Quillmore.Game.Host;
 using Quillmore.Tests.Support;
 
@@ -8,28 +10,73 @@ namespace Quillmore.Tests.Host;
 [Collection("console")]
 public sealed class CommandLineTests
 {
+    /// <summary>
+    /// Bad command lines, each run in-process as the game would run it: "{run}" is a headless run on a
+    /// fresh data folder, "{data}" that folder, "{dir}" a scratch folder, "{script}" a good script,
+    /// "{long}" a script of one 100 MB line, "''" an empty argument. The last column says whether the
+    /// usage follows the line.
+    /// </summary>
     [Theory]
-    [InlineData(2, "--bogus")]
-    [InlineData(2, "--seed", "many")]
-    [InlineData(2, "--clock", "yesterday")]
-    [InlineData(2, "--ads", "maybe")]
-    public void Bad_options_print_one_line_and_the_usage(int status, params string[] args)
+    [InlineData(2, "--bogus", "--bogus", true)]
+    [InlineData(2, "--seed many", "is not a seed: an integer from -2147483648 to 2147483647", true)]
+    [InlineData(2, "--seed 99999999999", "is not a seed: an integer from -2147483648 to 2147483647", true)]
+    [InlineData(2, "--clock yesterday", "YYYY-MM-DDTHH:MM:SS", true)]
+    [InlineData(2, "{run} --clock 9999-12-31T23:59:59", "from 2000-01-01T00:00:00 to 2999-12-31T23:59:59", true)]
+    [InlineData(2, "{run} --clock 1999-12-31T23:59:59", "from 2000-01-01T00:00:00 to 2999-12-31T23:59:59", true)]
+    [InlineData(2, "--ads maybe", "is not one of both, video, primary, none", true)]
+    [InlineData(2, "{run} --ads 1", "is not one of both, video, primary, none", true)]
+    [InlineData(2, "{run} --ads video,primary", "is not one of both, video, primary, none", true)]
+    [InlineData(2, "--headless --data-dir ''", "--data-dir: needs a folder name", true)]
+    [InlineData(2, "prefs --data-dir ''", "--data-dir: needs a folder name", true)]
+    [InlineData(2, "--headless --data-dir /sys", "cannot use data folder /sys", false)]
+    [InlineData(2, "--headless --data-dir {script}/data", "cannot use data folder", false)]
+    [InlineData(2, "{run} --record {dir}/missing/run.txt", "cannot be written", false)]
+    [InlineData(2, "{run} --record {dir}", "is a folder", false)]
+    [InlineData(2, "{run} --record /dev/full", "cannot be written", false)]
+    [InlineData(2, "{run} --script {script} --record {script}", "is the script being played", false)]
+    [InlineData(2, "{run} --script {script} --record {dir}/../{dirname}/./script.txt", "is the script being played", false)]
+    [InlineData(2, "{run} --record {data}/prefs.json", "files the game keeps", false)]
+    [InlineData(3, "{run} --script /dev/zero", "a line may be at most 1000 characters", false)]
+    [InlineData(3, "{run} --script {long}", "a line may be at most 1000 characters", false)]
+    [InlineData(3, "{run} --script {dir}/missing.txt", "cannot be read", false)]
+    [InlineData(3, "{run} --script {dir}", "cannot be read", false)]
+    public void A_bad_command_line_gets_one_line_and_its_status_and_touches_no_save(int status, string line, string fault, bool usage)
     {
-        var error = new StringWriter();
-        TextWriter saved = Console.Error;
-        Console.SetError(error);
-        try
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        string script = folder.File("script.txt");
+        File.WriteAllText(script, "2.5 state\n");
+        if (line.Contains("{long}", StringComparison.Ordinal))
         {
-            Assert.Equal(status, CommandLineApp.Run(args));
-        }
-        finally
-        {
-            Console.SetError(saved);
+            File.WriteAllText(folder.File("long.txt"), "1 state " + new string('x', 100 * 1024 * 1024));
         }
 
-        string[] lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.StartsWith("quillmore: ", lines[0], StringComparison.Ordinal);
-        Assert.Contains(lines, l => l.TrimStart().StartsWith("usage: quillmore", StringComparison.Ordinal));
+        string[] args = [.. line.Replace("{run}", "--headless --data-dir {data}", StringComparison.Ordinal).Split(' ')
+            .Select(arg => arg == "''" ? string.Empty : arg
+                .Replace("{data}", data, StringComparison.Ordinal)
+                .Replace("{dirname}", Path.GetFileName(folder.Path), StringComparison.Ordinal)
+                .Replace("{dir}", folder.Path, StringComparison.Ordinal)
+                .Replace("{script}", script, StringComparison.Ordinal)
+                .Replace("{long}", folder.File("long.txt"), StringComparison.Ordinal))];
+
+        (int exit, string[] lines) = RunCaptured(args);
+
+        Assert.Equal(status, exit);
+        Assert.Matches("^(quillmore: |script )", lines[0]);
+        Assert.Contains(fault, lines[0], StringComparison.Ordinal);
+        Assert.True(lines[0].Length < 300, $"a short line, not {lines[0].Length} characters");
+        if (usage)
+        {
+            Assert.Contains(lines, l => l.TrimStart().StartsWith("usage: quillmore", StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.Single(lines);
+        }
+
+        Assert.Equal("2.5 state\n", File.ReadAllText(script));
+        Assert.False(File.Exists(Path.Combine(data, SaveFolder.ProtectedFileName)) || File.Exists(Path.Combine(data, RunLog.FileName)),
+            "nothing is saved or logged for a run that does not start");
     }
 
     [Theory]
@@ -58,5 +105,28 @@ public sealed class CommandLineTests
         Assert.Contains(catalogue, message, StringComparison.Ordinal);
         Assert.Contains(fault, message, StringComparison.Ordinal);
         Assert.False(Directory.Exists(folder.File("data")), "nothing is written before the catalogue is known good");
+    }
+
+    private static (int Exit, string[] Lines) RunCaptured(string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        TextWriter savedOut = Console.Out;
+        TextWriter savedError = Console.Error;
+        Console.SetOut(output);
+        Console.SetError(error);
+        int exit;
+        try
+        {
+            exit = CommandLineApp.Run(args);
+        }
+        finally
+        {
+            Console.SetOut(savedOut);
+            Console.SetError(savedError);
+        }
+
+        Assert.Equal(string.Empty, output.ToString());
+        return (exit, error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 }

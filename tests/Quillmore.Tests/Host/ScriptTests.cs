@@ -16,12 +16,48 @@ public sealed class ScriptTests
     [InlineData("3 clock 2026-13-01T00:00:00", "DURATION")]
     [InlineData("3 ad watch", "finish, skip, fail or close")]
     [InlineData("3 state now", "unexpected")]
+    [InlineData("NaN state", "is not a time: seconds since launch from 0 to 86400")]
+    [InlineData("Infinity state", "is not a time: seconds since launch from 0 to 86400")]
+    [InlineData("1e20 state", "is not a time: seconds since launch from 0 to 86400")]
+    [InlineData("+1e20 state", "is not a time")]
+    [InlineData("+NaN state", "is not a time")]
+    [InlineData("86400.5 state", "is not a time")]
+    [InlineData("\u0663 state", "is not a time")]
+    [InlineData("+86400 state", "past the last time a script may use")]
+    [InlineData("3 clock +99999999d", "at most 36500d in all")]
+    [InlineData("3 clock +36501d", "at most 36500d in all")]
+    [InlineData("3 clock +20000d|4 clock +20000d", "at most 36500d in all")]
+    [InlineData("3 clock 9999-12-31T23:59:59", "2000-01-01T00:00:00 to 2999-12-31T23:59:59")]
+    [InlineData("3 clock 1999-12-31T23:59:59", "2000-01-01T00:00:00 to 2999-12-31T23:59:59")]
+    [InlineData("3 press gameStart 99999999999", "is not an index")]
     public void A_bad_line_is_refused_naming_its_line(string line, string fault)
     {
-        var error = Assert.Throws<ScriptException>(() => ScriptParser.Parse(["# a comment", "", "1 state", line], "run.txt"));
-        Assert.StartsWith("script run.txt:4: ", error.Message, StringComparison.Ordinal);
+        // "a|b": the last of several lines is the bad one.
+        string[] lines = line.Split('|');
+        var error = Assert.Throws<ScriptException>(() => ScriptParser.Parse(["# a comment", "", "1 state", .. lines], "run.txt"));
+        Assert.StartsWith($"script run.txt:{3 + lines.Length}: ", error.Message, StringComparison.Ordinal);
         Assert.Contains(fault, error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Theory]
+    [InlineData("3 ", 'x', "at most 1000 characters")]
+    [InlineData("3 ", 'd', "unknown command")]
+    [InlineData("", '9', "is not a time")]
+    public void A_huge_bad_line_is_refused_in_a_short_message(string start, char filler, string fault)
+    {
+        string line = start + new string(filler, filler == 'x' ? 5000 : 900);
+        var error = Assert.Throws<ScriptException>(() => ScriptParser.Parse([line], "run.txt"));
+        Assert.Contains(fault, error.Message, StringComparison.Ordinal);
+        Assert.True(error.Message.Length < 300, error.Message);
+    }
+
+    [Fact]
+    public void Times_and_clock_moves_up_to_their_limits_are_taken()
+    {
+        IReadOnlyList<ScriptCommand> commands = ScriptParser.Parse(
+            ["0.5 clock +36000d", "+1 clock +500d", "+0 clock 2999-12-31T23:59:59", "+1. clock +36500d", "+.5 state", "86400 state"]);
+        Assert.Equal([0.5, 1.5, 1.5, 2.5, 3.0, 86400], commands.Select(c => c.Time));
     }
 
     [Fact]
@@ -52,7 +88,18 @@ public sealed class ScriptTests
         int exit = game.Host.RunToEnd();
 
         Assert.Equal(GameHost.ExitScript, exit);
-        Assert.Equal(["script: no control for actionCollect"], game.Output);
+        Assert.Equal(["script: no control for actionCollect"], game.Errors);
+        Assert.Empty(game.Output);
+    }
+
+    [Fact]
+    public void A_control_under_the_intro_cannot_be_pressed_as_a_click_could_not_reach_it()
+    {
+        using var game = new TestGame(script: ["0.9 state", "1 press gameStart", "+0.1 state"]);
+
+        Assert.Equal(GameHost.ExitScript, game.Host.RunToEnd());
+        Assert.Contains("\"shown\":[\"UI_Intro\",\"UI_Main\"", Assert.Single(game.Output), StringComparison.Ordinal);
+        Assert.Equal(["script: no control for gameStart"], game.Errors);
     }
 
     [Fact]

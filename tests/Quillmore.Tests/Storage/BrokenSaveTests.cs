@@ -1,50 +1,156 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Quillmore.Desktop;
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Storage;
-
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Storage;
 
+/// <summary>
+/// Damaged saves: whatever is wrong, nothing readable is lost, the store opens and saves again, and the
+/// listing only reports. Each row damages a save of gold, gems, a name and the notification switch.
+/// </summary>
 public sealed class BrokenSaveTests : IDisposable
 {
+    private const string Prefs = SaveFolder.ProtectedFileName;
+    private const string Local = SaveFolder.PlainFileName;
+    private const string Key = SaveFolder.InstallKeyFileName;
+
+    private static readonly Dictionary<string, object> Saved = new(StringComparer.Ordinal)
+    {
+        ["gold"] = 120,
+        ["gems"] = 40,
+        ["name"] = "Rusty Pup",
+        ["local_notifications"] = 1,
+    };
+
+    private static readonly Dictionary<string, SaveDamage> Damages = new(StringComparer.Ordinal)
+    {
+        ["not JSON"] = Whole(Prefs, "not json"),
+        ["empty"] = Whole(Prefs, ""),
+        ["cut short"] = Whole(Prefs, "{\"version\":1,\"values\":{\"gold\":{\"int\":1}"),
+        ["an array"] = Whole(Prefs, "[]"),
+        ["no version"] = Whole(Prefs, "{\"values\":{}}"),
+        ["version 2"] = Whole(Prefs, "{\"version\":2,\"values\":{}}"),
+        ["values not an object"] = Whole(Prefs, "{\"version\":1,\"values\":[]}"),
+        ["gold not an object"] = Gold("5"),
+        ["gold an int in quotes"] = Gold("{\"int\":\"5\"}"),
+        ["gold an int of 1.5"] = Gold("{\"int\":1.5}"),
+        ["gold an int past 32 bits"] = Gold("{\"int\":9999999999}"),
+        ["gold both int and text"] = Gold("{\"int\":1,\"text\":\"1\"}"),
+        ["gold empty"] = Gold("{}"),
+        ["gold edited"] = new(Prefs, dir => EditValues(dir, values => values["gold"]!["int"] = 99999), SaveOutcome.ValueDropped, "gold"),
+        ["a byte-order mark"] = new(Prefs, dir => Edit(dir, Prefs, bytes => [0xEF, 0xBB, 0xBF, .. bytes]), SaveOutcome.Kept),
+        ["a byte flipped in a text"] = new(Prefs, dir => Flip(dir, Prefs, "Rusty Pup", 6, 0xFF), SaveOutcome.ValueDropped, "name"),
+        ["a byte flipped in a key"] = new(Prefs, dir => Flip(dir, Prefs, "\"gold\"", 2, 0xC3), SaveOutcome.ValueDropped, "gold"),
+        ["a byte flipped in a member"] = new(Prefs, dir => Flip(dir, Prefs, "\"version\"", 1, 0xFF), SaveOutcome.MovedAside),
+        ["larger than a save can be"] = Whole(Prefs, new string(' ', CheckedSave.MaxBytes) + "{}"),
+        ["a folder"] = new(Prefs, dir => Replace(dir, Prefs, path => Directory.CreateDirectory(path)), SaveOutcome.MovedAside),
+        ["a link to /dev/zero"] = new(Prefs, dir => Replace(dir, Prefs, path => File.CreateSymbolicLink(path, "/dev/zero")), SaveOutcome.MovedAside),
+        ["a link to /dev/null"] = new(Prefs, dir => Replace(dir, Prefs, path => File.CreateSymbolicLink(path, "/dev/null")), SaveOutcome.MovedAside),
+        ["key deleted"] = new(Prefs, dir => File.Delete(Path.Combine(dir, Key)), SaveOutcome.MovedAside),
+        ["key replaced"] = new(Prefs, dir => File.WriteAllBytes(Path.Combine(dir, Key), new byte[InstallKey.Length]), SaveOutcome.MovedAside),
+        ["key of 0 bytes"] = DamagedKey(0),
+        ["key of 31 bytes"] = DamagedKey(31),
+        ["key of 33 bytes"] = DamagedKey(33),
+        ["key a folder"] = new(Prefs, dir => Replace(dir, Key, path => Directory.CreateDirectory(path)), SaveOutcome.MovedAside, KeyAside: true),
+        ["local not JSON"] = Whole(Local, "{\"version\":1,"),
+        ["local a byte flipped in its key"] = new(Local, dir => Flip(dir, Local, "local_notifications", 3, 0xFF), SaveOutcome.ValueDropped, "local_notifications"),
+        ["local a folder"] = new(Local, dir => Replace(dir, Local, path => Directory.CreateDirectory(path)), SaveOutcome.MovedAside),
+    };
+
     private readonly TempFolder _folder = new();
     private readonly MemoryLog _log = new();
 
+    public static TheoryData<string> DamageNames => [.. Damages.Keys];
+
     public void Dispose() => _folder.Dispose();
 
-    private string SavePath => _folder.File(SaveFolder.ProtectedFileName);
-
     [Theory]
-    [InlineData("not json")]
-    [InlineData("")]
-    [InlineData("{\"version\":1,\"values\":{\"gold\":{\"int\":1}")]
-    [InlineData("[]")]
-    [InlineData("{\"values\":{}}")]
-    [InlineData("{\"version\":2,\"values\":{}}")]
-    [InlineData("{\"version\":1,\"values\":[]}")]
-    [InlineData("{\"version\":1,\"values\":{\"gold\":5}}")]
-    [InlineData("{\"version\":1,\"values\":{\"gold\":{\"int\":\"5\"}}}")]
-    [InlineData("{\"version\":1,\"values\":{\"gold\":{\"int\":1.5}}}")]
-    [InlineData("{\"version\":1,\"values\":{\"gold\":{\"int\":9999999999}}}")]
-    [InlineData("{\"version\":1,\"values\":{\"gold\":{\"int\":1,\"text\":\"1\"}}}")]
-    [InlineData("{\"version\":1,\"values\":{\"gold\":{}}}")]
-    public void An_unreadable_save_is_moved_aside_and_the_store_starts_fresh(string content)
+    [MemberData(nameof(DamageNames))]
+    public void A_damaged_save_loses_nothing_readable_and_the_listing_only_reports_it(string name)
     {
-        new SaveFolder(_folder.Path).OpenProtected(_log).Dispose();
-        File.WriteAllText(SavePath, content);
+        SaveDamage damage = Damages[name];
+        SaveAll();
+        damage.Apply(_folder.Path);
+        SortedDictionary<string, string> before = FolderSnapshot.Take(_folder.Path);
+        Dictionary<string, object> usable = Saved
+            .Where(entry => damage.Outcome switch
+            {
+                SaveOutcome.ValueDropped => entry.Key != damage.Dropped,
+                SaveOutcome.MovedAside => (entry.Key == "local_notifications") == (damage.File == Prefs),
+                _ => true,
+            })
+            .ToDictionary(StringComparer.Ordinal);
 
-        using (PreferenceFile store = new SaveFolder(_folder.Path).OpenProtected(_log))
+        // The listing: the values it can vouch for, one line about the damage, and not a byte changed.
+        var listed = new StringWriter();
+        var reported = new StringWriter();
+        Assert.Equal(0, PrefsListing.Print(_folder.Path, listed, reported));
+        Assert.Equal(before, FolderSnapshot.Take(_folder.Path));
+        Assert.Equal(usable.Select(entry => $"{entry.Key}={entry.Value}").Order(StringComparer.Ordinal), Lines(listed));
+        Assert.Equal(damage.Outcome == SaveOutcome.Kept ? 0 : 1, Lines(reported).Length);
+
+        // The game's stores: the usable values, and what could not be used put aside as it was.
+        using (PreferenceFile prefs = new SaveFolder(_folder.Path).OpenProtected(_log))
+        using (PreferenceFile local = new SaveFolder(_folder.Path).OpenPlain(_log))
         {
-            Assert.Empty(store.Entries);
-            store.SetInt("gold", 3);
+            Assert.Equal(usable, Read(prefs, local));
+            prefs.SetInt("gold", 3);
+            local.SetInt("local_notifications", 0);
         }
 
-        string aside = Assert.Single(Directory.GetFiles(_folder.Path, SaveFolder.ProtectedFileName + ".broken-*"));
-        Assert.Equal(content, File.ReadAllText(aside));
-        string line = Assert.Single(_log.Lines);
-        Assert.Contains(aside, line, StringComparison.Ordinal);
-        using PreferenceFile fresh = new SaveFolder(_folder.Path).OpenProtected(_log);
-        Assert.Equal(3, fresh.GetInt("gold"));
+        string[] aside = Directory.GetFileSystemEntries(_folder.Path, damage.File + ".broken-*");
+        Assert.Equal(damage.Outcome == SaveOutcome.Kept ? 0 : 1, aside.Length);
+        if (aside.Length == 1)
+        {
+            Assert.Equal(before[damage.File], FolderSnapshot.Describe(aside[0]));
+            Assert.Single(_log.Lines, line => line.Contains(aside[0], StringComparison.Ordinal));
+        }
+
+        string[] keyAside = Directory.GetFileSystemEntries(_folder.Path, Key + ".broken-*");
+        Assert.Equal(damage.KeyAside ? 1 : 0, keyAside.Length);
+        if (damage.KeyAside)
+        {
+            Assert.Equal(before[Key], FolderSnapshot.Describe(keyAside[0]));
+            Assert.Single(_log.Lines, line => line.Contains(keyAside[0], StringComparison.Ordinal));
+        }
+
+        int expectedLines = damage.Outcome switch { SaveOutcome.ValueDropped => 2, SaveOutcome.MovedAside => 1, _ => 0 } + (damage.KeyAside ? 1 : 0);
+        Assert.Equal(expectedLines, _log.Lines.Count);
+        Assert.All(_log.Lines, line => Assert.DoesNotContain('\n', line));
+
+        // The next start finds a clean save with this run's changes, and puts nothing more aside.
+        var next = new MemoryLog();
+        using (PreferenceFile prefs = new SaveFolder(_folder.Path).OpenProtected(next))
+        using (PreferenceFile local = new SaveFolder(_folder.Path).OpenPlain(next))
+        {
+            Assert.Equal(3, prefs.GetInt("gold"));
+            Assert.Equal(0, local.GetInt("local_notifications", -1));
+        }
+
+        Assert.Empty(next.Lines);
+        Assert.Equal(aside.Length + keyAside.Length, Directory.GetFileSystemEntries(_folder.Path, "*.broken-*").Length);
+    }
+
+    [Fact]
+    public void The_game_starts_and_rides_on_saves_with_a_flipped_byte_and_a_folder_for_its_analytics()
+    {
+        SaveAll();
+        Flip(_folder.Path, Prefs, "Rusty Pup", 6, 0xFF);
+        Flip(_folder.Path, Local, "local_notifications", 3, 0xFF);
+        Directory.CreateDirectory(_folder.File(Quillmore.Game.Services.Analytics.JsonLinesAnalytics.FileName));
+
+        using (var game = new TestGame(_folder.Path, script: ["2.5 state", "600 quit"]))
+        {
+            game.Seconds(2.6).Press("gameStart").Seconds(1).DieAndWait();
+            Assert.Contains("\"UI_Main_TotalGold\":\"00120\"", Assert.Single(game.Output), StringComparison.Ordinal);
+            Assert.False(game.Host.IsFinished, "a game over with nowhere to write its analytics rides on");
+        }
+
+        Assert.Single(Directory.GetFiles(_folder.Path, Prefs + ".broken-*"));
+        Assert.Single(Directory.GetFiles(_folder.Path, Local + ".broken-*"));
     }
 
     [Fact]
@@ -52,7 +158,7 @@ public sealed class BrokenSaveTests : IDisposable
     {
         for (int i = 0; i < 2; i++)
         {
-            File.WriteAllText(SavePath, "broken " + i);
+            File.WriteAllText(_folder.File(Prefs), "broken " + i);
             new SaveFolder(_folder.Path).OpenProtected(_log).Dispose();
         }
 
@@ -66,6 +172,101 @@ public sealed class BrokenSaveTests : IDisposable
         using PreferenceFile store = new SaveFolder(_folder.File("not-yet")).OpenProtected(_log);
 
         Assert.Empty(store.Entries);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void First_starts_racing_on_one_folder_all_sign_with_the_key_that_stays()
+    {
+        for (int round = 0; round < 20; round++)
+        {
+            string keyPath = _folder.File($"race{round}.key");
+            using var start = new Barrier(8);
+            byte[][] keys = new byte[8][];
+            Parallel.For(0, 8, new ParallelOptions { MaxDegreeOfParallelism = 8 }, racer =>
+            {
+                start.SignalAndWait();
+                keys[racer] = InstallKey.LoadOrCreate(keyPath, _log);
+            });
+
+            Assert.All(keys, key => Assert.Equal(File.ReadAllBytes(keyPath), key));
+        }
+
+        Assert.Empty(_log.Lines);
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
+    }
+
+    private static SaveDamage Whole(string file, string content) =>
+        new(file, dir => File.WriteAllText(Path.Combine(dir, file), content), SaveOutcome.MovedAside);
+
+    private static SaveDamage Gold(string entry) =>
+        new(Prefs, dir => EditValues(dir, values => values["gold"] = JsonNode.Parse(entry)), SaveOutcome.ValueDropped, "gold");
+
+    private static SaveDamage DamagedKey(int length) =>
+        new(Prefs, dir => File.WriteAllBytes(Path.Combine(dir, Key), new byte[length]), SaveOutcome.MovedAside, KeyAside: true);
+
+    private static void EditValues(string dir, Action<JsonObject> edit)
+    {
+        string path = Path.Combine(dir, Prefs);
+        JsonNode root = JsonNode.Parse(File.ReadAllText(path))!;
+        edit(root["values"]!.AsObject());
+        File.WriteAllText(path, root.ToJsonString());
+    }
+
+    private static void Edit(string dir, string file, Func<byte[], byte[]> edit)
+    {
+        string path = Path.Combine(dir, file);
+        File.WriteAllBytes(path, edit(File.ReadAllBytes(path)));
+    }
+
+    // One byte of the first occurrence of a text, as a failing disk or a stray edit leaves it.
+    private static void Flip(string dir, string file, string near, int offset, byte to) =>
+        Edit(dir, file, bytes =>
+        {
+            int at = bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(near));
+            Assert.True(at >= 0, $"{near} is in {file}");
+            bytes[at + offset] = to;
+            return bytes;
+        });
+
+    private static void Replace(string dir, string file, Action<string> make)
+    {
+        string path = Path.Combine(dir, file);
+        File.Delete(path);
+        make(path);
+    }
+
+    private static string[] Lines(StringWriter writer) => writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    private static Dictionary<string, object> Read(PreferenceFile prefs, PreferenceFile local)
+    {
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        foreach (PreferenceFile store in new[] { prefs, local })
+        {
+            foreach ((string key, string _) in store.Entries)
+            {
+                values[key] = key == "name" ? store.GetString(key) : store.GetInt(key);
+            }
+        }
+
+        return values;
+    }
+
+    private void SaveAll()
+    {
+        var folder = new SaveFolder(_folder.Path);
+        using (PreferenceFile prefs = folder.OpenProtected(_log))
+        {
+            prefs.SetInt("gold", (int)Saved["gold"]);
+            prefs.SetInt("gems", (int)Saved["gems"]);
+            prefs.SetString("name", (string)Saved["name"]);
+        }
+
+        using (PreferenceFile local = folder.OpenPlain(_log))
+        {
+            local.SetInt("local_notifications", (int)Saved["local_notifications"]);
+        }
+
         Assert.Empty(_log.Lines);
     }
 }

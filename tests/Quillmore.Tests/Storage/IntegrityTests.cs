@@ -17,30 +17,39 @@ public sealed class IntegrityTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Tampers))]
-    public void A_tampered_value_reads_as_absent_with_one_line_naming_its_key(string tamper)
+    public void A_tampered_value_reads_as_absent_with_one_line_naming_its_key_once_the_file_is_kept_aside(string tamper)
     {
         SaveGoldAndGems();
         EditValues(values => Tamper(values, tamper));
+        byte[] tampered = File.ReadAllBytes(_folder.File(SaveFolder.ProtectedFileName));
 
         using PreferenceFile store = OpenProtected();
 
         Assert.Equal(-1, store.GetInt("gold", -1));
         Assert.Equal("none", store.GetString("gold", "none"));
         Assert.Equal(40, store.GetInt("gems"));
-        Assert.Equal("prefs: \"gold\" failed its integrity check and was ignored", Assert.Single(_log.Lines));
+        string kept = Assert.Single(Directory.GetFiles(_folder.Path, SaveFolder.ProtectedFileName + ".broken-*"));
+        Assert.Equal(tampered, File.ReadAllBytes(kept));
+        Assert.Equal(
+            [$"prefs: {_folder.File(SaveFolder.ProtectedFileName)} has values that cannot be used; kept it as it was in {kept}",
+             "prefs: \"gold\" failed its integrity check and was ignored"],
+            _log.Lines);
     }
 
     [Fact]
-    public void A_save_from_another_installation_fails_its_checks()
+    public void A_save_from_another_installation_fails_its_checks_and_is_moved_aside_whole()
     {
         SaveGoldAndGems();
+        byte[] saved = File.ReadAllBytes(_folder.File(SaveFolder.ProtectedFileName));
         File.Delete(_folder.File(SaveFolder.InstallKeyFileName));
 
         using PreferenceFile store = OpenProtected();
 
         Assert.Equal(0, store.GetInt("gold"));
         Assert.Equal(0, store.GetInt("gems"));
-        Assert.Equal(2, _log.Lines.Count(line => line.Contains("failed its integrity check", StringComparison.Ordinal)));
+        string aside = Assert.Single(Directory.GetFiles(_folder.Path, SaveFolder.ProtectedFileName + ".broken-*"));
+        Assert.Equal(saved, File.ReadAllBytes(aside));
+        Assert.Contains("passes its integrity check", Assert.Single(_log.Lines), StringComparison.Ordinal);
     }
 
     [Fact]

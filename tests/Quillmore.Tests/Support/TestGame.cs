@@ -21,6 +21,7 @@ public sealed class TestGame : IDisposable
 
     private readonly TempFolder? _ownFolder;
     private readonly List<string> _output = new();
+    private readonly List<string> _errors = new();
 
     /// <summary>A game in <paramref name="dataDir"/> (a fresh folder when null), with <paramref name="saved"/> progress written first.</summary>
     public TestGame(string? dataDir = null, string[]? script = null, int seed = 1, DateTime? clock = null, Catalogue? catalogue = null,
@@ -41,7 +42,7 @@ public sealed class TestGame : IDisposable
         Log = new MemoryLog();
         var options = new RunOptions { Headless = true, DataDir = dataDir, Seed = seed, ClockStart = clock ?? DefaultClock, Ads = ads, RecordPath = record };
         IReadOnlyList<ScriptCommand> commands = script is null ? [] : ScriptParser.Parse(script);
-        Host = new GameHost(options, catalogue ?? Shipped.Value, commands, Log, Audio, _output.Add);
+        Host = new GameHost(options, catalogue ?? Shipped.Value, commands, Log, Audio, _output.Add, _errors.Add);
     }
 
     public string DataDir { get; }
@@ -52,6 +53,9 @@ public sealed class TestGame : IDisposable
     public QuillmoreGame Game => Host.Game;
     public RideSession Ride => Game.Ride;
     public IReadOnlyList<string> Output => _output;
+
+    /// <summary>What the run wrote to standard error: a script's faults.</summary>
+    public IReadOnlyList<string> Errors => _errors;
 
     public static Catalogue ShippedCatalogue => Shipped.Value;
 

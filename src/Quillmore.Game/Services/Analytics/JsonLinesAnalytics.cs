@@ -47,9 +47,10 @@ public sealed class JsonLinesAnalytics : IAnalytics
             using var file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
             buffer.WriteTo(file);
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Fire and forget: an event that cannot be written is dropped, the game goes on.
+            // Fire and forget: an event that cannot be written (a full disk, a folder in the file's
+            // place) is dropped, the game goes on.
         }
     }
 
