@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Replay;
@@ -5,7 +6,8 @@ namespace Quillmore.Tests.Replay;
 /// <summary>
 /// A five-minute session played in a window and recorded with --record (menus, settings, the exit
 /// popup, rides with steering by keys and touch, deaths, a continue, collects, an interstitial),
-/// with a state line every second. Replayed headless, it must show exactly what was seen then.
+/// with a state line every second. Replayed headless, it must show what was seen then: every member
+/// of every recorded line keeps its value (members added to the state line since are not compared).
 /// </summary>
 public sealed class RecordedSessionTests
 {
@@ -23,7 +25,34 @@ public sealed class RecordedSessionTests
         Assert.Equal(expected.Length, seen.Length);
         for (int i = 0; i < expected.Length; i++)
         {
-            Assert.True(expected[i] == seen[i], $"state line {i + 1} differs:\nexpected {expected[i]}\nseen     {seen[i]}");
+            using JsonDocument was = JsonDocument.Parse(expected[i]["state ".Length..]);
+            using JsonDocument now = JsonDocument.Parse(seen[i]["state ".Length..]);
+            string? difference = Difference(was.RootElement, now.RootElement, "state");
+            Assert.True(difference is null, $"state line {i + 1}: {difference}\nexpected {expected[i]}\nseen     {seen[i]}");
         }
+    }
+
+    /// <summary>Where <paramref name="now"/> fails to keep what <paramref name="was"/> had, or null.</summary>
+    private static string? Difference(JsonElement was, JsonElement now, string path)
+    {
+        if (was.ValueKind == JsonValueKind.Object && now.ValueKind == JsonValueKind.Object)
+        {
+            foreach (JsonProperty member in was.EnumerateObject())
+            {
+                if (!now.TryGetProperty(member.Name, out JsonElement kept))
+                {
+                    return $"{path}.{member.Name} is gone";
+                }
+
+                if (Difference(member.Value, kept, path + "." + member.Name) is { } inner)
+                {
+                    return inner;
+                }
+            }
+
+            return null;
+        }
+
+        return was.GetRawText() == now.GetRawText() ? null : $"{path} was {was.GetRawText()}, is {now.GetRawText()}";
     }
 }
