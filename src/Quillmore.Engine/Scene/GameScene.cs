@@ -35,6 +35,7 @@ public sealed class GameScene
         Random = services.Random;
         Messages = new MessageDispatcher(Log);
         Routines = new RoutineRunner(Time);
+        Timers = new TimedCalls(Time);
     }
 
     public GameTime Time { get; } = new();
@@ -44,7 +45,7 @@ public sealed class GameScene
     public GameRandom Random { get; }
     public InputState Input { get; } = new();
     public PhysicsWorld Physics { get; } = new();
-    public TimedCalls Timers { get; } = new();
+    public TimedCalls Timers { get; }
     public RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; } = new();
     public PrefabLibrary Prefabs { get; } = new();
@@ -150,7 +151,8 @@ public sealed class GameScene
     ///  8. LateUpdate of every behaviour;
     ///  9. objects marked for destruction go.
     /// Objects created during a frame are stepped from the next frame on.
-    /// A paused application steps nothing.
+    /// A paused application steps nothing. Input that arrives between frames belongs to the next one:
+    /// delays and routines started from it count from that frame (see <see cref="GameTime.CurrentFrame"/>).
     /// </summary>
     public void RunFrame()
     {
@@ -164,7 +166,7 @@ public sealed class GameScene
         Input.BeginFrame();
         Time.Ticks += GameTime.TicksPerFrame;
         Time.FrameCount++;
-        Timers.NowTicks = Time.Ticks;
+        Time.InFrame = true;
         StartAwaiting();
 
         int count = _behaviours.Count;
@@ -178,6 +180,7 @@ public sealed class GameScene
         Routines.ResumeAll();
         ForEachActive(count, static b => b.LateUpdate());
         DestroyMarked();
+        Time.InFrame = false;
         Input.EndFrame();
     }
 

@@ -58,7 +58,8 @@ public sealed class EnemySpawnTests
             }
         }
 
-        Assert.Equal([16 * 60L, 16 * 60L + 222L], seen.Select(s => s.Frame));
+        // Frame 1 is the frame the start control's press belongs to: the first enemy comes 16 s after it.
+        Assert.Equal([1 + 16 * 60L, 1 + 16 * 60L + 222L], seen.Select(s => s.Frame));
         Assert.All(seen, s => Assert.Equal(new Vector3(10f, 10f, 0f), Vector3.Abs(s.Offset), new Vector3Tolerance(1e-3f)));
     }
 
