@@ -45,10 +45,13 @@ public static class WorldPrefabs
     private static readonly SkeletonData ChaserSkeleton = Skeleton(Skeletons.Enemy, Player.Idle, EnemyIdleSeconds);
     private static readonly SkeletonData DrifterSkeleton = Skeleton(Skeletons.Enemy2, Player.Idle, EnemyIdleSeconds);
 
-    // Enemy tuning against the player's bike (13 push / drag 1.86, about 6.7 units/s, grip 10):
-    // the first rider is a touch slower, so a bike at full speed can shake it off; the second is a
-    // touch faster but grips weakly, so it overshoots every turn and can be dodged sideways.
-    private static readonly EnemyTuning Chaser = new(ChaserSkeleton, Acceleration: 12f, Grip: 10f, Mass: 1f, Drag: 1.86f);
+    // Enemy tuning against the player's bike (13 push / drag 1.86, 6.73 units/s, grip 10). The chaser
+    // grips as well as the bike and tops out a hair faster (6.99 units/s), so riding straight on does
+    // not shake it: the player has to turn it out or take a dash. The drifter is faster still
+    // (7.76 units/s) but grips weakly, so it overshoots every turn and can be dodged sideways.
+    // Against a rider who turns away from the nearest enemy, six minutes cost 19 hearts to chasers and
+    // 59 to drifters (at 12, the chaser's old push, 1 heart).
+    private static readonly EnemyTuning Chaser = new(ChaserSkeleton, Acceleration: 13.5f, Grip: 10f, Mass: 1f, Drag: 1.86f);
     private static readonly EnemyTuning Drifter = new(DrifterSkeleton, Acceleration: 15f, Grip: 2f, Mass: 1f, Drag: 1.86f);
 
     /// <summary>The smoke and the explosion, which bikes need before the road exists.</summary>

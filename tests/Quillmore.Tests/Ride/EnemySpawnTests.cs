@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmore.Engine.Scene;
+using Quillmore.Game.Flow;
 using Quillmore.Game.Ride;
 using Quillmore.Game.World;
 
@@ -80,6 +81,41 @@ public sealed class EnemySpawnTests
         Assert.False(enemy.IsDestroyed);
         Assert.Equal(0, ride.Game.Spawner.Count);
         Assert.True(Planar.Distance(enemy.Position, ride.Rider.Position) < gap);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_continue_or_a_new_ride_drops_the_spawn_still_pending_so_the_first_enemy_comes_sixteen_seconds_on(bool viaContinue)
+    {
+        using var ride = new RideFixture();
+        ride.DisarmRoad();
+        ride.StartRide();
+        ride.Seconds(viaContinue ? 17 : 5);
+        while (ride.Game.Ride.Hearts > 0)
+        {
+            ride.Game.Ride.RiderRammed();
+        }
+
+        ride.Seconds(RideSession.GameOverDelay + 0.1);
+        if (viaContinue)
+        {
+            ride.Press(Operations.Continue);
+            ride.Host.Ads.Finish();
+            ride.Frames(2);
+        }
+        else
+        {
+            ride.StartAnotherRide();
+        }
+
+        var old = new HashSet<GameObject>(ride.Tagged(WorldPrefabs.EnemyTag));
+        int NewEnemies() => ride.Tagged(WorldPrefabs.EnemyTag).Count(enemy => !old.Contains(enemy));
+        ride.Seconds(15.9);
+        Assert.Equal(0, NewEnemies());
+        ride.Seconds(0.2);
+        Assert.Equal(1, NewEnemies());
+        Assert.Equal(EnemySpawner.NextInterval(EnemySpawner.StartInterval), ride.Game.Spawner.Interval);
     }
 
     private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
