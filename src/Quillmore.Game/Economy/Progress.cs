@@ -29,10 +29,10 @@ public sealed class Progress
     /// <summary>When the offline reward last started to accrue, as stored; empty before the first start.</summary>
     public string OfflineCollectStamp => _prefs.GetString(PrefKeys.OffCollectTime, string.Empty);
 
-    public void AddGold(int amount) => _prefs.SetInt(PrefKeys.Gold, Gold + amount);
+    public void AddGold(int amount) => _prefs.SetInt(PrefKeys.Gold, Counter.Add(Gold, amount));
 
     /// <summary>Takes gold without looking at the balance: callers test the purse first.</summary>
-    public void SpendGold(int amount) => _prefs.SetInt(PrefKeys.Gold, Gold - amount);
+    public void SpendGold(int amount) => _prefs.SetInt(PrefKeys.Gold, Counter.Subtract(Gold, amount));
 
     /// <summary>Keeps a ride's score when it beats the best one.</summary>
     public void RecordScore(int score)
