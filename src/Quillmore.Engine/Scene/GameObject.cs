@@ -45,6 +45,11 @@ public sealed class GameObject
     internal List<Component> ComponentList => _components;
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Destroyed, or marked to go at the end of this frame.</summary>
+    public bool IsGoing => IsDestroyed || IsMarked;
+
+    internal bool IsMarked { get; set; }
+
     /// <summary>Bumped whenever code moves the object, so a rigid body knows to follow it.</summary>
     internal int PlacementVersion { get; private set; }
 

@@ -127,8 +127,9 @@ public sealed class GameScene
     /// <summary>Marks an object for destruction; it goes at the end of the frame, with its children.</summary>
     public void Destroy(GameObject go)
     {
-        if (!go.IsDestroyed && !_toDestroy.Contains(go))
+        if (!go.IsGoing)
         {
+            go.IsMarked = true;
             _toDestroy.Add(go);
         }
     }
