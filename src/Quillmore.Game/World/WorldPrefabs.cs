@@ -1,4 +1,5 @@
 using Quillmore.Engine.Animation;
+using Quillmore.Engine.Effects;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.Art;
@@ -30,17 +31,18 @@ public static class WorldPrefabs
     public const int BikeDrawOrder = 1;
 
     private const string BombPath = "Prefab/Bomb";
-    private const string SmokePath = "Prefab/Smoke";
     private const float CoinSize = 0.8f;
     private const float ItemSize = 1f;
     private const float MineSize = 1f;
     private const float EnemyIdleSeconds = 1f;
     private const float BoomSeconds = 0.5f;
     private const float SmokeSeconds = 0.6f;
-    private const int SmokeOrder = -1;
+    private const float SmokeSize = 0.8f;
+
+    // Each bike lets out a puff every 0.1 s and a puff lasts 0.6 s: room for sixteen bikes' worth.
+    private const int SmokePuffsKept = 128;
     private const int BoomOrder = 5;
 
-    private static readonly SkeletonData SmokeSkeleton = Skeleton(Skeletons.Smoke, SmokePuff.Animation, SmokeSeconds);
     private static readonly SkeletonData BombSkeleton = Skeleton(Skeletons.Bomb, Explosion.Boom, BoomSeconds);
     private static readonly SkeletonData ChaserSkeleton = Skeleton(Skeletons.Enemy, Player.Idle, EnemyIdleSeconds);
     private static readonly SkeletonData DrifterSkeleton = Skeleton(Skeletons.Enemy2, Player.Idle, EnemyIdleSeconds);
@@ -54,12 +56,12 @@ public static class WorldPrefabs
     private static readonly EnemyTuning Chaser = new(ChaserSkeleton, Acceleration: 13.5f, Grip: 10f, Mass: 1f, Drag: 1.86f);
     private static readonly EnemyTuning Drifter = new(DrifterSkeleton, Acceleration: 15f, Grip: 2f, Mass: 1f, Drag: 1.86f);
 
-    /// <summary>The smoke and the explosion, which bikes need before the road exists.</summary>
-    public static void RegisterEffects(PrefabLibrary prefabs)
-    {
-        prefabs.Register(SmokePath, BuildSmoke);
-        prefabs.Register(BombPath, BuildBomb);
-    }
+    /// <summary>The explosion, which enemies and mines need.</summary>
+    public static void RegisterEffects(PrefabLibrary prefabs) => prefabs.Register(BombPath, BuildBomb);
+
+    /// <summary>Where every bike's exhaust goes: one field of puffs on the road.</summary>
+    public static PuffField CreateSmoke(GameScene scene) =>
+        scene.Create("Smoke").AddComponent(new PuffField(Skeletons.Smoke, SmokeSeconds, SmokeSize, SmokePuffsKept));
 
     /// <summary>Coins, power-ups, mines and enemies, each knowing the ride and the bike.</summary>
     public static void RegisterRoadObjects(PrefabLibrary prefabs, RoadContext road)
@@ -71,17 +73,6 @@ public static class WorldPrefabs
         prefabs.Register(MinePath, scene => BuildMine(scene, road));
         prefabs.Register(EnemyPath, scene => BuildEnemy(scene, "Enemy", Chaser, road));
         prefabs.Register(Enemy2Path, scene => BuildEnemy(scene, "Enemy2", Drifter, road));
-    }
-
-    /// <summary>The exhaust puff every bike leaves behind.</summary>
-    public static Prefab SmokeTemplate(PrefabLibrary prefabs) => prefabs.Load(SmokePath);
-
-    private static GameObject BuildSmoke(GameScene scene)
-    {
-        GameObject puff = scene.Create("Smoke");
-        GameObject look = scene.Create("smoke", puff);
-        look.AddComponent(new SkeletonAnimation(SmokeSkeleton) { Order = SmokeOrder });
-        return puff;
     }
 
     private static GameObject BuildBomb(GameScene scene)
@@ -120,7 +111,7 @@ public static class WorldPrefabs
         GameObject enemy = scene.Create(name, tag: EnemyTag);
         var look = enemy.AddComponent(new SkeletonAnimation(tuning.Skeleton) { Order = BikeDrawOrder });
         var body = enemy.AddComponent(new RigidBody2D(BodyKind.Dynamic, EnemyRadius, tuning.Mass, tuning.Drag));
-        enemy.AddComponent(new Enemy(road, tuning, look, body, scene.Prefabs.Load(BombPath), scene.Prefabs.Load(SmokePath)));
+        enemy.AddComponent(new Enemy(road, tuning, look, body, scene.Prefabs.Load(BombPath)));
         return enemy;
     }
 
