@@ -80,12 +80,21 @@ public sealed class GameScene
         return go;
     }
 
-    /// <summary>Creates an object from a template at a position and rotation; its behaviours wake at once.</summary>
+    /// <summary>
+    /// Creates an object from a template at a position and rotation; its behaviours wake at once. A
+    /// reused template hands out a destroyed object of its own instead, already awake, to start again.
+    /// </summary>
     public GameObject Instantiate(Prefab prefab, Vector3 position, float rotation = 0f, GameObject? parent = null)
     {
         int firstNew = _behaviours.Count;
         InstantiatedCount++;
+        if (prefab.Parked.TryPop(out GameObject? parked))
+        {
+            return Reuse(parked, position, rotation, parent);
+        }
+
         GameObject go = prefab.Build(this);
+        go.Template = prefab;
         if (parent is not null)
         {
             go.SetParent(parent);
@@ -287,22 +296,39 @@ public sealed class GameScene
 
     private void DestroyMarked()
     {
-        // Destroying can mark more (a behaviour's OnDestroyed may destroy), so drain by index.
+        if (_toDestroy.Count == 0)
+        {
+            return;
+        }
+
+        // Destroying can mark more (a behaviour's OnDestroyed may destroy), so drain by index. The
+        // lists an object leaves are swept once at the end rather than searched for each object.
         for (int i = 0; i < _toDestroy.Count; i++)
         {
             GameObject go = _toDestroy[i];
-            if (!go.IsDestroyed)
+            if (go.IsDestroyed)
             {
-                go.DetachFromParent();
-                _roots.Remove(go);
+                continue;
+            }
+
+            go.DetachFromParent();
+            if (go.Template is { Reused: true } template)
+            {
+                Park(go);
+                template.Parked.Push(go);
+            }
+            else
+            {
                 Tear(go);
             }
         }
 
-        if (_toDestroy.Count > 0)
+        _toDestroy.Clear();
+        _roots.RemoveAll(static g => g.IsDestroyed);
+        _behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
+        foreach (List<GameObject> tagged in _byTag.Values)
         {
-            _toDestroy.Clear();
-            _behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
+            tagged.RemoveAll(static g => g.IsDestroyed);
         }
     }
 
@@ -315,7 +341,6 @@ public sealed class GameScene
 
         go.IsDestroyed = true;
         ObjectCount--;
-        UnindexTag(go);
         foreach (Component component in go.ComponentList)
         {
             if (component is Behaviour behaviour)
@@ -329,6 +354,82 @@ public sealed class GameScene
             }
 
             component.OnDestroyed();
+        }
+    }
+
+    /// <summary>Takes a destroyed object of a reused template out of the game, as tearing it down would, but keeps it whole.</summary>
+    private void Park(GameObject go)
+    {
+        foreach (GameObject child in go.ChildList)
+        {
+            Park(child);
+        }
+
+        go.IsDestroyed = true;
+        ObjectCount--;
+        foreach (Component component in go.ComponentList)
+        {
+            if (component is Behaviour behaviour)
+            {
+                Timers.CancelAll(behaviour);
+                Routines.StopAll(behaviour);
+                behaviour.Started = false;
+            }
+            else if (component is UiButton button)
+            {
+                _buttons.Remove(button);
+            }
+
+            component.OnParked();
+        }
+    }
+
+    /// <summary>A parked object's next life: back in the scene where it is asked for, started again next frame as a new one would be.</summary>
+    private GameObject Reuse(GameObject go, Vector3 position, float rotation, GameObject? parent)
+    {
+        go.Incarnation++;
+        go.IsMarked = false;
+        go.SetActiveQuietly(false);
+        if (parent is null)
+        {
+            _roots.Add(go);
+        }
+        else
+        {
+            parent.AttachChild(go);
+        }
+
+        go.Position = position;
+        go.Rotation = rotation;
+        Revive(go);
+        go.SetActive(true);
+        return go;
+    }
+
+    private void Revive(GameObject go)
+    {
+        go.IsDestroyed = false;
+        ObjectCount++;
+        IndexTag(go);
+        foreach (Component component in go.ComponentList)
+        {
+            if (component is Behaviour behaviour)
+            {
+                // Started again once it is shown (below), as a new object's behaviours are.
+                _behaviours.Add(behaviour);
+            }
+            else if (component is UiButton button)
+            {
+                _buttons.Add(button);
+            }
+
+            component.OnReused();
+        }
+
+        foreach (GameObject child in go.ChildList)
+        {
+            child.IsMarked = false;
+            Revive(child);
         }
     }
 

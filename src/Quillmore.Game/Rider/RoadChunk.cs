@@ -51,7 +51,7 @@ public sealed class RoadChunk
         {
             RoadEntry entry = _entries[i];
             GameObject? live = entry.Live;
-            if (live is null || live.IsGoing)
+            if (live is null || live.IsGoing || live.Incarnation != entry.LiveIncarnation)
             {
                 _entries.RemoveAt(i);
                 continue;
@@ -70,6 +70,7 @@ public sealed class RoadChunk
     {
         RoadEntry entry = _entries[index];
         entry.Live = scene.Instantiate(entry.Template, entry.Position, entry.Rotation);
+        entry.LiveIncarnation = entry.Live.Incarnation;
         _entries[index] = entry;
     }
 }

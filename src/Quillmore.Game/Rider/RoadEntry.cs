@@ -26,4 +26,7 @@ public struct RoadEntry
 
     /// <summary>The object in the scene while the entry is awake.</summary>
     public GameObject? Live { get; set; }
+
+    /// <summary>Which life of <see cref="Live"/> is this entry's: a reused object may since stand for another.</summary>
+    public int LiveIncarnation { get; set; }
 }

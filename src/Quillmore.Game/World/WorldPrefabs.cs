@@ -57,7 +57,7 @@ public static class WorldPrefabs
     private static readonly EnemyTuning Drifter = new(DrifterSkeleton, Acceleration: 15f, Grip: 2f, Mass: 1f, Drag: 1.86f);
 
     /// <summary>The explosion, which enemies and mines need.</summary>
-    public static void RegisterEffects(PrefabLibrary prefabs) => prefabs.Register(BombPath, BuildBomb);
+    public static void RegisterEffects(PrefabLibrary prefabs) => prefabs.Register(BombPath, BuildBomb, reused: true);
 
     /// <summary>Where every bike's exhaust goes: one field of puffs on the road.</summary>
     public static PuffField CreateSmoke(GameScene scene) =>
@@ -66,13 +66,14 @@ public static class WorldPrefabs
     /// <summary>Coins, power-ups, mines and enemies, each knowing the ride and the bike.</summary>
     public static void RegisterRoadObjects(PrefabLibrary prefabs, RoadContext road)
     {
-        prefabs.Register(GoldPath, scene => BuildCoin(scene, road));
-        prefabs.Register(MagnetPath, scene => BuildItem(scene, "item_magnet", Sprites.WorldMagnet, road, PowerUp.Magnet));
-        prefabs.Register(StarPath, scene => BuildItem(scene, "item_star", Sprites.WorldStar, road, PowerUp.Star));
-        prefabs.Register(DashPath, scene => BuildItem(scene, "item_dash", Sprites.WorldDash, road, PowerUp.Dash));
-        prefabs.Register(MinePath, scene => BuildMine(scene, road));
-        prefabs.Register(EnemyPath, scene => BuildEnemy(scene, "Enemy", Chaser, road));
-        prefabs.Register(Enemy2Path, scene => BuildEnemy(scene, "Enemy2", Drifter, road));
+        // All of them come and go through a whole ride, so their objects are reused.
+        prefabs.Register(GoldPath, scene => BuildCoin(scene, road), reused: true);
+        prefabs.Register(MagnetPath, scene => BuildItem(scene, "item_magnet", Sprites.WorldMagnet, road, PowerUp.Magnet), reused: true);
+        prefabs.Register(StarPath, scene => BuildItem(scene, "item_star", Sprites.WorldStar, road, PowerUp.Star), reused: true);
+        prefabs.Register(DashPath, scene => BuildItem(scene, "item_dash", Sprites.WorldDash, road, PowerUp.Dash), reused: true);
+        prefabs.Register(MinePath, scene => BuildMine(scene, road), reused: true);
+        prefabs.Register(EnemyPath, scene => BuildEnemy(scene, "Enemy", Chaser, road), reused: true);
+        prefabs.Register(Enemy2Path, scene => BuildEnemy(scene, "Enemy2", Drifter, road), reused: true);
     }
 
     private static GameObject BuildBomb(GameScene scene)
