@@ -32,7 +32,7 @@ public sealed class MessageDispatcher
 
         if (found.ParameterType is null)
         {
-            behaviour.ParameterlessMethod(operation)!.Invoke();
+            behaviour.ParameterlessCall(operation)!.Invoke(behaviour);
         }
         else
         {

@@ -13,8 +13,6 @@ namespace Quillmore.Engine.Scene;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    private Dictionary<string, Action>? _timedMethods;
-
     internal bool Started { get; set; }
 
     internal bool Awoken { get; set; }
@@ -56,7 +54,7 @@ public abstract class Behaviour : Component
 
     /// <summary>Calls the method of this behaviour named <paramref name="methodName"/> after a delay of game time.</summary>
     public void Invoke(string methodName, float delaySeconds) =>
-        Scene.Timers.Schedule(this, methodName, RequiredMethod(methodName), delaySeconds);
+        Scene.Timers.Schedule(this, methodName, RequiredCall(methodName), delaySeconds);
 
     /// <summary>Cancels every pending timed call of this behaviour with that method name.</summary>
     public void CancelInvoke(string methodName) => Scene.Timers.Cancel(this, methodName);
@@ -67,25 +65,10 @@ public abstract class Behaviour : Component
 
     protected void Log(string line) => Scene.Log.Write(line);
 
-    /// <summary>This behaviour's parameterless method by name, bound once and kept.</summary>
-    internal Action? ParameterlessMethod(string methodName)
-    {
-        _timedMethods ??= new Dictionary<string, Action>(StringComparer.Ordinal);
-        if (_timedMethods.TryGetValue(methodName, out Action? action))
-        {
-            return action;
-        }
+    /// <summary>This behaviour's parameterless method by name, as a call on any behaviour of its type.</summary>
+    internal Action<Behaviour>? ParameterlessCall(string methodName) => MethodTable.ParameterlessCall(GetType(), methodName);
 
-        action = MethodTable.ParameterlessDelegate(this, methodName);
-        if (action is not null)
-        {
-            _timedMethods.Add(methodName, action);
-        }
-
-        return action;
-    }
-
-    private Action RequiredMethod(string methodName) =>
-        ParameterlessMethod(methodName)
+    private Action<Behaviour> RequiredCall(string methodName) =>
+        ParameterlessCall(methodName)
         ?? throw new InvalidOperationException($"{GetType().Name} has no method {methodName} to call later");
 }

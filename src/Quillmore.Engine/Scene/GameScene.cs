@@ -110,6 +110,20 @@ public sealed class GameScene
     public GameObject Instantiate(string prefabPath, Vector3 position, float rotation = 0f) =>
         Instantiate(Prefabs.Load(prefabPath), position, rotation);
 
+    /// <summary>
+    /// Makes objects of a reused template ahead of need and parks them, so the game does not make
+    /// them in the middle of play. Call while the scene is built, before the first frame.
+    /// </summary>
+    public void Prewarm(Prefab prefab, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Destroy(Instantiate(prefab, Vector3.Zero));
+        }
+
+        DestroyMarked();
+    }
+
     /// <summary>Wakes every behaviour registered so far that has not woken, in creation order.</summary>
     public void AwakeAll() => AwakeFrom(0);
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Quillmore.Engine.Scene;
@@ -11,19 +12,28 @@ internal static class MethodTable
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string), Operation?> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Calls = new();
 
     public static Operation? Find(Type type, string name) =>
         Cache.GetOrAdd((type, name), static key => Lookup(key.Item1, key.Item2));
 
-    public static Action? ParameterlessDelegate(object target, string name)
+    /// <summary>
+    /// A parameterless method by name as a call that takes the behaviour to call it on: made once per
+    /// type, so calling it on any number of objects of the type makes nothing new.
+    /// </summary>
+    public static Action<Behaviour>? ParameterlessCall(Type type, string name) =>
+        Calls.GetOrAdd((type, name), static key => MakeCall(key.Item1, key.Item2));
+
+    private static Action<Behaviour>? MakeCall(Type type, string name)
     {
-        Operation? operation = Find(target.GetType(), name);
+        Operation? operation = Find(type, name);
         if (operation is not { ParameterType: null })
         {
             return null;
         }
 
-        return (Action)Delegate.CreateDelegate(typeof(Action), target, operation.Method);
+        ParameterExpression self = Expression.Parameter(typeof(Behaviour), "self");
+        return Expression.Lambda<Action<Behaviour>>(Expression.Call(Expression.Convert(self, type), operation.Method), self).Compile();
     }
 
     private static Operation? Lookup(Type type, string name)

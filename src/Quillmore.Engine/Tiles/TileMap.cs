@@ -4,7 +4,8 @@ namespace Quillmore.Engine.Tiles;
 
 /// <summary>
 /// Tiles on a grid of one world unit per cell, cell (0, 0) at the origin. A tile is a small non-zero id;
-/// 0 means the cell is empty. Cells are kept in square chunks so a look-up is one probe and an index.
+/// 0 means the cell is empty. Cells are kept in square chunks so a look-up is one probe and an index;
+/// chunks are cut from large slabs, so a map growing over a long ride allocates only now and then.
 /// </summary>
 public sealed class TileMap : Component
 {
@@ -12,9 +13,13 @@ public sealed class TileMap : Component
     private const int ChunkBits = 5;
     private const int ChunkSize = 1 << ChunkBits;
     private const int ChunkMask = ChunkSize - 1;
-    private readonly Dictionary<long, byte[]> _chunks = new();
+    private const int ChunkCells = ChunkSize * ChunkSize;
+    private const int ChunksPerSlab = 64;
+    private readonly Dictionary<long, int> _chunks = new(1024);
+    private readonly List<byte[]> _slabs = new();
     private long _lastKey = long.MinValue;
-    private byte[]? _lastChunk;
+    private byte[]? _lastSlab;
+    private int _lastOffset;
 
     /// <summary>Tiles set since the last clear.</summary>
     public int Count { get; private set; }
@@ -24,35 +29,32 @@ public sealed class TileMap : Component
 
     public static (int X, int Y) WorldToCell(float x, float y) => ((int)MathF.Floor(x), (int)MathF.Floor(y));
 
-    public byte GetTile(int x, int y)
-    {
-        byte[]? chunk = Chunk(x, y, create: false);
-        return chunk is null ? Empty : chunk[Index(x, y)];
-    }
+    public byte GetTile(int x, int y) =>
+        Chunk(x, y, create: false, out byte[]? slab, out int offset) ? slab![offset + Index(x, y)] : Empty;
 
     public bool HasTile(int x, int y) => GetTile(x, y) != Empty;
 
     public void SetTile(int x, int y, byte tile)
     {
-        byte[] chunk = Chunk(x, y, create: true)!;
-        int index = Index(x, y);
-        if (chunk[index] == Empty && tile != Empty)
+        Chunk(x, y, create: true, out byte[]? slab, out int offset);
+        int index = offset + Index(x, y);
+        if (slab![index] == Empty && tile != Empty)
         {
             Count++;
         }
-        else if (chunk[index] != Empty && tile == Empty)
+        else if (slab[index] != Empty && tile == Empty)
         {
             Count--;
         }
 
-        chunk[index] = tile;
+        slab[index] = tile;
     }
 
     public void ClearAllTiles()
     {
-        foreach (byte[] chunk in _chunks.Values)
+        foreach (byte[] slab in _slabs)
         {
-            Array.Clear(chunk);
+            Array.Clear(slab);
         }
 
         Count = 0;
@@ -61,27 +63,39 @@ public sealed class TileMap : Component
 
     private static int Index(int x, int y) => ((y & ChunkMask) << ChunkBits) | (x & ChunkMask);
 
-    private byte[]? Chunk(int x, int y, bool create)
+    private bool Chunk(int x, int y, bool create, out byte[]? slab, out int offset)
     {
         long key = ((long)(x >> ChunkBits) << 32) | (uint)(y >> ChunkBits);
         if (key == _lastKey)
         {
-            return _lastChunk;
+            slab = _lastSlab;
+            offset = _lastOffset;
+            return true;
         }
 
-        if (!_chunks.TryGetValue(key, out byte[]? chunk))
+        if (!_chunks.TryGetValue(key, out int chunk))
         {
             if (!create)
             {
-                return null;
+                slab = null;
+                offset = 0;
+                return false;
             }
 
-            chunk = new byte[ChunkSize * ChunkSize];
+            chunk = _chunks.Count;
+            if (chunk / ChunksPerSlab == _slabs.Count)
+            {
+                _slabs.Add(new byte[ChunksPerSlab * ChunkCells]);
+            }
+
             _chunks.Add(key, chunk);
         }
 
+        slab = _slabs[chunk / ChunksPerSlab];
+        offset = chunk % ChunksPerSlab * ChunkCells;
         _lastKey = key;
-        _lastChunk = chunk;
-        return chunk;
+        _lastSlab = slab;
+        _lastOffset = offset;
+        return true;
     }
 }

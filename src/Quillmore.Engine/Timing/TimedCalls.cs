@@ -33,7 +33,7 @@ public sealed class TimedCalls
         }
     }
 
-    public void Schedule(Behaviour owner, string name, Action call, float delaySeconds)
+    public void Schedule(Behaviour owner, string name, Action<Behaviour> call, float delaySeconds)
     {
         long due = _time.CurrentTicks + (long)Math.Ceiling(Math.Max(0f, delaySeconds) * GameTime.TicksPerSecond - 1e-3);
         if (_count == _heap.Length)
@@ -90,7 +90,7 @@ public sealed class TimedCalls
             Entry next = PopMin();
             if (!next.Cancelled && !next.Owner.GameObject.IsDestroyed)
             {
-                next.Call();
+                next.Call(next.Owner);
             }
         }
     }
@@ -149,7 +149,7 @@ public sealed class TimedCalls
 
     private struct Entry
     {
-        public Entry(Behaviour owner, string name, Action call, long due, long sequence)
+        public Entry(Behaviour owner, string name, Action<Behaviour> call, long due, long sequence)
         {
             Owner = owner;
             Name = name;
@@ -161,7 +161,7 @@ public sealed class TimedCalls
 
         public Behaviour Owner;
         public string Name;
-        public Action Call;
+        public Action<Behaviour> Call;
         public long Due;
         public long Sequence;
         public bool Cancelled;

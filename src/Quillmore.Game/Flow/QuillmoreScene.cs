@@ -91,6 +91,7 @@ public static class QuillmoreScene
         var gameOver = new GameOverFlow(screens, ride, scoreboard, purse, progress, bikes, adverts, setup.Analytics, gameOverWidgets, collect);
         var settings = new SettingsMenu(screens, progress, menuSounds, music, soundIcon);
         WorldPrefabs.RegisterRoadObjects(scene.Prefabs, new RoadContext(ride, rider, smoke));
+        WorldPrefabs.Prewarm(scene);
 
         controller.AddComponent(new GameFlow(new GameParts(screens, phase, ride, progress, purse, scoreboard, bikes, rider,
             new OfflineReward(progress, scene.Clock), adverts, new AttributionStart(setup.Attribution, setup.AttributionSettings), music)));

@@ -5,16 +5,21 @@ namespace Quillmore.Game.Rider;
 /// <summary>A square of the road and the objects laid on it; awake (in the scene) or asleep (only their records).</summary>
 public sealed class RoadChunk
 {
-    private readonly List<RoadEntry> _entries = new();
-    private readonly int _left;
-    private readonly int _bottom;
+    // A chunk of 16 x 16 cells gets about five objects; room for more is made only when needed.
+    private readonly List<RoadEntry> _entries = new(16);
     private readonly int _size;
+    private int _left;
+    private int _bottom;
 
-    public RoadChunk(int left, int bottom, int size)
+    public RoadChunk(int size) => _size = size;
+
+    /// <summary>Puts the chunk at a place on the map, empty and awake.</summary>
+    public void Place(int left, int bottom)
     {
         _left = left;
         _bottom = bottom;
-        _size = size;
+        _entries.Clear();
+        IsAwake = true;
     }
 
     public bool IsAwake { get; set; }

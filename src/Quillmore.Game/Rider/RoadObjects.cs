@@ -20,9 +20,13 @@ public sealed class RoadObjects
     /// <summary>Awake chunks go to sleep once every cell of them is this far off; the gap keeps a bike on a border from flapping.</summary>
     public const int SleepReach = 28;
 
+    // Chunks are made in batches and kept for the next ride, so a long ride allocates only now and then.
+    private const int ChunkBatch = 64;
+
     private readonly GameScene _scene;
-    private readonly Dictionary<long, RoadChunk> _chunks = new();
-    private readonly List<RoadChunk> _awake = new();
+    private readonly Dictionary<long, RoadChunk> _chunks = new(1024);
+    private readonly List<RoadChunk> _awake = new(64);
+    private readonly Stack<RoadChunk> _spare = new(ChunkBatch);
     private readonly Dictionary<string, int> _sleeping = new(StringComparer.Ordinal);
 
     public RoadObjects(GameScene scene) => _scene = scene;
@@ -82,6 +86,11 @@ public sealed class RoadObjects
     /// <summary>A new ride clears the road: every record goes (the awake objects are removed by the ride itself).</summary>
     public void Clear()
     {
+        foreach (RoadChunk chunk in _chunks.Values)
+        {
+            _spare.Push(chunk);
+        }
+
         _chunks.Clear();
         _awake.Clear();
         _sleeping.Clear();
@@ -97,7 +106,16 @@ public sealed class RoadObjects
         if (!_chunks.TryGetValue(key, out RoadChunk? chunk))
         {
             // The bike is always near where road is being laid, so a new chunk starts awake.
-            chunk = new RoadChunk(chunkX * ChunkCells, chunkY * ChunkCells, ChunkCells) { IsAwake = true };
+            if (_spare.Count == 0)
+            {
+                for (int i = 0; i < ChunkBatch; i++)
+                {
+                    _spare.Push(new RoadChunk(ChunkCells));
+                }
+            }
+
+            chunk = _spare.Pop();
+            chunk.Place(chunkX * ChunkCells, chunkY * ChunkCells);
             _chunks.Add(key, chunk);
             _awake.Add(chunk);
         }

@@ -56,6 +56,22 @@ public static class WorldPrefabs
     private static readonly EnemyTuning Chaser = new(ChaserSkeleton, Acceleration: 13.5f, Grip: 10f, Mass: 1f, Drag: 1.86f);
     private static readonly EnemyTuning Drifter = new(DrifterSkeleton, Acceleration: 15f, Grip: 2f, Mass: 1f, Drag: 1.86f);
 
+    /// <summary>
+    /// Makes ahead the objects a ride keeps making and throwing away, as many as a busy ride has at
+    /// once, so a ride does not allocate them while it runs.
+    /// </summary>
+    public static void Prewarm(GameScene scene)
+    {
+        scene.Prewarm(scene.Prefabs.Load(BombPath), 16);
+        scene.Prewarm(scene.Prefabs.Load(EnemyPath), 12);
+        scene.Prewarm(scene.Prefabs.Load(Enemy2Path), 12);
+        scene.Prewarm(scene.Prefabs.Load(GoldPath), 96);
+        scene.Prewarm(scene.Prefabs.Load(MinePath), 96);
+        scene.Prewarm(scene.Prefabs.Load(MagnetPath), 24);
+        scene.Prewarm(scene.Prefabs.Load(StarPath), 12);
+        scene.Prewarm(scene.Prefabs.Load(DashPath), 12);
+    }
+
     /// <summary>The explosion, which enemies and mines need.</summary>
     public static void RegisterEffects(PrefabLibrary prefabs) => prefabs.Register(BombPath, BuildBomb, reused: true);
 
