@@ -29,11 +29,14 @@ public sealed class BenchGame : IDisposable
     }
 
     /// <summary>Presses the main screen's start control, as a player would.</summary>
-    public void StartRide()
+    public void StartRide() => Press(Quillmore.Game.Flow.Operations.GameStart);
+
+    /// <summary>Presses a shown control by its operation name.</summary>
+    public void Press(string operation)
     {
-        if (!Host.PressControl(Quillmore.Game.Flow.Operations.GameStart, null))
+        if (!Host.PressControl(operation, null))
         {
-            throw new InvalidOperationException("the start control is not shown");
+            throw new InvalidOperationException($"no shown control for {operation}");
         }
     }
 

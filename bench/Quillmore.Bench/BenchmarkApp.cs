@@ -1,7 +1,7 @@
 namespace Quillmore.Bench;
 
 /// <summary>
-/// Measures the game: `idle` (the main screen) and `ride` (a long ride at the enemy limit), headless,
+/// Measures the game: `idle` (the main screen, then the open shop) and `ride` (a long ride at the enemy limit), headless,
 /// for the given minutes of game time; `draw` draws a ride in a window for the given minutes.
 /// </summary>
 public static class BenchmarkApp
@@ -13,6 +13,7 @@ public static class BenchmarkApp
         if (which is "idle" or "all")
         {
             IdleBenchmark.Run(minutes).Print(Console.Out);
+            IdleBenchmark.RunShop(minutes).Print(Console.Out);
         }
 
         if (which is "ride" or "all")

@@ -1,6 +1,6 @@
 namespace Quillmore.Desktop.Rendering;
 
-/// <summary>The sixteen player bikes, "bike1".."bike16", each its own shape, colours and decoration.</summary>
+/// <summary>The eighteen player bikes, "bike1".."bike18", each its own shape, colours and decoration.</summary>
 public static class BikeLooks
 {
     private const string SkinPrefix = "bike";
@@ -23,6 +23,8 @@ public static class BikeLooks
         new(BikeStyle.Sport, BikePattern.TwinStripes, Palette.Hex(0xFFC928), Palette.Hex(0xFFFFFF), Palette.Hex(0xB0202A), Palette.Hex(0x1A1A1A)),
         new(BikeStyle.Scooter, BikePattern.Stripe, Palette.Hex(0x38D6FF), Palette.Hex(0xE8309A), Palette.Hex(0xFFD22E), Palette.Hex(0x5A3018)),
         new(BikeStyle.Dirt, BikePattern.Checker, Palette.Hex(0xE8203A), Palette.Hex(0xFFFFFF), Palette.Hex(0x101018), Palette.Hex(0xFF7A1F)),
+        new(BikeStyle.Cruiser, BikePattern.Flames, Palette.Hex(0xF2B418), Palette.Hex(0xFFF4D0), Palette.Hex(0x7A2E12), Palette.Hex(0xF4F0E8)),
+        new(BikeStyle.Chopper, BikePattern.Dots, Palette.Hex(0x1A1F4E), Palette.Hex(0x7CF3FF), Palette.Hex(0xE8E8F0), Palette.Hex(0x6A3FB0)),
     ];
 
     public static int Count => Looks.Length;

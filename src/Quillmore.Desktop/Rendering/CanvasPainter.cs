@@ -53,7 +53,7 @@ public sealed class CanvasPainter
             }
 
             pen.Greyed = greyed;
-            DrawImage(pen, go.GetComponent<UiImage>(), centre, size);
+            DrawImage(pen, go.GetComponent<UiImage>(), centre, size, go.WorldRotation);
             DrawLabel(pen, go.GetComponent<Label>(), centre, size, go.LossyScale.Y);
         }
 
@@ -89,7 +89,8 @@ public sealed class CanvasPainter
         return true;
     }
 
-    private void DrawImage(Pen pen, UiImage? image, Vector2 centre, Vector2 size)
+    /// <param name="rotation">Degrees counter-clockwise, as objects turn (the shop's decorations spin).</param>
+    private void DrawImage(Pen pen, UiImage? image, Vector2 centre, Vector2 size, float rotation)
     {
         if (image is null || !image.Enabled || image.Color.A == 0)
         {
@@ -103,7 +104,7 @@ public sealed class CanvasPainter
         }
 
         pen.PushTint(Palette.From(image.Color));
-        Pen.Push(centre.X, centre.Y);
+        Pen.Push(centre.X, centre.Y, -rotation);
         if (fill >= 1f)
         {
             SpritePainter.Draw(pen, image.Sprite, size.X, size.Y);

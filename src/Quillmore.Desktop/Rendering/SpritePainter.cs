@@ -81,6 +81,33 @@ public static class SpritePainter
             [Sprites.EffectDash] = static (p, w, h) => AuraArt.Dash(p, Unit(w, h) * 2f, p.Time),
         };
 
+        d[Sprites.ShopBackdrop] = ShopArt.Backdrop;
+        d[Sprites.ShopFrameOn] = static (p, w, h) => ShopArt.Frame(p, w, h, owned: true);
+        d[Sprites.ShopFrameOff] = static (p, w, h) => ShopArt.Frame(p, w, h, owned: false);
+        d[Sprites.ShopFrameLight] = static (p, w, h) => ShopArt.Selection(p, w, h, owned: true, p.Time);
+        d[Sprites.ShopFrameLight2] = static (p, w, h) => ShopArt.Selection(p, w, h, owned: false, p.Time);
+        d[Sprites.ShopBadgeSale] = ShopArt.SaleBadge;
+        d[Sprites.ShopBadgeAdvert] = ShopArt.AdvertBadge;
+        d[Sprites.ShopBadgeDay7] = ShopArt.DaySevenBadge;
+        d[Sprites.ShopEquipped] = ShopArt.Equipped;
+        d[Sprites.ShopPriceTag] = ShopArt.PriceTag;
+        d[Sprites.ShopRays] = ShopArt.Rays;
+        d[Sprites.ShopSparkleRing] = static (p, w, h) => ShopArt.SparkleRing(p, w, h, p.Time);
+        d[Sprites.ShopPlinth] = ShopArt.Plinth;
+        d[Sprites.HelmetBasic] = static (p, w, h) => ShopPictureArt.Helmet(p, w, h, gold: false);
+        d[Sprites.HelmetGold] = static (p, w, h) => ShopPictureArt.Helmet(p, w, h, gold: true);
+        d[Sprites.ArrowLeft] = static (p, w, h) => ShopArt.Arrow(p, w, h, 1f);
+        d[Sprites.ArrowRight] = static (p, w, h) => ShopArt.Arrow(p, w, h, -1f);
+        d[Sprites.IconBack] = ShopArt.Back;
+        d[Sprites.IconCheck] = ShopArt.Check;
+
+        // One picture per bike index, in the look that bike rides on the road.
+        for (int bike = 0; bike < Skeletons.RiderSkinCount; bike++)
+        {
+            int index = bike;
+            d[Sprites.BikePicture(index)] = (p, w, h) => ShopPictureArt.Bike(p, w, h, index, p.Time);
+        }
+
         // The coin burst's frames are stills of one burst at evenly spaced moments.
         for (int frame = 1; frame <= Sprites.BurstFrames; frame++)
         {

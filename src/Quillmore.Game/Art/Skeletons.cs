@@ -22,14 +22,14 @@ public static class Skeletons
     public const string PlainHead = "head";
     public const string GoldHelmet = "helmet_gold";
 
-    /// <summary>How many looks the rider's bike has; each bike index rides one of them.</summary>
-    public const int RiderSkinCount = 16;
+    /// <summary>How many looks the rider's bike has: one per bike of the catalogue, each bike index rides one.</summary>
+    public const int RiderSkinCount = 18;
 
     private const string SkinPrefix = "bike";
 
     public static IReadOnlyList<string> All { get; } = [Rider, Enemy, Enemy2, Smoke, Bomb];
 
-    /// <summary>The rider's skins, "bike1".."bike16".</summary>
+    /// <summary>The rider's skins, "bike1".."bike18".</summary>
     public static IReadOnlyList<string> RiderSkins { get; } =
         [.. Enumerable.Range(1, RiderSkinCount).Select(n => SkinPrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture))];
 

@@ -39,6 +39,27 @@ public static class Sprites
     public const string Magnet = "icon_magnet";
     public const string Dash = "icon_dash";
 
+    // The shop. The entry pictures keep the names every install's shop has used.
+    public const string ShopBackdrop = "shop_backdrop";
+    public const string ShopFrameOn = "shop_bike_frame_on";
+    public const string ShopFrameOff = "shop_bike_frame_off";
+    public const string ShopFrameLight = "shop_bike_frame_light";
+    public const string ShopFrameLight2 = "shop_bike_frame_light2";
+    public const string ShopBadgeSale = "shop_badge_sale";
+    public const string ShopBadgeDay7 = "shop_badge_d7";
+    public const string ShopBadgeAdvert = "shop_badge_ad";
+    public const string ShopEquipped = "shop_equip";
+    public const string ShopPriceTag = "shop_price_tag";
+    public const string ShopRays = "shop_eff_back1";
+    public const string ShopSparkleRing = "shop_eff_back2";
+    public const string ShopPlinth = "shop_plinth";
+    public const string HelmetBasic = "helmet_basic";
+    public const string HelmetGold = "helmet_gold";
+    public const string ArrowLeft = "icon_arrow_left";
+    public const string ArrowRight = "icon_arrow_right";
+    public const string IconBack = "icon_back";
+    public const string IconCheck = "icon_check";
+
     /// <summary>How many frames the coin burst on the game-over screen has ("burst1".."burst6").</summary>
     public const int BurstFrames = 6;
 
@@ -54,9 +75,15 @@ public static class Sprites
     public const string EffectDash = "eff_dash";
 
     private const string BurstPrefix = "burst";
+    private const string BikePrefix = "bike";
 
     private static readonly string[] BurstNames =
         [.. Enumerable.Range(1, BurstFrames).Select(i => BurstPrefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+
+    // One picture per bike, "bike1".."bike18" by bike number (index + 1): the shop's list, its large
+    // picture and its arrow panel all show a bike by it.
+    private static readonly string[] BikeNames =
+        [.. Enumerable.Range(1, Skeletons.RiderSkinCount).Select(n => BikePrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture))];
 
     /// <summary>Every picture name, for the front end to draw ahead and for the test that each has a drawing.</summary>
     public static IReadOnlyList<string> All { get; } =
@@ -65,8 +92,17 @@ public static class Sprites
         IconCoin, IconTrophy, IconGear, IconShop, IconClock, IconPlay, IconClose, IconVideo, IconHelmetGold,
         SoundOn, SoundOff, HeartOn, HeartOff, GuideLeft, GuideRight, Ring, RingBack, Logo, TitleBike, Star, Magnet, Dash,
         .. BurstNames,
+        ShopBackdrop, ShopFrameOn, ShopFrameOff, ShopFrameLight, ShopFrameLight2, ShopBadgeSale, ShopBadgeDay7, ShopBadgeAdvert,
+        ShopEquipped, ShopPriceTag, ShopRays, ShopSparkleRing, ShopPlinth, HelmetBasic, HelmetGold, ArrowLeft, ArrowRight, IconBack, IconCheck,
+        .. BikeNames,
         WorldCoin, WorldMagnet, WorldStar, WorldDash, WorldMine, WorldMineLight, EffectMagnet, EffectStar, EffectDash,
     ];
+
+    /// <summary>The picture of a bike index (0..<see cref="Skeletons.RiderSkinCount"/> - 1).</summary>
+    public static string BikePicture(int bikeIndex) => BikeNames[bikeIndex];
+
+    /// <summary>The bike index a bike picture shows, or -1 when the name is not a bike picture.</summary>
+    public static int BikeOfPicture(string sprite) => Array.IndexOf(BikeNames, sprite);
 
     /// <summary>Frame <paramref name="frame"/> (1..<see cref="BurstFrames"/>) of the coin burst.</summary>
     public static string Burst(int frame) => BurstNames[frame - 1];

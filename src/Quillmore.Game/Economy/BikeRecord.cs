@@ -55,4 +55,9 @@ public sealed record BikeRecord
 
     /// <summary>What the bike costs now: the sale price while there is one, else the list price.</summary>
     public int EffectivePrice => OnSale ? SalePrice : Price;
+
+    /// <summary>How long the magnet lasts on this bike; negative extra seconds add nothing, as on the road.</summary>
+    public int MagnetTotalSeconds => BasePowerUpSeconds + Math.Max(0, MagnetSeconds);
+
+    public int StarTotalSeconds => BasePowerUpSeconds + Math.Max(0, StarSeconds);
 }

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Quillmore.Game.Art;
 
 namespace Quillmore.Game.Economy;
 
@@ -71,6 +72,12 @@ public static class CatalogueLoader
         if (root.GetArrayLength() == 0)
         {
             throw CatalogueException.For(path, "no bike records");
+        }
+
+        // Every bike is drawn in its own look, on the road and in the shop.
+        if (root.GetArrayLength() > Skeletons.RiderSkinCount)
+        {
+            throw CatalogueException.For(path, $"{root.GetArrayLength()} bike records, but bikes have only {Skeletons.RiderSkinCount} looks");
         }
 
         int index = 0;

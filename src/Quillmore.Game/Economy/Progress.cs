@@ -1,17 +1,24 @@
+using Quillmore.Engine.Logging;
 using Quillmore.Engine.Storage;
 
 namespace Quillmore.Game.Economy;
 
 /// <summary>
-/// Saved progress by meaning: gold, best time, sound, the equipped bike and helmet, the offline
-/// clock. Every read goes to the store at the moment it is needed (the store reads from memory);
-/// every change is written back at once.
+/// Saved progress by meaning: gold, best time, sound, the equipped bike and helmet, what the shop
+/// has sold, the offline clock. Every read goes to the store at the moment it is needed (the store
+/// reads from memory); every change is written back at once.
 /// </summary>
 public sealed class Progress
 {
     private readonly IPreferenceStore _prefs;
+    private readonly ILog _log;
+    private readonly HashSet<string> _strayFlags = new(StringComparer.Ordinal);
 
-    public Progress(IPreferenceStore prefs) => _prefs = prefs;
+    public Progress(IPreferenceStore prefs, ILog log)
+    {
+        _prefs = prefs;
+        _log = log;
+    }
 
     public int Gold => _prefs.GetInt(PrefKeys.Gold, 0);
 
@@ -65,4 +72,45 @@ public sealed class Progress
     }
 
     public void SetOfflineCollectStamp(string stamp) => _prefs.SetString(PrefKeys.OffCollectTime, stamp);
+
+    // ---- the shop -------------------------------------------------------------------------
+
+    /// <summary>Whether the shop's list owns a bike; any value but 0 counts, as it always has.</summary>
+    public bool OwnsBike(int bikeIndex) => Flag(PrefKeys.Group(bikeIndex + 1), ownedUnless0: true);
+
+    public void MarkBikeOwned(int bikeIndex) => _prefs.SetInt(PrefKeys.Group(bikeIndex + 1), 1);
+
+    /// <summary>Adverts still to watch for an advert bike; a bike never watched for starts at <paramref name="fromCatalogue"/>.</summary>
+    public int AdvertsStillNeeded(int bikeIndex, int fromCatalogue) => _prefs.GetInt(PrefKeys.GroupAdCount(bikeIndex + 1), fromCatalogue);
+
+    public void SetAdvertsStillNeeded(int bikeIndex, int count) => _prefs.SetInt(PrefKeys.GroupAdCount(bikeIndex + 1), count);
+
+    /// <summary>
+    /// Whether a helmet is owned: only a stored 1 counts, both for the list's look and for wearing
+    /// it, so the two always agree.
+    /// </summary>
+    public bool OwnsHelmet(int helmetId) => Flag(PrefKeys.Head(helmetId), ownedUnless0: false);
+
+    /// <summary>The shop's arrow panel keeps its own record of bought bikes, apart from the list's.</summary>
+    public bool PanelOwnsBike(int bikeIndex) => Flag(PrefKeys.GoBike(bikeIndex), ownedUnless0: false);
+
+    public void MarkPanelOwned(int bikeIndex) => _prefs.SetInt(PrefKeys.GoBike(bikeIndex), 1);
+
+    /// <summary>An ownership flag; the game only writes 0 and 1, so anything else is said once in the log.</summary>
+    private bool Flag(string key, bool ownedUnless0)
+    {
+        int value = _prefs.GetInt(key, 0);
+        if (value is 0 or 1)
+        {
+            return value == 1;
+        }
+
+        bool owned = ownedUnless0;
+        if (_strayFlags.Add(key))
+        {
+            _log.Write($"saved {key} = {value} is neither 0 nor 1; it counts as {(owned ? "owned" : "not owned")}");
+        }
+
+        return owned;
+    }
 }

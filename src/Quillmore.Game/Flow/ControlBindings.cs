@@ -3,6 +3,7 @@ using Quillmore.Engine.Widgets;
 using Quillmore.Game.GameOver;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Economy;
+using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.Services.Ads;
 
 namespace Quillmore.Game.Flow;
@@ -29,10 +30,23 @@ public static class ControlBindings
         table.Bind(Operations.AdvertSkip, () => adverts.Skip());
         table.Bind(Operations.AdvertClose, () => adverts.Close());
 
-        // The shop and the offline reward open their screens here once they are built; until then
-        // their main-screen controls do nothing.
-        table.Bind(Operations.ShopOpen, static () => { });
+        // The offline reward opens its screen here once it is built; until then its main-screen
+        // control does nothing.
         table.Bind(Operations.OfflineRewardOpen, static () => { });
+    }
+
+    public static void BindShop(ControlTable table, ShopMenu menu, BikeShop shop, BikePanel panel)
+    {
+        table.Bind(Operations.ShopOpen, menu.Open);
+        table.Bind(Operations.ShopSelect, shop.Press);
+        table.Bind(Operations.ShopBuyBike, shop.BuyShownBike);
+        table.Bind(Operations.ShopUnlockAdvert, shop.WatchAdvertForBike);
+        table.Bind(Operations.ShopGoldAdvert, shop.WatchAdvertForGold);
+        table.Bind(Operations.ShopClose, shop.RequestClose);
+        table.Bind(Operations.PanelLeft, panel.Left);
+        table.Bind(Operations.PanelRight, panel.Right);
+        table.Bind(Operations.PanelSelect, menu.RideBrowsed);
+        table.Bind(Operations.PanelBuy, panel.Buy);
     }
 
     /// <summary>A control whose name has no handler is a fault of the scene, found when it is built.</summary>

@@ -18,4 +18,16 @@ public static class Operations
     public const string ErrorOk = "actionOkay";
     public const string AdvertSkip = "actionAdSkip";
     public const string AdvertClose = "actionAdClose";
+
+    // The shop: its list (each entry's argument is its bike index or helmet id), the buttons under
+    // the showcase, and the arrow panel.
+    public const string ShopSelect = "actionSelect";
+    public const string ShopBuyBike = "actionShopBuyBike";
+    public const string ShopUnlockAdvert = "actionShopUnlockAD";
+    public const string ShopGoldAdvert = "actionShopGoldAD";
+    public const string ShopClose = "closeByBackbutton";
+    public const string PanelLeft = "shopLeftArrow";
+    public const string PanelRight = "shopRightArrow";
+    public const string PanelSelect = "shopSelectBike";
+    public const string PanelBuy = "shopBuyBike";
 }

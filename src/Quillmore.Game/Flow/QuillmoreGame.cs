@@ -1,5 +1,6 @@
 using Quillmore.Engine.Scene;
 using Quillmore.Game.Economy;
+using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.GameOver;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
@@ -26,4 +27,7 @@ public sealed record QuillmoreGame(
     SettingsMenu Settings,
     ControlTable Controls,
     HudWidgets Hud,
-    ReportedWidgets Reported);
+    ReportedWidgets Reported,
+    BikeShop Shop,
+    BikePanel ShopPanel,
+    ShopAdverts ShopAdverts);

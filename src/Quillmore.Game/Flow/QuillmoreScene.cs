@@ -6,6 +6,7 @@ using Quillmore.Engine.Tiles;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
+using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.GameOver;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
@@ -34,7 +35,7 @@ public static class QuillmoreScene
         WorldPrefabs.RegisterEffects(scene.Prefabs);
         var controls = new ControlTable();
         var reported = new ReportedWidgets();
-        var progress = new Progress(setup.Prefs);
+        var progress = new Progress(setup.Prefs, scene.Log);
         var phase = new RidePhase();
 
         GameObject grid = scene.Create("Grid");
@@ -55,7 +56,7 @@ public static class QuillmoreScene
 
         MainScreenWidgets main = MainScreen.Build(ui, canvas);
         (GameOverWidgets gameOverWidgets, CollectWidgets collectWidgets, Label resultTotal) = GameOverScreen.Build(ui, canvas);
-        GameObject shop = reported.Add(ui.Group(canvas, "UI_Shop", active: false));
+        ShopWidgets shopWidgets = ShopScreen.Build(ui, canvas, setup.Catalogue);
         (GameObject settingsRoot, UiImage soundIcon) = SettingsScreen.Build(ui, canvas);
         GameObject intro = IntroScreen.Build(ui, canvas);
         GameObject offlinePopup = reported.Add(ui.Group(canvas, "UI_Popup_OffReward", active: false));
@@ -68,7 +69,7 @@ public static class QuillmoreScene
         screens.Add(Screen.Main, main.Root);
         screens.Add(Screen.Ride, hud.Root);
         screens.Add(Screen.GameOver, gameOverWidgets.Screen);
-        screens.Add(Screen.Shop, shop);
+        screens.Add(Screen.Shop, shopWidgets.Root);
         screens.Add(Screen.Settings, settingsRoot);
         screens.AddPopup(MenuState.ExitPopup, exitPopup);
         screens.AddPopup(MenuState.OffReward, offlinePopup);
@@ -77,6 +78,7 @@ public static class QuillmoreScene
         var purse = new Purse(progress, scene.Tweens);
         purse.ShowOn(main.TotalGold, main.Purse);
         purse.ShowOn(resultTotal);
+        purse.ShowOn(shopWidgets.TotalGold);
         var bikes = new BikeChoice(setup.Catalogue, progress, scene.Log);
         var scoreboard = new Scoreboard(progress, main.Best);
         var adverts = new AdvertOffers(setup.Ads, setup.Ads, setup.AdSettings, screens, scene.Log);
@@ -93,6 +95,13 @@ public static class QuillmoreScene
         WorldPrefabs.RegisterRoadObjects(scene.Prefabs, new RoadContext(ride, rider, smoke));
         WorldPrefabs.Prewarm(scene);
 
+        var shopAdverts = new ShopAdverts(setup.Ads, setup.Ads, setup.AdSettings, screens, shopWidgets.Cover, scene.Log);
+        var shopSounds = new SoundEffects(shopWidgets.Root.AddComponent(new AudioSource()), progress);
+        BikeShop shop = shopWidgets.Root.AddComponent(new BikeShop(shopWidgets, setup.Catalogue, progress, purse, bikes, shopAdverts,
+            shopSounds, setup.Analytics));
+        var panel = new BikePanel(shopWidgets.Panel, setup.Catalogue, bikes, progress, purse, menuSounds, scene.Log);
+        var shopMenu = new ShopMenu(screens, shop, panel, bikes, rider, purse, menuSounds);
+
         controller.AddComponent(new GameFlow(new GameParts(screens, phase, ride, progress, purse, scoreboard, bikes, rider,
             new OfflineReward(progress, scene.Clock), adverts, new AttributionStart(setup.Attribution, setup.AttributionSettings), music)));
         controller.AddComponent(ride);
@@ -102,9 +111,10 @@ public static class QuillmoreScene
         controller.AddComponent(collect);
 
         ControlBindings.Bind(controls, screens, ride, gameOver, settings, purse, setup.Ads, scene.Quit);
+        ControlBindings.BindShop(controls, shopMenu, shop, panel);
         ControlBindings.CheckEveryControlIsBound(scene, controls);
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
-            settings, controls, hud, reported);
+            settings, controls, hud, reported, shop, panel, shopAdverts);
     }
 }

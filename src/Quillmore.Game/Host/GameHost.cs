@@ -54,6 +54,9 @@ public sealed class GameHost : IDisposable
     public QuillmoreGame Game { get; }
     public SimulatedAdNetworks Ads { get; }
 
+    /// <summary>The saved progress as it stands, key by key, for checks from outside the game.</summary>
+    public IPreferenceStore Saved => _prefs;
+
     /// <summary>Frames since launch, paused ones included: the clock of scripts.</summary>
     public long Frames { get; private set; }
 

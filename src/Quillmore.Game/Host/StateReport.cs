@@ -3,6 +3,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
+using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Rider;
 using Quillmore.Game.World;
@@ -23,12 +24,17 @@ public static class StateReport
         "UI_Popup_OffReward", "UI_Popup_DailtyReward", "UI_Main_TotalGold_Obj", "UI_GameOver_Continue",
         "UI_GameOver_NoThanks_Button", "UI_GameOver_Collect_Button", "UI_GameOver_GoldHelmet", "UI_Result_TotalGold_Icon",
         "UI_INGAME_GUIDE_LEFT", "UI_INGAME_GUIDE_RIGHT",
+        "UI_UnlockButton", "UI_UnlockADButton", "UI_UnlocNoUse", "top_chracter", "top_helmet_object", "top_helmet_info", "DIS_COVER",
+        "UI_Shop_Select_Button", "UI_Shop_Buy_Button", "UI_Shop_NoBuy_Button", "UI_Shop_Buy_Sale_Img", "UI_Shop_NoBuy_Sale_Img",
     ];
 
     private static readonly string[] LabelNames =
     [
         "UI_Main_HighScore", "UI_Main_TotalGold", "UI_GameOver_CollectCoin_Text", "UI_Result_Gold", "UI_Result_Score",
         "UI_Result_HighScore", "UI_Result_TotalGold", "goldText", "timerText",
+        "UI_Shop_TotalGold_Text", "UI_Shop_Unlock_Cost_Text", "UI_Shop_Unlock_AD_Count_Text", "UI_UnlockNoUse_Text",
+        "ShopUI.UI_Shop_Bike_Life", "ShopUI.UI_Shop_Bike_Gold", "ShopUI.UI_Shop_Bike_Magnet", "ShopUI.UI_Shop_Bike_Star",
+        "UI_Shop_Bike_Life", "UI_Shop_Bike_Gold", "UI_Shop_Bike_Magnet", "UI_Shop_Bike_Star", "UI_Shop_Buy_Cost", "UI_Shop_NoBuy_Cost",
     ];
 
     public static string Write(QuillmoreGame game, double seconds)
@@ -53,6 +59,7 @@ public static class StateReport
             json.WriteNumber("tiles", game.Rider.Map.Count);
             WriteShown(json, game);
             WriteLabels(json, game);
+            WriteShop(json, game);
             json.WriteEndObject();
         }
 
@@ -109,4 +116,46 @@ public static class StateReport
 
         json.WriteEndObject();
     }
+
+    /// <summary>The shop's list in order, helmets last, with each entry's look; the bike at the top; the panel's picture.</summary>
+    private static void WriteShop(Utf8JsonWriter json, QuillmoreGame game)
+    {
+        json.WriteStartObject("shop");
+        json.WriteStartArray("entries");
+        foreach (ShopEntry entry in game.Shop.Entries)
+        {
+            json.WriteStartObject();
+            json.WriteNumber("index", entry.Item);
+            json.WriteBoolean("owned", entry.Owned);
+            if (BadgeName(entry.ShownBadge) is { } badge)
+            {
+                json.WriteString("badge", badge);
+            }
+            else
+            {
+                json.WriteNull("badge");
+            }
+
+            json.WriteBoolean("equip", entry.ShowsEquipped);
+            json.WriteBoolean("selected", entry.ShowsSelected);
+            json.WriteString("frame", entry.SelectionLooksOwned ? "own" : "need");
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
+        json.WriteStartObject("top");
+        json.WriteNumber("bike", game.Shop.ShownBike);
+        json.WriteBoolean("dimmed", game.Shop.ShownBikeDimmed);
+        json.WriteEndObject();
+        json.WriteString("panel", game.ShopPanel.Picture);
+        json.WriteEndObject();
+    }
+
+    private static string? BadgeName(ShopBadge badge) => badge switch
+    {
+        ShopBadge.Sale => "sale",
+        ShopBadge.Advert => "ad",
+        ShopBadge.DaySeven => "d7",
+        _ => null,
+    };
 }

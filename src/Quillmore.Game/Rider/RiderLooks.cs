@@ -12,6 +12,7 @@ public sealed class RiderLooks
     [
         "bike1", "bike7", "bike2", "bike3", "bike6", "bike4", "bike8", "bike9",
         "bike10", "bike5", "bike16", "bike12", "bike13", "bike14", "bike11", "bike15",
+        "bike17", "bike18",
     ];
 
     private readonly SkeletonAnimation _skeleton;

@@ -35,4 +35,15 @@ public sealed class CatalogueFaultTests : IDisposable
         Assert.StartsWith($"catalogue {path}: {fault}", error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
     }
+
+    [Fact]
+    public void A_catalogue_with_more_bikes_than_looks_is_refused()
+    {
+        string path = _folder.File("PlayerLevelData.json");
+        File.WriteAllText(path, "[" + string.Join(",", Enumerable.Repeat("{\"heart\":3}", Quillmore.Game.Art.Skeletons.RiderSkinCount + 1)) + "]");
+
+        CatalogueException error = Assert.Throws<CatalogueException>(() => CatalogueLoader.Load(path));
+
+        Assert.Contains("but bikes have only", error.Message, StringComparison.Ordinal);
+    }
 }

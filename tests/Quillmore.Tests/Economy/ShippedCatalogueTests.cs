@@ -1,4 +1,6 @@
+using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
+using Quillmore.Game.Rider;
 
 namespace Quillmore.Tests.Economy;
 
@@ -44,5 +46,12 @@ public sealed class ShippedCatalogueTests
         Assert.All(adBikes, bike => Assert.InRange(bike.ConditionValue, 1, 5));
         Assert.All(goldBikes, bike => Assert.True(bike.Price > 0, bike.Name));
         Assert.Contains(goldBikes, bike => bike.SalePrice >= 1 && bike.SalePrice < bike.Price);
+    }
+
+    [Fact]
+    public void Every_bike_rides_a_look_of_its_own_and_every_look_belongs_to_a_bike()
+    {
+        Assert.Equal(Skeletons.RiderSkinCount, _bikes.Length);
+        Assert.Equal(Skeletons.RiderSkins.Order(StringComparer.Ordinal), RiderLooks.Skins.Order(StringComparer.Ordinal));
     }
 }

@@ -21,7 +21,9 @@ public sealed class LooksTests : IDisposable
     [InlineData(10, "bike16")]
     [InlineData(15, "bike15")]
     [InlineData(-1, "bike3")]
-    [InlineData(16, "bike3")]
+    [InlineData(16, "bike17")]
+    [InlineData(17, "bike18")]
+    [InlineData(18, "bike3")]
     public void Each_bike_wears_its_own_skin_and_an_unknown_bike_changes_nothing(int bike, string skin)
     {
         _ride.Frames(1);

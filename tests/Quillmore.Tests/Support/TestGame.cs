@@ -130,6 +130,17 @@ public sealed class TestGame : IDisposable
         return this;
     }
 
+    /// <summary>A saved integer as the game holds it now (0 when never stored).</summary>
+    public int Saved(string key) => Host.Saved.GetInt(key, 0);
+
+    /// <summary>The analytics events written so far: each name with its parameters as JSON, e.g. {"SelectBikeIndex":3}.</summary>
+    public IReadOnlyList<(string Name, string Parameters)> Events() =>
+        [.. Quillmore.Game.Services.Analytics.JsonLinesAnalytics.ReadLines(DataDir).Select(line =>
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(line);
+            return (json.RootElement.GetProperty("name").GetString()!, json.RootElement.GetProperty("params").GetRawText());
+        })];
+
     /// <summary>The analytics events written so far, as their names.</summary>
     public IReadOnlyList<string> EventNames() =>
         [.. Quillmore.Game.Services.Analytics.JsonLinesAnalytics.ReadLines(DataDir)

@@ -18,6 +18,7 @@ public sealed class ArtNamesTests
         Assert.All(Sprites.All, name => Assert.True(SpritePainter.Knows(name), $"no drawing for picture \"{name}\""));
         Assert.All(Skeletons.All, name => Assert.True(SkeletonPainter.Knows(name), $"no drawing for skeleton \"{name}\""));
         Assert.Equal(Skeletons.RiderSkinCount, BikeLooks.Count);
+        Assert.Equal(BikeLooks.Count, Enumerable.Range(0, BikeLooks.Count).Select(BikeLooks.At).Distinct().Count());
         Assert.All(Sounds.Clips, name => Assert.True(ClipRecipes.Knows(name), $"no sound for clip \"{name}\""));
     }
 
@@ -25,7 +26,7 @@ public sealed class ArtNamesTests
     public void Every_name_the_scene_shows_is_on_the_shared_list()
     {
         using var game = new TestGame();
-        game.PastIntro().Press("gameStart").Seconds(1);
+        game.PastIntro().Press("shopUIOpen").Seconds(0.2).Press("closeByBackbutton").Press("gameStart").Seconds(1);
         game.Scene.Instantiate("UI/EffCoin", System.Numerics.Vector3.Zero);
 
         var pictures = new List<string>();

@@ -69,8 +69,8 @@ public sealed class AdPanel
         {
             _shownSeconds = left;
             _countdown.Text = left > 0
-                ? (ad.Pays ? "RewardEventArgs in " : "Ad ends in ") + Formats.Plain(left)
-                : ad.Pays ? "RewardEventArgs earned! Close to collect" : "Thanks for watching";
+                ? (ad.Pays ? "Reward in " : "Ad ends in ") + Formats.Plain(left)
+                : ad.Pays ? "Reward earned! Close to collect" : "Thanks for watching";
         }
     }
 

@@ -1,0 +1,165 @@
+using Quillmore.Engine.Logging;
+using Quillmore.Engine.Scene;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Services.Ads;
+
+namespace Quillmore.Game.Economy.Shop;
+
+/// <summary>
+/// The shop's own adverts: one rewarded slot towards unlocking a bike and one for gold, with the
+/// video network as the fall-back. A cover lies over the shop from the request until the network
+/// reports back. An advert that fails, or that is skipped or closed before its end, pays nothing
+/// and opens the error popup, so the player knows why nothing came.
+/// </summary>
+public sealed class ShopAdverts
+{
+    private readonly IPrimaryAdNetwork _primary;
+    private readonly IVideoAdNetwork _video;
+    private readonly AdSettings _ids;
+    private readonly ScreenFlow _screens;
+    private readonly GameObject _cover;
+    private readonly ILog _log;
+    private RewardedAd? _goldSlot;
+    private RewardedAd? _unlockSlot;
+    private bool _paidSinceShown;
+
+    public ShopAdverts(IPrimaryAdNetwork primary, IVideoAdNetwork video, AdSettings ids, ScreenFlow screens, GameObject cover, ILog log)
+    {
+        _primary = primary;
+        _video = video;
+        _ids = ids;
+        _screens = screens;
+        _cover = cover;
+        _log = log;
+    }
+
+    /// <summary>An unlock advert was watched to its end.</summary>
+    public event Action? UnlockPaid;
+
+    /// <summary>A gold advert was watched to its end.</summary>
+    public event Action? GoldPaid;
+
+    public ShopAdvertMode Mode { get; private set; }
+
+    /// <summary>The unlock slot of the primary network; a new one replaces it after each close.</summary>
+    public RewardedAd? UnlockSlot => _unlockSlot;
+
+    public RewardedAd? GoldSlot => _goldSlot;
+
+    /// <summary>When the shop is created: the video network starts.</summary>
+    public void StartVideo() => _video.Initialize(_ids.VideoAndroidGameId, false);
+
+    /// <summary>When the shop first opens: both slots load, without waiting for the primary network to report ready.</summary>
+    public void LoadSlots()
+    {
+        Mode = ShopAdvertMode.None;
+        LoadGoldSlot();
+        LoadUnlockSlot();
+    }
+
+    public void OfferUnlock() => Offer(ShopAdvertMode.UnlockBike, _unlockSlot);
+
+    public void OfferGold() => Offer(ShopAdvertMode.Gold, _goldSlot);
+
+    public void HideCover() => _cover.SetActive(false);
+
+    private void Offer(ShopAdvertMode mode, RewardedAd? slot)
+    {
+        Mode = mode;
+        _paidSinceShown = false;
+        _cover.SetActive(true);
+        if (slot is not null && slot.IsLoaded())
+        {
+            slot.Show();
+        }
+        else if (_video.IsReady(AdvertOffers.RewardedPlacement))
+        {
+            _video.Show(AdvertOffers.RewardedPlacement, OnVideoResult);
+        }
+        else
+        {
+            NothingPaid();
+        }
+    }
+
+    private void LoadGoldSlot() => _goldSlot = LoadRewarded(_ids.RewardedShopAndroid, () => Pay(GoldPaid));
+
+    private void LoadUnlockSlot() => _unlockSlot = LoadRewarded(_ids.RewardedUnlockAndroid, () => Pay(UnlockPaid));
+
+    /// <summary>A slot pays its own reward, whatever the mode says.</summary>
+    private RewardedAd LoadRewarded(string adUnitId, Action pay)
+    {
+        RewardedAd ad = _primary.CreateRewardedAd(adUnitId);
+        ad.OnAdLoaded += (_, _) => _log.Write("HandleRewardedAdLoaded event received");
+        ad.OnAdFailedToLoad += (_, error) => Failed("HandleRewardedAdFailedToLoad", error);
+        ad.OnAdOpening += (_, _) => _log.Write("HandleRewardedAdOpening event received");
+        ad.OnAdFailedToShow += (_, error) => Failed("HandleRewardedAdFailedToShow", error);
+        ad.OnUserEarnedReward += (_, _) => pay();
+        ad.OnAdClosed += (_, _) => Closed();
+        ad.LoadAd(AdRequest.Default());
+        return ad;
+    }
+
+    private void Failed(string handler, AdErrorEventArgs error)
+    {
+        NothingPaid();
+        _log.Write(handler + " event received with message: " + error.Message);
+    }
+
+    /// <summary>The slot that closed is replaced by a fresh one for the reward that was asked for.</summary>
+    private void Closed()
+    {
+        HideCover();
+        _log.Write("HandleRewardedAdClosed event received");
+        if (!_paidSinceShown)
+        {
+            _screens.ShowError();
+        }
+
+        switch (Mode)
+        {
+            case ShopAdvertMode.Gold:
+                LoadGoldSlot();
+                break;
+            case ShopAdvertMode.UnlockBike:
+                LoadUnlockSlot();
+                break;
+        }
+    }
+
+    private void OnVideoResult(ShowResult result)
+    {
+        switch (result)
+        {
+            case ShowResult.Failed:
+                NothingPaid();
+                break;
+            case ShowResult.Skipped:
+                _log.Write("Ad skipped. Son, I am dissapointed in you");
+                NothingPaid();
+                break;
+            case ShowResult.Finished:
+                _log.Write("Ad Finished. Rewarding player...");
+                Pay(Mode switch
+                {
+                    ShopAdvertMode.Gold => GoldPaid,
+                    ShopAdvertMode.UnlockBike => UnlockPaid,
+                    _ => null,
+                });
+                break;
+        }
+    }
+
+    private void Pay(Action? reward)
+    {
+        HideCover();
+        _paidSinceShown = true;
+        reward?.Invoke();
+    }
+
+    private void NothingPaid()
+    {
+        HideCover();
+        _screens.ShowError();
+    }
+}

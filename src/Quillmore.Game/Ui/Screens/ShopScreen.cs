@@ -1,0 +1,115 @@
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Art;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+
+namespace Quillmore.Game.Ui.Screens;
+
+/// <summary>
+/// The shop screen on one canvas, nothing scrolls: the purse and back control on top, the showcase
+/// (the selected bike large, its values and how to get it), the list of every bike, then the helmets
+/// with the gold advert, and the arrow panel. A cover over all of it stands while a shop advert runs.
+/// </summary>
+public static class ShopScreen
+{
+    public const string ShopUiPrefix = "ShopUI.";
+    public const float EntrySize = 108f;
+    private const float EntryPitch = 116f;
+    private const int Columns = 6;
+    private const float ListTop = 640f;
+    private const float ShowcaseY = 345f;
+    private const float PictureX = 200f;
+    private const float PictureY = 318f;
+    private const float ValuesX = 452f;
+    private const float OfferX = 555f;
+    private const float OfferY = 492f;
+    private static readonly Rgba CoverTint = Rgba.Hex(0x000000, 120);
+    private static readonly Rgba HelmetCardTint = Rgba.Hex(0xFFFFFF);
+
+    public static ShopWidgets Build(UiBuilder ui, GameObject canvas, Catalogue catalogue)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        GameObject screen = ui.Reported.Add(ui.Group(canvas, "UI_Shop", active: false));
+        ui.Image(screen, "Backdrop", 360f, 640f, Canvas.Width, Canvas.Height, Sprites.ShopBackdrop);
+
+        ui.Button(screen, "BackButton", 62f, 62f, 92f, 92f, Sprites.ButtonRed, Operations.ShopClose, icon: Sprites.IconBack);
+        ui.Text(screen, "Title", 254f, 62f, 250f, 70f, "BIKE SHOP", 52f, Palette.Text, TextAlign.Left, outline: true);
+        ui.Image(screen, "PurseBar", 560f, 62f, 284f, 84f, Sprites.PanelDark, Palette.Bar);
+        GameObject purse = ui.Group(screen, "UI_Shop_TotalGold_Object", 560f, 62f);
+        ui.Decoration(purse, "GoldIcon", -98f, 0f, 62f, 62f, Sprites.IconCoin);
+        Label total = ui.Reported.Add("UI_Shop_TotalGold_Text",
+            ui.Text(purse, "totalGoldText", 30f, 2f, 200f, 56f, "00000", 46f, Palette.Gold));
+
+        ui.Image(screen, "Showcase", 360f, ShowcaseY, 696f, 440f, Sprites.PanelDark);
+        GameObject rays = ui.Decoration(screen, "tp_eff_back1", PictureX, PictureY, 380f, 380f, Sprites.ShopRays);
+        GameObject sparkles = ui.Decoration(screen, "tp_eff_back2", PictureX, PictureY, 320f, 320f, Sprites.ShopSparkleRing);
+        ui.Decoration(screen, "Plinth", PictureX, PictureY + 120f, 280f, 80f, Sprites.ShopPlinth);
+        UiImage topBike = ui.Reported.Add(ui.Decoration(screen, "top_chracter", PictureX, PictureY, 300f, 300f, Sprites.BikePicture(0)))
+            .GetRequired<UiImage>();
+        UiImage topHelmet = ui.Reported.Add(ui.Decoration(screen, "top_helmet_object", PictureX + 100f, PictureY - 96f, 130f, 130f, Sprites.HelmetGold))
+            .GetRequired<UiImage>();
+        Label name = ui.Text(screen, "BikeName", PictureX, 528f, 330f, 50f, string.Empty, 36f, Palette.Text, outline: true);
+
+        BikeValueLabels values = Values(ui, screen);
+        ShopOfferWidgets offers = ShopOfferLayout.Build(ui, screen, OfferX, OfferY);
+        GameObject helmetInfo = HelmetInfo(ui, screen);
+
+        var bikes = new ShopEntryWidgets[catalogue.Count];
+        for (int i = 0; i < bikes.Length; i++)
+        {
+            float x = 360f + (i % Columns - (Columns - 1) / 2f) * EntryPitch;
+            float y = ListTop + i / Columns * EntryPitch;
+            bikes[i] = ShopEntryLayout.Build(ui, screen, "Bike" + i, x, y, i, Sprites.BikePicture(i));
+        }
+
+        float lowerY = ListTop + ((bikes.Length + Columns - 1) / Columns - 0.5f) * EntryPitch + 10f;
+        ui.Image(screen, "HelmetCard", 151f, lowerY + 162f, 278f, 332f, Sprites.PanelDark, HelmetCardTint);
+        ui.Text(screen, "HelmetsTitle", 151f, lowerY + 30f, 260f, 40f, "HELMETS", 30f, Palette.Accent);
+        ShopEntryWidgets[] helmets =
+        [
+            ShopEntryLayout.Build(ui, screen, "Helmet101", 85f, lowerY + 112f, PrefKeys.BasicHelmet, Sprites.HelmetBasic),
+            ShopEntryLayout.Build(ui, screen, "Helmet102", 217f, lowerY + 112f, PrefKeys.GoldHelmet, Sprites.HelmetGold),
+        ];
+        ui.Button(screen, "GoldAdvertButton", 151f, lowerY + 252f, 240f, 96f, Sprites.ButtonOrange, Operations.ShopGoldAdvert,
+            "+30", Sprites.IconVideo, captionSize: 42f);
+
+        BikePanelWidgets panel = BikePanelLayout.Build(ui, screen, 504f, lowerY + 162f);
+
+        // Over everything, also the purse and the back control: nothing in the shop is pressed under an advert.
+        GameObject cover = ui.Reported.Add(ui.Image(screen, "DIS_COVER", 360f, 640f, Canvas.Width, Canvas.Height, Sprites.Dim, CoverTint));
+        cover.SetActive(false);
+        return new ShopWidgets(screen, cover, topBike, name, rays, sparkles, topHelmet, helmetInfo, values, offers, purse, total, bikes,
+            helmets, panel);
+    }
+
+    private static BikeValueLabels Values(UiBuilder ui, GameObject screen)
+    {
+        return new BikeValueLabels(
+            Value(ui, screen, 0, Sprites.HeartOn, "HEARTS", "UI_Shop_Bike_Life"),
+            Value(ui, screen, 1, Sprites.IconCoin, "GOLD PER COIN", "UI_Shop_Bike_Gold"),
+            Value(ui, screen, 2, Sprites.Magnet, "MAGNET SECONDS", "UI_Shop_Bike_Magnet"),
+            Value(ui, screen, 3, Sprites.Star, "STAR SECONDS", "UI_Shop_Bike_Star"));
+    }
+
+    private static Label Value(UiBuilder ui, GameObject screen, int row, string icon, string caption, string name)
+    {
+        float y = 190f + row * 66f;
+        ui.Decoration(screen, name + "_Icon", ValuesX, y, 52f, 52f, icon);
+        ui.Text(screen, name + "_Caption", ValuesX + 150f, y - 15f, 220f, 26f, caption, 20f, Palette.Muted, TextAlign.Left);
+        return ui.Reported.Add(ShopUiPrefix + name, ui.Text(screen, name, ValuesX + 150f, y + 12f, 220f, 40f, string.Empty, 36f, Palette.Text,
+            TextAlign.Left));
+    }
+
+    private static GameObject HelmetInfo(UiBuilder ui, GameObject screen)
+    {
+        GameObject info = ui.Reported.Add(ui.Image(screen, "top_helmet_info", OfferX, 300f, 262f, 300f, Sprites.Panel));
+        ui.Decoration(info, "InfoIcon", 0f, -92f, 76f, 76f, Sprites.IconHelmetGold);
+        ui.Text(info, "InfoTitle", 0f, -30f, 240f, 40f, "GOLD HELMET", 32f, Palette.TextDark);
+        ui.Text(info, "InfoLine1", 0f, 16f, 240f, 30f, "doubles the gold", 24f, Palette.TextDark);
+        ui.Text(info, "InfoLine2", 0f, 46f, 240f, 30f, "of every ride", 24f, Palette.TextDark);
+        ui.Text(info, "InfoLine3", 0f, 98f, 240f, 30f, "DAY 7 REWARD", 24f, Rgba.Hex(0xC27A0E));
+        info.SetActive(false);
+        return info;
+    }
+}

@@ -1,0 +1,107 @@
+using Quillmore.Game.Art;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Rider;
+using Quillmore.Tests.Support;
+
+namespace Quillmore.Tests.Shop;
+
+/// <summary>The shop's arrow panel: browsing the first ten bikes, buying on its own record, riding what it bought.</summary>
+public sealed class BikePanelTests
+{
+    private const int SaleBike = 6; // 1500, on sale for 990, 3 gold per coin
+
+    [Fact]
+    public void Opening_shows_the_equipped_bike_on_the_panel()
+    {
+        using var game = new TestGame(saved: prefs =>
+        {
+            prefs.SetInt("selectBike", 3);
+            prefs.SetInt("group_4", 1);
+        });
+        game.OpenShop();
+
+        Assert.Equal("bike4", game.ShopState().GetProperty("panel").GetString());
+        Assert.Equal(["3", "2", "3", "3"], PanelValues(game));
+    }
+
+    [Theory]
+    [InlineData(0, "shopLeftArrow", "bike10", "5")]
+    [InlineData(9, "shopRightArrow", "bike1", "3")]
+    [InlineData(17, "shopRightArrow", "bike1", "3")]
+    [InlineData(12, "shopLeftArrow", "bike1", "4")]
+    public void The_arrows_go_round_the_first_ten_bikes_and_a_later_bike_keeps_the_picture(int equipped, string arrow, string picture, string hearts)
+    {
+        using var game = new TestGame(saved: prefs => prefs.SetInt("selectBike", equipped));
+        game.OpenShop().Press(arrow);
+
+        Assert.Equal(picture, game.ShopState().GetProperty("panel").GetString());
+        Assert.Equal(hearts, game.Text("UI_Shop_Bike_Life"));
+        Assert.Equal(Sounds.Scroll, game.Audio.Played[^1]);
+    }
+
+    [Theory]
+    [InlineData(990, "UI_Shop_NoBuy_Button", "UI_Shop_NoBuy_Cost", "UI_Shop_NoBuy_Sale_Img")]
+    [InlineData(991, "UI_Shop_Buy_Button", "UI_Shop_Buy_Cost", "UI_Shop_Buy_Sale_Img")]
+    public void The_panel_sells_only_for_more_gold_than_the_price_and_marks_a_sale(int gold, string button, string cost, string sale)
+    {
+        using var game = new TestGame(saved: prefs => prefs.SetInt("gold", gold));
+        game.OpenShop();
+        for (int i = 0; i < SaleBike; i++)
+        {
+            game.Press("shopRightArrow");
+        }
+
+        Assert.True(game.Shown(button));
+        Assert.True(game.Shown(sale));
+        Assert.False(game.Shown("UI_Shop_Select_Button"));
+        Assert.Equal("990", game.Text(cost));
+        Assert.Equal("3", game.Text("UI_Shop_Bike_Gold"));
+        Assert.Contains($"total gold : {gold}", game.Log.Lines);
+        Assert.Contains("total bikePrice : 990", game.Log.Lines);
+        Assert.Equal(gold > 990, game.Host.PressControl("shopBuyBike", null));
+    }
+
+    [Fact]
+    public void A_bike_bought_on_the_panel_is_ridden_from_it_but_not_owned_in_the_list()
+    {
+        using var game = new TestGame(saved: prefs => prefs.SetInt("gold", 1000));
+        game.OpenShop();
+        Assert.False(game.Shown("UI_Shop_Select_Button"), "the list's starter is not the panel's");
+        for (int i = 0; i < SaleBike; i++)
+        {
+            game.Press("shopRightArrow");
+        }
+
+        game.Press("shopBuyBike");
+        Assert.Equal(10, game.Game.Purse.Total);
+        Assert.Equal(1, game.Saved("gobike6"));
+        Assert.True(game.Shown("UI_Shop_Select_Button"));
+        Assert.Equal(0, game.Game.Bikes.Index);
+
+        game.Press("shopSelectBike");
+        Assert.True(game.Shown("UI_Main"));
+        Assert.False(game.Shown("UI_Shop"));
+        Assert.Equal(MenuState.Shop, game.Game.Screens.Menu);
+        Assert.Equal(SaleBike, game.Game.Bikes.Index);
+        Assert.Equal(SaleBike, game.Saved("selectBike"));
+        Assert.Equal(RiderLooks.Skins[SaleBike], game.Game.Rider.Skeleton.Skin);
+        Assert.Equal(Sounds.BikeSelect, game.Audio.Played[^1]);
+
+        game.Back();
+        Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
+        Assert.Equal(Sounds.Click2, game.Audio.Played[^1]);
+        game.Back();
+        Assert.True(game.Shown("UI_Popup_Exit"));
+
+        game.Press("actionNo").Press("shopUIOpen").Seconds(0.2);
+        Assert.Equal(0, game.Saved("group_7"));
+        Assert.Equal("""{"bike":6,"dimmed":true}""", game.ShopState().GetProperty("top").GetRawText());
+        Assert.True(game.Shown("UI_UnlocNoUse"));
+        Assert.All(game.ShopState().GetProperty("entries").EnumerateArray(), entry =>
+            Assert.Equal(entry.GetProperty("index").GetInt32() == 101, entry.GetProperty("equip").GetBoolean()));
+    }
+
+    private static readonly string[] ValueNames = ["Life", "Gold", "Magnet", "Star"];
+
+    private static string[] PanelValues(TestGame game) => [.. ValueNames.Select(value => game.Text("UI_Shop_Bike_" + value))];
+}
