@@ -70,12 +70,12 @@ public sealed class ShopAdvertTests
     }
 
     [Theory]
-    [InlineData(AdAvailability.None, "none")]
-    [InlineData(AdAvailability.Both, "skip")]
-    [InlineData(AdAvailability.Both, "fail")]
-    [InlineData(AdAvailability.Video, "skip")]
-    [InlineData(AdAvailability.Video, "fail")]
-    public void A_shop_advert_that_fails_or_is_skipped_pays_nothing_hides_the_cover_and_opens_the_error_popup(AdAvailability ads, string answer)
+    [InlineData(AdAvailability.None, "none", true)]
+    [InlineData(AdAvailability.Both, "skip", false)]
+    [InlineData(AdAvailability.Both, "fail", true)]
+    [InlineData(AdAvailability.Video, "skip", false)]
+    [InlineData(AdAvailability.Video, "fail", true)]
+    public void A_shop_advert_that_fails_or_is_skipped_pays_nothing_and_hides_the_cover_and_only_a_failure_says_so(AdAvailability ads, string answer, bool popup)
     {
         using var game = new TestGame(ads: ads);
         game.OpenShop().Seconds(1).DismissError();
@@ -90,14 +90,14 @@ public sealed class ShopAdvertTests
         game.Frames(2);
 
         Assert.False(game.Shown("DIS_COVER"));
-        Assert.True(game.Shown("UI_Popup_Error"));
+        Assert.Equal(popup, game.Shown("UI_Popup_Error"));
         Assert.Equal("3", game.Text("UI_Shop_Unlock_AD_Count_Text"));
         Assert.Equal(0, game.Saved("group_9_adcount"));
         Assert.DoesNotContain("샵 광고시청", game.EventNames());
     }
 
     [Fact]
-    public void A_script_skipping_a_shop_advert_sees_the_error_popup_and_the_count_unchanged()
+    public void A_script_skipping_a_shop_advert_sees_the_cover_go_and_the_count_unchanged()
     {
         using var game = new TestGame(script:
         [
@@ -110,7 +110,7 @@ public sealed class ShopAdvertTests
 
         Assert.Equal(0, game.Host.RunToEnd());
         string state = Assert.Single(game.Output, line => line.StartsWith("state ", StringComparison.Ordinal));
-        Assert.Contains("\"UI_Popup_Error\"", state, StringComparison.Ordinal);
+        Assert.DoesNotContain("\"UI_Popup_Error\"", state, StringComparison.Ordinal);
         Assert.DoesNotContain("\"DIS_COVER\"", state, StringComparison.Ordinal);
         Assert.Contains("\"UI_Shop_Unlock_AD_Count_Text\":\"3\"", state, StringComparison.Ordinal);
     }

@@ -268,7 +268,7 @@ public sealed class BikeShop : Behaviour
     private void AfterUnlockAdvert()
     {
         _analytics.Send("샵 광고시청", ("UnlockADBike", _shownBike), ("UnlockADCount", 1));
-        int left = _progress.AdvertsStillNeeded(_shownBike, _shownRecord.ConditionValue) - 1;
+        int left = Counter.Subtract(_progress.AdvertsStillNeeded(_shownBike, _shownRecord.ConditionValue), 1);
         _progress.SetAdvertsStillNeeded(_shownBike, left);
         _widgets.Offers.AdvertsLeft.Text = Formats.Plain(left);
         if (left > 0)

@@ -21,7 +21,6 @@ public sealed class ShopAdverts
     private readonly ILog _log;
     private RewardedAd? _goldSlot;
     private RewardedAd? _unlockSlot;
-    private bool _paidSinceShown;
 
     public ShopAdverts(IPrimaryAdNetwork primary, IVideoAdNetwork video, AdSettings ids, ScreenFlow screens, GameObject cover, ILog log)
     {
@@ -66,7 +65,6 @@ public sealed class ShopAdverts
     private void Offer(ShopAdvertMode mode, RewardedAd? slot)
     {
         Mode = mode;
-        _paidSinceShown = false;
         _cover.SetActive(true);
         if (slot is not null && slot.IsLoaded())
         {
@@ -109,12 +107,9 @@ public sealed class ShopAdverts
     /// <summary>The slot that closed is replaced by a fresh one for the reward that was asked for.</summary>
     private void Closed()
     {
+        // Closed before its end it simply pays nothing: that is the player's choice, not a fault.
         HideCover();
         _log.Write("HandleRewardedAdClosed event received");
-        if (!_paidSinceShown)
-        {
-            _screens.ShowError();
-        }
 
         switch (Mode)
         {
@@ -135,8 +130,8 @@ public sealed class ShopAdverts
                 NothingPaid();
                 break;
             case ShowResult.Skipped:
+                HideCover();
                 _log.Write("Ad skipped. Son, I am dissapointed in you");
-                NothingPaid();
                 break;
             case ShowResult.Finished:
                 _log.Write("Ad Finished. Rewarding player...");
@@ -153,7 +148,6 @@ public sealed class ShopAdverts
     private void Pay(Action? reward)
     {
         HideCover();
-        _paidSinceShown = true;
         reward?.Invoke();
     }
 
