@@ -117,7 +117,7 @@ public sealed class GameHost : IDisposable
     {
         if (Scene.Input.GetKey(key) != held)
         {
-            Record((held ? "hold " : "release ") + (key == Key.LeftArrow ? "left" : "right"));
+            Record(held ? (key == Key.LeftArrow ? "hold left" : "hold right") : key == Key.LeftArrow ? "release left" : "release right");
         }
 
         Scene.Input.SetKey(key, held);
@@ -135,7 +135,10 @@ public sealed class GameHost : IDisposable
         _pressedButton = PointerHits.ButtonAt(Scene, ToCanvas(window));
         if (_pressedButton is null)
         {
-            Record(FormattableString.Invariant($"touch down {window.X / Scene.Input.ScreenWidth:0.####} {window.Y / Scene.Input.ScreenHeight:0.####}"));
+            if (_recorder is not null)
+            {
+                Record(FormattableString.Invariant($"touch down {window.X / Scene.Input.ScreenWidth:0.####} {window.Y / Scene.Input.ScreenHeight:0.####}"));
+            }
         }
 
         Scene.Input.SetPointer(true, window);
@@ -155,7 +158,7 @@ public sealed class GameHost : IDisposable
         }
         else if (PointerHits.ButtonAt(Scene, ToCanvas(window)) == pressed)
         {
-            Record("press " + pressed.Operation + (pressed.Argument is { } i ? " " + i : string.Empty));
+            RecordPress(pressed.Operation, pressed.Argument);
             pressed.Click();
         }
     }
@@ -199,7 +202,7 @@ public sealed class GameHost : IDisposable
             return false;
         }
 
-        Record("press " + operation + (index is { } i ? " " + i : string.Empty));
+        RecordPress(operation, index);
         control.Click();
         return true;
     }
@@ -250,4 +253,13 @@ public sealed class GameHost : IDisposable
         Letterbox.Fit(Scene.Input.ScreenWidth, Scene.Input.ScreenHeight).WindowToCanvas(window);
 
     private void Record(string command) => _recorder?.Write(Seconds, command);
+
+    // Written out only when recording: a run that is not recorded makes no text for its input.
+    private void RecordPress(string operation, int? index)
+    {
+        if (_recorder is not null)
+        {
+            Record("press " + operation + (index is { } i ? " " + i.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty));
+        }
+    }
 }
