@@ -39,6 +39,14 @@ public static class Sprites
     public const string Magnet = "icon_magnet";
     public const string Dash = "icon_dash";
 
+    // The daily popup's day cells, their covers (the day paid now and the days paid before; the
+    // names are those the state line reports) and the offline popup's top-level badge.
+    public const string DayCell = "day_cell";
+    public const string DayCoverOn = "DayCoverOn";
+    public const string DayCoverOff = "DayCoverOff";
+    public const string CoinStack = "coin_stack";
+    public const string BadgeMax = "badge_max";
+
     /// <summary>How many frames the coin burst on the game-over screen has ("burst1".."burst6").</summary>
     public const int BurstFrames = 6;
 
@@ -64,6 +72,7 @@ public static class Sprites
         Panel, PanelDark, Dim, ButtonGreen, ButtonOrange, ButtonBlue, ButtonRed, ButtonGray, ButtonRound,
         IconCoin, IconTrophy, IconGear, IconShop, IconClock, IconPlay, IconClose, IconVideo, IconHelmetGold,
         SoundOn, SoundOff, HeartOn, HeartOff, GuideLeft, GuideRight, Ring, RingBack, Logo, TitleBike, Star, Magnet, Dash,
+        DayCell, DayCoverOn, DayCoverOff, CoinStack, BadgeMax,
         .. BurstNames,
         WorldCoin, WorldMagnet, WorldStar, WorldDash, WorldMine, WorldMineLight, EffectMagnet, EffectStar, EffectDash,
     ];

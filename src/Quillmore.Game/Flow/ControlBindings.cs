@@ -3,6 +3,7 @@ using Quillmore.Engine.Widgets;
 using Quillmore.Game.GameOver;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Economy;
+using Quillmore.Game.Rewards;
 using Quillmore.Game.Services.Ads;
 
 namespace Quillmore.Game.Flow;
@@ -29,10 +30,18 @@ public static class ControlBindings
         table.Bind(Operations.AdvertSkip, () => adverts.Skip());
         table.Bind(Operations.AdvertClose, () => adverts.Close());
 
-        // The shop and the offline reward open their screens here once they are built; until then
-        // their main-screen controls do nothing.
+        // The shop opens its screen here once it is built; until then its main-screen control does nothing.
         table.Bind(Operations.ShopOpen, static () => { });
-        table.Bind(Operations.OfflineRewardOpen, static () => { });
+    }
+
+    public static void BindRewards(ControlTable table, OfflineReward offline, DailyReward daily)
+    {
+        table.Bind(Operations.OfflineRewardOpen, offline.Open);
+        table.Bind(Operations.OfflineCollect, offline.Collect);
+        table.Bind(Operations.OfflineCollectDouble, offline.CollectDouble);
+        table.Bind(Operations.OfflineUpgrade, offline.Upgrade);
+        table.Bind(Operations.OfflineRewardClose, offline.Close);
+        table.Bind(Operations.DailyRewardClose, daily.Close);
     }
 
     /// <summary>A control whose name has no handler is a fault of the scene, found when it is built.</summary>

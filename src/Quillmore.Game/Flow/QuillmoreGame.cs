@@ -4,6 +4,7 @@ using Quillmore.Game.GameOver;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Services.Ads;
+using Quillmore.Game.Services.Notifications;
 using Quillmore.Game.Ui;
 using Quillmore.Game.Ui.Screens;
 
@@ -26,4 +27,5 @@ public sealed record QuillmoreGame(
     SettingsMenu Settings,
     ControlTable Controls,
     HudWidgets Hud,
-    ReportedWidgets Reported);
+    ReportedWidgets Reported,
+    ReminderFront Reminders);

@@ -11,6 +11,7 @@ using Quillmore.Game.Rider;
 using Quillmore.Game.Rewards;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
+using Quillmore.Game.Services.Notifications;
 using Quillmore.Game.Ui;
 using Quillmore.Game.Ui.Screens;
 using Quillmore.Game.World;
@@ -56,8 +57,8 @@ public static class QuillmoreScene
         GameObject shop = reported.Add(ui.Group(canvas, "UI_Shop", active: false));
         (GameObject settingsRoot, UiImage soundIcon) = SettingsScreen.Build(ui, canvas);
         GameObject intro = IntroScreen.Build(ui, canvas);
-        GameObject offlinePopup = reported.Add(ui.Group(canvas, "UI_Popup_OffReward", active: false));
-        GameObject dailyPopup = reported.Add(ui.Group(canvas, "UI_Popup_DailtyReward", active: false));
+        (GameObject offlinePopup, OfflineRewardWidgets offlineWidgets) = OfflineRewardPopup.Build(ui, canvas);
+        (GameObject dailyPopup, DailyRewardWidgets dailyWidgets) = DailyRewardPopup.Build(ui, canvas);
         GameObject errorPopup = ErrorPopup.Build(ui, canvas);
         GameObject exitPopup = ExitPopup.Build(ui, canvas);
         AdPanel.Build(ui, canvas, setup.Ads);
@@ -74,6 +75,7 @@ public static class QuillmoreScene
 
         var purse = new Purse(progress, scene.Tweens);
         purse.ShowOn(main.TotalGold, main.Purse);
+        purse.CountsOn(main.TotalCounter);
         purse.ShowOn(resultTotal);
         var bikes = new BikeChoice(setup.Catalogue, progress, scene.Log);
         var scoreboard = new Scoreboard(progress, main.Best);
@@ -90,18 +92,31 @@ public static class QuillmoreScene
         var settings = new SettingsMenu(screens, progress, menuSounds, music, soundIcon);
         WorldPrefabs.RegisterRoadObjects(scene.Prefabs, new RoadContext(ride, rider));
 
+        var reminders = new ReminderFront(setup.Notifications, setup.Plain, scene.Clock);
+        var offlineClock = new OfflineClock(progress, scene.Clock, scene.Log);
+        var planner = new ReminderPlanner(reminders, progress, offlineClock, scene.Clock, scene.Log);
+        var daily = new DailyReward(progress, purse, screens, dailyWidgets, setup.Analytics, planner, scene.Clock);
+        var offline = new OfflineReward(progress, purse, screens, offlineWidgets, offlineClock, adverts, setup.Analytics, planner,
+            menuSounds, scene.Clock);
+
         controller.AddComponent(new GameFlow(new GameParts(screens, phase, ride, progress, purse, scoreboard, bikes, rider,
-            new OfflineReward(progress, scene.Clock), adverts, new AttributionStart(setup.Attribution, setup.AttributionSettings), music)));
+            offlineClock, daily, planner, adverts, new AttributionStart(setup.Attribution, setup.AttributionSettings), music)));
         controller.AddComponent(ride);
         controller.AddComponent(spawner);
         controller.AddComponent(guides);
         controller.AddComponent(gameOver);
         controller.AddComponent(collect);
+        controller.AddComponent(daily);
+        controller.AddComponent(offline);
+
+        // Last: on quitting, a reward paid in the quit itself decides the reminders before they are handed over.
+        controller.AddComponent(reminders);
 
         ControlBindings.Bind(controls, screens, ride, gameOver, settings, purse, setup.Ads, scene.Quit);
+        ControlBindings.BindRewards(controls, offline, daily);
         ControlBindings.CheckEveryControlIsBound(scene, controls);
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
-            settings, controls, hud, reported);
+            settings, controls, hud, reported, reminders);
     }
 }
