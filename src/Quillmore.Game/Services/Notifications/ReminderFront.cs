@@ -34,28 +34,29 @@ public sealed class ReminderFront : Behaviour
         _bridge.PendingCleared();
     }
 
-    /// <summary>A reminder to show <paramref name="delaySeconds"/> from now.</summary>
-    public void Register(int delaySeconds, string title, string body)
+    /// <summary>A reminder to show at the local time <paramref name="due"/>.</summary>
+    public void Register(DateTime due, string title, string body)
     {
-        var reminder = new Reminder(_clock.Now.AddSeconds(delaySeconds), title, body);
+        var reminder = new Reminder(due, title, body);
         _pending.Add(reminder);
         _bridge.Registered(reminder);
     }
 
     /// <summary>
-    /// The pending reminders as they would be scheduled now, numbered in order. Each keeps the time
-    /// it was meant for, however long the game stayed on screen since; one whose time has passed
-    /// while the game was played is dropped.
+    /// The pending reminders as they would be scheduled now, numbered in order, each with the whole
+    /// seconds until its time (rounded up, so that it never shows early). Each keeps the time it was
+    /// meant for, however long the game stayed on screen since; one whose time has passed while the
+    /// game was played is dropped.
     /// </summary>
     public IReadOnlyList<ScheduledReminder> DueFrom(DateTime now)
     {
         var due = new List<ScheduledReminder>(_pending.Count);
         foreach (Reminder reminder in _pending)
         {
-            double seconds = Math.Floor((reminder.Due - now).TotalSeconds);
-            if (seconds >= 1 && seconds <= int.MaxValue)
+            double seconds = Math.Ceiling((reminder.Due - now).TotalSeconds);
+            if (seconds is >= 1 and <= int.MaxValue)
             {
-                due.Add(new ScheduledReminder(due.Count, (int)seconds, now.AddSeconds(seconds), reminder.Title, reminder.Body));
+                due.Add(new ScheduledReminder(due.Count, (int)seconds, reminder.Due, reminder.Title, reminder.Body));
             }
         }
 
@@ -73,13 +74,20 @@ public sealed class ReminderFront : Behaviour
         }
     }
 
-    public override void OnApplicationQuit() => Schedule();
+    /// <summary>What a pause scheduled is replaced, not added to: a reminder shown since would leave its id to another.</summary>
+    public override void OnApplicationQuit()
+    {
+        CancelScheduled();
+        Schedule();
+    }
 
     private void Withdraw()
     {
         _bridge.ClearShown();
-        _bridge.Cancel(_plain.GetInt(PrefKeys.LocalNotifications, 0));
+        CancelScheduled();
     }
+
+    private void CancelScheduled() => _bridge.Cancel(_plain.GetInt(PrefKeys.LocalNotifications, 0));
 
     // The reminders stay pending: a second trip to the background hands them over again, instead of
     // leaving the player without any until something decides them afresh. The host commits the

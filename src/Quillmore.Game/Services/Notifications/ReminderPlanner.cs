@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmore.Engine.Clock;
 using Quillmore.Engine.Logging;
 using Quillmore.Game.Economy;
@@ -44,21 +45,19 @@ public sealed class ReminderPlanner
         _front.ClearPending();
         DateTime now = _clock.Now;
 
-        // Whole seconds, cut towards zero, until the purse is full; none when it is full already.
-        long toFull = (long)(_offline.Since(now) + OfflineRewardRates.FullAfter - now).TotalSeconds;
-        _log.Write("totalSecond : " + toFull.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (toFull is > 0 and <= int.MaxValue)
+        // None when the purse is full already: whole seconds to go, cut towards zero, are none.
+        DateTime full = _offline.Since(now) + OfflineRewardRates.FullAfter;
+        long toFull = (long)(full - now).TotalSeconds;
+        _log.Write("totalSecond : " + toFull.ToString(CultureInfo.InvariantCulture));
+        if (toFull > 0)
         {
-            _front.Register((int)toFull, Title, OfflineBody(OfflineRewardRates.FullPurse(_progress.OfflineLevel)));
+            _front.Register(full, Title, OfflineBody(OfflineRewardRates.FullPurse(_progress.OfflineLevel)));
         }
 
         int steps = _progress.DailySteps;
-        if (steps > LastAnnouncedStep)
+        if (steps <= LastAnnouncedStep)
         {
-            return;
+            _front.Register(now.Date.AddDays(1) + Noon, Title, DailyBody(DailyReward.AmountOf(steps)));
         }
-
-        int toNoon = (int)(now.Date.AddDays(1) + Noon - now).TotalSeconds;
-        _front.Register(toNoon, Title, DailyBody(DailyReward.AmountOf(steps)));
     }
 }
