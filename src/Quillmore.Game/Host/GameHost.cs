@@ -207,6 +207,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Asks the window to save a picture of this frame once it is drawn.</summary>
     public void RequestScreenshot(string file) => ScreenshotRequest = file;
 
+    /// <summary>Commits the progress to disk now, as going to the background does.</summary>
+    public void SaveNow() => FlushProgress();
+
     /// <summary>Ends the run with a status, as a script fault does.</summary>
     public void Stop(int exitCode) => Finish(exitCode);
 

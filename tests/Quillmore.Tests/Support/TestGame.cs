@@ -150,6 +150,46 @@ public sealed class TestGame : IDisposable
         return this;
     }
 
+    /// <summary>What a script's <c>state</c> line shows now.</summary>
+    public System.Text.Json.JsonElement State()
+    {
+        string line = StateReport.Write(Game, Host.Seconds);
+        using var document = System.Text.Json.JsonDocument.Parse(line["state ".Length..]);
+        return document.RootElement.Clone();
+    }
+
+    /// <summary>The names a state member lists (<c>shown</c>, <c>disabled</c>, <c>dimmed</c>).</summary>
+    public string[] StateNames(string member) => [.. State().GetProperty(member).EnumerateArray().Select(name => name.GetString()!)];
+
+    /// <summary>Every value saved in a data folder (both stores), as <c>prefs</c> lists them; it only reads.</summary>
+    public static Dictionary<string, string> SavedValues(string dataDir)
+    {
+        var listed = new StringWriter();
+        var errors = new StringWriter();
+        Quillmore.Desktop.PrefsListing.Print(dataDir, listed, errors);
+        Assert.Equal(string.Empty, errors.ToString());
+        return listed.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=', 2))
+            .ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal);
+    }
+
+    /// <summary>A value this game has saved so far, or null.</summary>
+    public string? Saved(string key)
+    {
+        Host.SaveNow();
+        return SavedValues(DataDir).GetValueOrDefault(key);
+    }
+
+    /// <summary>The analytics events written so far, with their parameters.</summary>
+    public IReadOnlyList<(string Name, Dictionary<string, int> Parameters)> Events() =>
+        [.. Quillmore.Game.Services.Analytics.JsonLinesAnalytics.ReadLines(DataDir).Select(line =>
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(line);
+            System.Text.Json.JsonElement root = document.RootElement;
+            return (root.GetProperty("name").GetString()!,
+                root.GetProperty("params").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32(), StringComparer.Ordinal));
+        })];
+
     /// <summary>The analytics events written so far, as their names.</summary>
     public IReadOnlyList<string> EventNames() =>
         [.. Quillmore.Game.Services.Analytics.JsonLinesAnalytics.ReadLines(DataDir)
