@@ -47,7 +47,7 @@ public sealed class FrameStats
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  CPU: {_cpu.TotalSeconds:0.000} s in all, {_cpu.TotalSeconds / gameMinutes:0.000} s per minute of game time"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  frame cost: median {Percentile(sorted, 0.5):0.0} us, p99 {Percentile(sorted, 0.99):0.0} us, max {sorted[^1]:0.0} us"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  allocated per frame (frames without spawns or placements: {counted.Length}): mean {counted.DefaultIfEmpty().Average():0.0} B, frames allocating anything: {counted.Count(b => b > 0)}"));
+            $"  allocated, over {counted.Length} frames counted: mean {counted.DefaultIfEmpty().Average():0.0} B a frame, {counted.Count(b => b > 0)} frames allocating anything, at most {counted.DefaultIfEmpty().Max()} B in one"));
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmore.Engine.Animation;
+using Quillmore.Engine.Effects;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
 using Quillmore.Engine.Widgets;
@@ -15,6 +16,9 @@ namespace Quillmore.Desktop.Rendering;
 public sealed class WorldPainter : IDisposable
 {
     private const float CullMargin = 3f;
+
+    /// <summary>Exhaust lies under everything else on the road.</summary>
+    private const int PuffOrder = -1;
     private static readonly Color Backdrop = Palette.Hex(0x3C8A34);
     private readonly RoadPainter _road = new();
     private WorldItem[] _items = new WorldItem[256];
@@ -61,6 +65,20 @@ public sealed class WorldPainter : IDisposable
 
     private static void DrawItem(Pen pen, in WorldItem item)
     {
+        if (item.Puffs is { } field)
+        {
+            if (field.TryGet(item.Slot, out Vector3 at, out float rotation, out float progress))
+            {
+                Pen.Push(at.X, at.Y, rotation, 1f, -1f);
+                Pen.Push(0f, 0f, 0f, field.Size, field.Size);
+                BurstArt.Smoke(pen, progress);
+                Pen.Pop();
+                Pen.Pop();
+            }
+
+            return;
+        }
+
         GameObject go = item.Owner;
         Vector3 p = go.Position;
         Vector3 s = go.LossyScale;
@@ -98,7 +116,12 @@ public sealed class WorldPainter : IDisposable
         }
 
         Vector3 p = go.Position;
-        if (MathF.Abs(p.X - centre.X) <= reachX && MathF.Abs(p.Y - centre.Y) <= reachY)
+        if (go.GetComponent<PuffField>() is { } puffs)
+        {
+            // A field's puffs lie all over the road, wherever its object is.
+            AddPuffs(go, puffs);
+        }
+        else if (MathF.Abs(p.X - centre.X) <= reachX && MathF.Abs(p.Y - centre.Y) <= reachY)
         {
             AddParts(go);
         }
@@ -122,6 +145,17 @@ public sealed class WorldPainter : IDisposable
         if (skeleton is not null && SkeletonPainter.Knows(skeleton.Data.Name))
         {
             Add(new WorldItem { Owner = go, Skeleton = skeleton, Order = skeleton.Order, Sequence = _sequence++ });
+        }
+    }
+
+    private void AddPuffs(GameObject go, PuffField puffs)
+    {
+        for (int slot = 0; slot < puffs.Capacity; slot++)
+        {
+            if (puffs.TryGet(slot, out _, out _, out _))
+            {
+                Add(new WorldItem { Owner = go, Puffs = puffs, Slot = slot, Order = PuffOrder, Sequence = _sequence++ });
+            }
         }
     }
 

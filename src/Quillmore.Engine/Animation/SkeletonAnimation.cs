@@ -88,6 +88,10 @@ public sealed class SkeletonAnimation : Component
 
     protected internal override void OnDestroyed() => Scene.UnregisterAnimation(this);
 
+    protected internal override void OnParked() => Scene.UnregisterAnimation(this);
+
+    protected internal override void OnReused() => Scene.RegisterAnimation(this);
+
     internal void Advance(float seconds)
     {
         TrackEntry? entry = Current;

@@ -43,6 +43,15 @@ public sealed class PhysicsWorld
         World.Remove(body.Body);
     }
 
+    /// <summary>Out of the world while its object waits for another life; the body itself is kept.</summary>
+    internal void Park(RigidBody2D body) => Remove(body);
+
+    internal void Unpark(RigidBody2D body)
+    {
+        World.Add(body.Body);
+        _bodies.Add(body);
+    }
+
     private static void PassThrough(Contact contact, ref Manifold oldManifold) => contact.Enabled = false;
 
     private bool OnBeginContact(Contact contact)

@@ -96,6 +96,22 @@ public sealed class RigidBody2D : Component
         physics.Add(this);
     }
 
+    protected internal override void OnParked() => Scene.Physics.Park(this);
+
+    /// <summary>Back in the world where the object now is, at rest.</summary>
+    protected internal override void OnReused()
+    {
+        Scene.Physics.Unpark(this);
+        GameObject owner = GameObject;
+        Vector3 p = owner.Position;
+        AVector2 at = new(p.X, p.Y);
+        Body.LinearVelocity = AVector2.Zero;
+        Body.AngularVelocity = 0f;
+        Body.SetTransform(ref at, owner.Rotation / DegreesPerRadian);
+        _syncedVersion = owner.PlacementVersion;
+        _syncedRotation = owner.Rotation;
+    }
+
     protected internal override void OnDestroyed()
     {
         if (_body is not null)

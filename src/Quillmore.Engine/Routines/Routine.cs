@@ -16,5 +16,8 @@ public sealed class Routine
     public bool IsDone { get; internal set; }
     internal IEnumerator Body { get; }
     internal double WakeAt { get; set; }
+
+    /// <summary>The frame whose step the routine's first step was; it is not stepped again in that frame.</summary>
+    internal long StartedFrame { get; set; }
     internal Routine? WaitingFor { get; set; }
 }

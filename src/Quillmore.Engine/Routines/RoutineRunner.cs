@@ -20,7 +20,7 @@ public sealed class RoutineRunner
     /// <summary>Starts a routine; its first step runs at once, as the caller expects.</summary>
     public Routine Start(Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body) { StartedFrame = _time.CurrentFrame };
         Advance(routine);
         if (!routine.IsDone)
         {
@@ -49,7 +49,7 @@ public sealed class RoutineRunner
         for (int i = 0; i < count; i++)
         {
             Routine routine = _running[i];
-            if (!routine.IsDone && IsReady(routine))
+            if (!routine.IsDone && routine.StartedFrame != _time.FrameCount && IsReady(routine))
             {
                 Advance(routine);
             }
@@ -80,7 +80,7 @@ public sealed class RoutineRunner
         switch (routine.Body.Current)
         {
             case WaitForSeconds wait:
-                routine.WakeAt = _time.Seconds + wait.Seconds;
+                routine.WakeAt = _time.CurrentTicks / (double)GameTime.TicksPerSecond + wait.Seconds;
                 break;
             case Routine other:
                 routine.WaitingFor = other;

@@ -18,6 +18,16 @@ public abstract class Component
     {
     }
 
+    /// <summary>The owner was destroyed and is kept for another life: let go of what the scene holds for it.</summary>
+    protected internal virtual void OnParked()
+    {
+    }
+
+    /// <summary>The owner begins another life, already placed: take up again what <see cref="OnParked"/> let go.</summary>
+    protected internal virtual void OnReused()
+    {
+    }
+
     /// <summary>Called when the owner is destroyed, at the end of the frame.</summary>
     protected internal virtual void OnDestroyed()
     {

@@ -45,6 +45,17 @@ public sealed class GameObject
     internal List<Component> ComponentList => _components;
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>The template this object was made from, if any.</summary>
+    internal Prefab? Template { get; set; }
+
+    /// <summary>Counts the lives of an object whose template is reused; holders of an object compare it to know it is still theirs.</summary>
+    public int Incarnation { get; internal set; }
+
+    /// <summary>Destroyed, or marked to go at the end of this frame.</summary>
+    public bool IsGoing => IsDestroyed || IsMarked;
+
+    internal bool IsMarked { get; set; }
+
     /// <summary>Bumped whenever code moves the object, so a rigid body knows to follow it.</summary>
     internal int PlacementVersion { get; private set; }
 
@@ -83,6 +94,9 @@ public sealed class GameObject
     public bool ActiveSelf => _activeSelf;
 
     public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Parent is null || Parent.ActiveInHierarchy);
+
+    /// <summary>Sets the flag without telling the scene: a parked object is made inactive this way.</summary>
+    internal void SetActiveQuietly(bool active) => _activeSelf = active;
 
     public void SetActive(bool active)
     {

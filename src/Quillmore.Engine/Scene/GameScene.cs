@@ -37,6 +37,7 @@ public sealed class GameScene
         Random = services.Random;
         Messages = new MessageDispatcher(Log);
         Routines = new RoutineRunner(Time);
+        Timers = new TimedCalls(Time);
     }
 
     public GameTime Time { get; } = new();
@@ -46,7 +47,7 @@ public sealed class GameScene
     public GameRandom Random { get; }
     public InputState Input { get; } = new();
     public PhysicsWorld Physics { get; } = new();
-    public TimedCalls Timers { get; } = new();
+    public TimedCalls Timers { get; }
     public RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; } = new();
     public PrefabLibrary Prefabs { get; } = new();
@@ -82,12 +83,21 @@ public sealed class GameScene
         return go;
     }
 
-    /// <summary>Creates an object from a template at a position and rotation; its behaviours wake at once.</summary>
+    /// <summary>
+    /// Creates an object from a template at a position and rotation; its behaviours wake at once. A
+    /// reused template hands out a destroyed object of its own instead, already awake, to start again.
+    /// </summary>
     public GameObject Instantiate(Prefab prefab, Vector3 position, float rotation = 0f, GameObject? parent = null)
     {
         int firstNew = _behaviours.Count;
         InstantiatedCount++;
+        if (prefab.Parked.TryPop(out GameObject? parked))
+        {
+            return Reuse(parked, position, rotation, parent);
+        }
+
         GameObject go = prefab.Build(this);
+        go.Template = prefab;
         if (parent is not null)
         {
             go.SetParent(parent);
@@ -129,8 +139,9 @@ public sealed class GameScene
     /// <summary>Marks an object for destruction; it goes at the end of the frame, with its children.</summary>
     public void Destroy(GameObject go)
     {
-        if (!go.IsDestroyed && !_toDestroy.Contains(go))
+        if (!go.IsGoing)
         {
+            go.IsMarked = true;
             _toDestroy.Add(go);
         }
     }
@@ -153,7 +164,8 @@ public sealed class GameScene
     ///  8. LateUpdate of every behaviour;
     ///  9. objects marked for destruction go.
     /// Objects created during a frame are stepped from the next frame on.
-    /// A paused application steps nothing.
+    /// A paused application steps nothing. Input that arrives between frames belongs to the next one:
+    /// delays and routines started from it count from that frame (see <see cref="GameTime.CurrentFrame"/>).
     /// </summary>
     public void RunFrame()
     {
@@ -167,7 +179,7 @@ public sealed class GameScene
         Input.BeginFrame();
         Time.Ticks += GameTime.TicksPerFrame;
         Time.FrameCount++;
-        Timers.NowTicks = Time.Ticks;
+        Time.InFrame = true;
         StartAwaiting();
 
         int count = _behaviours.Count;
@@ -181,6 +193,7 @@ public sealed class GameScene
         Routines.ResumeAll();
         ForEachActive(count, static b => b.LateUpdate());
         DestroyMarked();
+        Time.InFrame = false;
         Input.EndFrame();
     }
 
@@ -317,22 +330,39 @@ public sealed class GameScene
 
     private void DestroyMarked()
     {
-        // Destroying can mark more (a behaviour's OnDestroyed may destroy), so drain by index.
+        if (_toDestroy.Count == 0)
+        {
+            return;
+        }
+
+        // Destroying can mark more (a behaviour's OnDestroyed may destroy), so drain by index. The
+        // lists an object leaves are swept once at the end rather than searched for each object.
         for (int i = 0; i < _toDestroy.Count; i++)
         {
             GameObject go = _toDestroy[i];
-            if (!go.IsDestroyed)
+            if (go.IsDestroyed)
             {
-                go.DetachFromParent();
-                _roots.Remove(go);
+                continue;
+            }
+
+            go.DetachFromParent();
+            if (go.Template is { Reused: true } template)
+            {
+                Park(go);
+                template.Parked.Push(go);
+            }
+            else
+            {
                 Tear(go);
             }
         }
 
-        if (_toDestroy.Count > 0)
+        _toDestroy.Clear();
+        _roots.RemoveAll(static g => g.IsDestroyed);
+        _behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
+        foreach (List<GameObject> tagged in _byTag.Values)
         {
-            _toDestroy.Clear();
-            _behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
+            tagged.RemoveAll(static g => g.IsDestroyed);
         }
     }
 
@@ -345,7 +375,6 @@ public sealed class GameScene
 
         go.IsDestroyed = true;
         ObjectCount--;
-        UnindexTag(go);
         foreach (Component component in go.ComponentList)
         {
             if (component is Behaviour behaviour)
@@ -359,6 +388,82 @@ public sealed class GameScene
             }
 
             component.OnDestroyed();
+        }
+    }
+
+    /// <summary>Takes a destroyed object of a reused template out of the game, as tearing it down would, but keeps it whole.</summary>
+    private void Park(GameObject go)
+    {
+        foreach (GameObject child in go.ChildList)
+        {
+            Park(child);
+        }
+
+        go.IsDestroyed = true;
+        ObjectCount--;
+        foreach (Component component in go.ComponentList)
+        {
+            if (component is Behaviour behaviour)
+            {
+                Timers.CancelAll(behaviour);
+                Routines.StopAll(behaviour);
+                behaviour.Started = false;
+            }
+            else if (component is UiButton button)
+            {
+                _buttons.Remove(button);
+            }
+
+            component.OnParked();
+        }
+    }
+
+    /// <summary>A parked object's next life: back in the scene where it is asked for, started again next frame as a new one would be.</summary>
+    private GameObject Reuse(GameObject go, Vector3 position, float rotation, GameObject? parent)
+    {
+        go.Incarnation++;
+        go.IsMarked = false;
+        go.SetActiveQuietly(false);
+        if (parent is null)
+        {
+            _roots.Add(go);
+        }
+        else
+        {
+            parent.AttachChild(go);
+        }
+
+        go.Position = position;
+        go.Rotation = rotation;
+        Revive(go);
+        go.SetActive(true);
+        return go;
+    }
+
+    private void Revive(GameObject go)
+    {
+        go.IsDestroyed = false;
+        ObjectCount++;
+        IndexTag(go);
+        foreach (Component component in go.ComponentList)
+        {
+            if (component is Behaviour behaviour)
+            {
+                // Started again once it is shown (below), as a new object's behaviours are.
+                _behaviours.Add(behaviour);
+            }
+            else if (component is UiButton button)
+            {
+                _buttons.Add(button);
+            }
+
+            component.OnReused();
+        }
+
+        foreach (GameObject child in go.ChildList)
+        {
+            child.IsMarked = false;
+            Revive(child);
         }
     }
 

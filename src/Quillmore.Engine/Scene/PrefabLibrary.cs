@@ -5,9 +5,9 @@ public sealed class PrefabLibrary
 {
     private readonly Dictionary<string, Prefab> _prefabs = new(StringComparer.Ordinal);
 
-    public Prefab Register(string path, Func<GameScene, GameObject> build)
+    public Prefab Register(string path, Func<GameScene, GameObject> build, bool reused = false)
     {
-        var prefab = new Prefab(path, build);
+        var prefab = new Prefab(path, build, reused);
         _prefabs[path] = prefab;
         return prefab;
     }

@@ -25,4 +25,16 @@ public sealed class GameTime
 
     /// <summary>Frames stepped so far (paused frames are not stepped).</summary>
     public long FrameCount { get; internal set; }
+
+    /// <summary>True while a frame is being stepped; false between frames, where input arrives.</summary>
+    public bool InFrame { get; internal set; }
+
+    /// <summary>
+    /// The frame that something happening now belongs to. Input between frames (a click, a script's
+    /// press) belongs to the frame about to be stepped, so a delay set from it counts from that frame.
+    /// </summary>
+    public long CurrentFrame => InFrame ? FrameCount : FrameCount + 1;
+
+    /// <summary>The ticks of <see cref="CurrentFrame"/>.</summary>
+    public long CurrentTicks => InFrame ? Ticks : Ticks + TicksPerFrame;
 }

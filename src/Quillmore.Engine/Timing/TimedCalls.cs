@@ -9,9 +9,12 @@ namespace Quillmore.Engine.Timing;
 /// </summary>
 public sealed class TimedCalls
 {
+    private readonly GameTime _time;
     private Entry[] _heap = new Entry[64];
     private int _count;
     private long _sequence;
+
+    public TimedCalls(GameTime time) => _time = time;
 
     public int PendingCount
     {
@@ -30,11 +33,9 @@ public sealed class TimedCalls
         }
     }
 
-    internal long NowTicks { get; set; }
-
     public void Schedule(Behaviour owner, string name, Action call, float delaySeconds)
     {
-        long due = NowTicks + (long)Math.Ceiling(Math.Max(0f, delaySeconds) * GameTime.TicksPerSecond - 1e-3);
+        long due = _time.CurrentTicks + (long)Math.Ceiling(Math.Max(0f, delaySeconds) * GameTime.TicksPerSecond - 1e-3);
         if (_count == _heap.Length)
         {
             Array.Resize(ref _heap, _heap.Length * 2);
@@ -84,7 +85,7 @@ public sealed class TimedCalls
     /// <summary>Runs every call due by now, in due order; calls scheduled meanwhile for now run too.</summary>
     internal void RunDue()
     {
-        while (_count > 0 && _heap[0].Due <= NowTicks)
+        while (_count > 0 && _heap[0].Due <= _time.Ticks)
         {
             Entry next = PopMin();
             if (!next.Cancelled && !next.Owner.GameObject.IsDestroyed)

@@ -43,10 +43,10 @@ public sealed class Progress
     /// <summary>The offline reward's level, 1..10; a stray stored value reads as the nearest level.</summary>
     public int OfflineLevel => Math.Clamp(_prefs.GetInt(PrefKeys.OffRewardLevel, 1), 1, OfflineLevelMax);
 
-    public void AddGold(int amount) => _prefs.SetInt(PrefKeys.Gold, Gold + amount);
+    public void AddGold(int amount) => _prefs.SetInt(PrefKeys.Gold, Counter.Add(Gold, amount));
 
     /// <summary>Takes gold without looking at the balance: callers test the purse first.</summary>
-    public void SpendGold(int amount) => _prefs.SetInt(PrefKeys.Gold, Gold - amount);
+    public void SpendGold(int amount) => _prefs.SetInt(PrefKeys.Gold, Counter.Subtract(Gold, amount));
 
     /// <summary>Keeps a ride's score when it beats the best one.</summary>
     public void RecordScore(int score)

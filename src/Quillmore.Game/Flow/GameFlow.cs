@@ -51,10 +51,15 @@ public sealed class GameFlow : Behaviour
         }
     }
 
+    /// <summary>A ride started under the intro (by any input) keeps playing: only the intro's own state ends.</summary>
     private void EndIntro()
     {
         _parts.Screens.ShowIntro(false);
-        _parts.Phase.State = GameState.Ready;
+        if (_parts.Phase.State == GameState.Intro)
+        {
+            _parts.Phase.State = GameState.Ready;
+        }
+
         _parts.DailyReward.Offer();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmore.Engine.Audio;
+using Quillmore.Engine.Effects;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
 using Quillmore.Engine.Widgets;
@@ -48,8 +49,9 @@ public static class QuillmoreScene
         GameObject canvas = ui.Group(null, "Canvas");
         HudWidgets hud = IngameHud.Build(ui, canvas);
         GameObject riderObject = RiderFactory.Create(scene);
+        PuffField smoke = WorldPrefabs.CreateSmoke(scene);
         var camera = new FollowCamera(lens, riderObject);
-        Player rider = RiderFactory.Equip(riderObject, map, camera, phase, hud.PowerUpCountdown, progress);
+        Player rider = RiderFactory.Equip(riderObject, map, camera, phase, hud.PowerUpCountdown, progress, smoke);
         cameraObject.AddComponent(camera);
 
         MainScreenWidgets main = MainScreen.Build(ui, canvas);
@@ -90,7 +92,7 @@ public static class QuillmoreScene
         var collect = new CollectAnimation(collectWidgets);
         var gameOver = new GameOverFlow(screens, ride, scoreboard, purse, progress, bikes, adverts, setup.Analytics, gameOverWidgets, collect);
         var settings = new SettingsMenu(screens, progress, menuSounds, music, soundIcon);
-        WorldPrefabs.RegisterRoadObjects(scene.Prefabs, new RoadContext(ride, rider));
+        WorldPrefabs.RegisterRoadObjects(scene.Prefabs, new RoadContext(ride, rider, smoke));
 
         var reminders = new ReminderFront(setup.Notifications, setup.Plain, scene.Clock);
         var offlineClock = new OfflineClock(progress, scene.Clock, scene.Log);

@@ -26,6 +26,7 @@ public sealed class CollectAnimation : Behaviour
     private readonly CollectWidgets _widgets;
     private int _from;
     private int _amount;
+    private bool _running;
 
     public CollectAnimation(CollectWidgets widgets) => _widgets = widgets;
 
@@ -37,6 +38,7 @@ public sealed class CollectAnimation : Behaviour
     {
         _from = shownTotal;
         _amount = amount;
+        _running = true;
         if (amount == 0)
         {
             Finish();
@@ -73,9 +75,19 @@ public sealed class CollectAnimation : Behaviour
         Invoke(nameof(Finish), FourCoinsEnd);
     }
 
+    /// <summary>Quitting while the coins fly pays them first: the gold is the player's once COLLECT is pressed.</summary>
+    public override void OnApplicationQuit()
+    {
+        if (_running)
+        {
+            Finish();
+        }
+    }
+
     /// <summary>Cuts the count-up short; the labels then show the saved total.</summary>
     private void Finish()
     {
+        _running = false;
         CancelInvoke(nameof(StartCountUp));
         CancelInvoke(nameof(BurstAtPurse));
         CancelInvoke(nameof(Finish));

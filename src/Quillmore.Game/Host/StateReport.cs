@@ -62,7 +62,7 @@ public static class StateReport
             json.WriteNumber("inGameBike", game.Bikes.Index);
             json.WriteBoolean("firstStart", game.GameOver.ContinueAvailable);
             WriteRider(json, game.Rider);
-            WriteObjects(json, game.Scene);
+            WriteObjects(json, game);
             json.WriteNumber("tiles", game.Rider.Map.Count);
             WriteShown(json, game);
             WriteLabels(json, game);
@@ -90,12 +90,13 @@ public static class StateReport
         json.WriteEndObject();
     }
 
-    private static void WriteObjects(Utf8JsonWriter json, GameScene scene)
+    /// <summary>Objects on the road by tag, those asleep in the part of the road the bike has left included.</summary>
+    private static void WriteObjects(Utf8JsonWriter json, QuillmoreGame game)
     {
         json.WriteStartObject("objects");
         foreach (string tag in CountedTags)
         {
-            json.WriteNumber(tag, scene.CountWithTag(tag));
+            json.WriteNumber(tag, game.Scene.CountWithTag(tag) + game.Rider.Road.Objects.SleepingWithTag(tag));
         }
 
         json.WriteEndObject();

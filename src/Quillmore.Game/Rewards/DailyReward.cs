@@ -30,6 +30,7 @@ public sealed class DailyReward : Behaviour
     private readonly IClock _clock;
     private int _decided;
     private bool _owed;
+    private bool _waiting;
 
     public DailyReward(Progress progress, Purse purse, ScreenFlow screens, DailyRewardWidgets widgets, IAnalytics analytics,
         ReminderPlanner reminders, IClock clock)
@@ -52,9 +53,27 @@ public sealed class DailyReward : Behaviour
     /// <summary>The gold of the step with table index <paramref name="steps"/> (the seventh, the helmet's, holds 0).</summary>
     public static int AmountOf(int steps) => Amounts[steps];
 
-    /// <summary>At the end of the intro: the next step, if one is due today, is taken and its popup opens.</summary>
+    /// <summary>
+    /// At the end of the intro: the next step, if one is due today, is taken and its popup opens, on the
+    /// main screen. A player who is elsewhere by then (a ride started under the intro, the exit popup)
+    /// gets it on coming back to the main screen.
+    /// </summary>
     public void Offer()
     {
+        _waiting = true;
+        OfferOnMain();
+    }
+
+    public override void Update() => OfferOnMain();
+
+    private void OfferOnMain()
+    {
+        if (!_waiting || _screens.Menu != MenuState.Main)
+        {
+            return;
+        }
+
+        _waiting = false;
         int steps = _progress.DailySteps;
         string today = Formats.DailyStamp(_clock.Now);
         if (steps >= Progress.DailyStepCount || _progress.LastRewardDate == today)

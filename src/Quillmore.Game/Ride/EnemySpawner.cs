@@ -53,7 +53,15 @@ public sealed class EnemySpawner : Behaviour
         Interval = StartInterval;
     }
 
-    public void ScheduleFirst() => Invoke(nameof(Spawn), FirstSpawnDelay);
+    /// <summary>
+    /// The first spawn of a ride or a continue, 16 s on. A call still pending from before (a game over
+    /// with a continue, or a ride ended early and started again) is dropped, so only one chain runs.
+    /// </summary>
+    public void ScheduleFirst()
+    {
+        CancelInvoke(nameof(Spawn));
+        Invoke(nameof(Spawn), FirstSpawnDelay);
+    }
 
     public void EnemyGone() => Count -= 1;
 

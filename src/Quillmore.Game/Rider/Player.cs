@@ -179,7 +179,7 @@ public sealed class Player : Behaviour
         // A dashing bike outruns its own exhaust.
         if (!PowerUps.HasDash)
         {
-            SmokePuff.Spawn(Scene, _parts.SmokeTemplate, GameObject);
+            _parts.Smoke.Emit(GameObject.Position, GameObject.Rotation);
         }
 
         if (State != UnitState.Die)

@@ -1,4 +1,5 @@
 using Quillmore.Engine.Animation;
+using Quillmore.Engine.Effects;
 using Quillmore.Engine.Audio;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
@@ -48,7 +49,7 @@ public static class RiderFactory
     /// <summary>The bike's object, created first so the camera can follow it before the bike is fitted out.</summary>
     public static GameObject Create(GameScene scene) => scene.Create(ObjectName, tag: WorldPrefabs.PlayerTag);
 
-    public static Player Equip(GameObject rider, TileMap map, FollowCamera camera, RidePhase phase, Label countdown, Progress progress)
+    public static Player Equip(GameObject rider, TileMap map, FollowCamera camera, RidePhase phase, Label countdown, Progress progress, PuffField smoke)
     {
         GameScene scene = rider.Scene;
         var look = rider.AddComponent(new SkeletonAnimation(RiderSkeleton) { Order = WorldPrefabs.BikeDrawOrder });
@@ -58,7 +59,7 @@ public static class RiderFactory
             Aura(scene, rider, "effStar", Sprites.EffectStar), Aura(scene, rider, "effDash", Sprites.EffectDash), sounds);
         var road = new RoadStreamer(scene, map, RoadStreamer.RoadTile, RoadStreamer.EdgeTile);
         var parts = new RiderParts(look, body, new RiderLooks(look, progress), powerUps, sounds, map, road,
-            WorldPrefabs.SmokeTemplate(scene.Prefabs), camera, phase, Steering);
+            smoke, camera, phase, Steering);
         Player player = rider.AddComponent(new Player(parts));
         rider.AddComponent(powerUps);
         return player;

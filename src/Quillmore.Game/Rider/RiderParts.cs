@@ -1,6 +1,6 @@
 using Quillmore.Engine.Animation;
+using Quillmore.Engine.Effects;
 using Quillmore.Engine.Physics;
-using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Ride;
@@ -17,7 +17,7 @@ public sealed record RiderParts(
     SoundEffects Sounds,
     TileMap Map,
     RoadStreamer Road,
-    Prefab SmokeTemplate,
+    PuffField Smoke,
     FollowCamera Camera,
     RidePhase Phase,
     float Steering);

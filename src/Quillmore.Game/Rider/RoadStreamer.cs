@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
 using Quillmore.Game.World;
@@ -42,7 +41,6 @@ public sealed class RoadStreamer
     private int _dashCount;
     private int _mineCount;
 
-    private readonly GameScene _scene;
     private readonly TileMap _map;
     private readonly byte _road;
     private readonly byte _edge;
@@ -57,11 +55,14 @@ public sealed class RoadStreamer
     /// <param name="edge">The second tile, laid where two plain tiles meet at a corner.</param>
     public RoadStreamer(GameScene scene, TileMap map, byte road, byte edge)
     {
-        _scene = scene;
+        Objects = new RoadObjects(scene);
         _map = map;
         _road = road;
         _edge = edge;
     }
+
+    /// <summary>What the road has laid on it, awake near the bike and asleep further off.</summary>
+    public RoadObjects Objects { get; }
 
     /// <summary>Brings the window around cell (cx, cy) up to date.</summary>
     public void Stream(int cx, int cy)
@@ -70,6 +71,11 @@ public sealed class RoadStreamer
         if (!fresh && cx == _lastX && cy == _lastY)
         {
             return;
+        }
+
+        if (fresh)
+        {
+            Objects.Clear();
         }
 
         int oldLeft = _lastX - CellsBehind;
@@ -92,6 +98,7 @@ public sealed class RoadStreamer
             }
         }
 
+        Objects.Follow(cx, cy);
         _hasWindow = true;
         _lastX = cx;
         _lastY = cy;
@@ -148,7 +155,7 @@ public sealed class RoadStreamer
         if (count == period)
         {
             count = 0;
-            _scene.Instantiate(template, new Vector3(x, y, 0f));
+            Objects.Lay(template, x, y);
             return true;
         }
 

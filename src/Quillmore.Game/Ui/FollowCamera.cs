@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.World;
@@ -20,6 +19,9 @@ public sealed class FollowCamera : Behaviour
 
     private readonly Camera2D _lens;
     private readonly GameObject _rider;
+
+    // Shakes running, in the order they began: how long each has run, and the frame it began in.
+    private readonly List<(float Timer, long Frame)> _shakes = new(8);
     private Vector3 _offset;
 
     public FollowCamera(Camera2D lens, GameObject rider)
@@ -37,6 +39,7 @@ public sealed class FollowCamera : Behaviour
     /// <summary>With several enemies each pulls the zoom in turn, so the last ones weigh most; with none it stays.</summary>
     public override void LateUpdate()
     {
+        StepShakes();
         if (!IsShaking)
         {
             GameObject.Position = _rider.Position + _offset;
@@ -52,22 +55,52 @@ public sealed class FollowCamera : Behaviour
         }
     }
 
-    /// <summary>A shake already running is not stopped; runs may overlap.</summary>
-    public void Shake() => StartCoroutine(ShakeFor(ShakeAmount, ShakeSeconds));
-
-    private IEnumerator ShakeFor(float amount, float duration)
+    /// <summary>
+    /// Jitters the view for a fifth of a second, the first jolt at once. A shake already running is not
+    /// stopped; runs may overlap, and the first to end hands the view back to the follow step.
+    /// </summary>
+    public void Shake()
     {
         IsShaking = true;
-        float timer = 0f;
-        while (timer <= duration)
+        Jitter();
+        _shakes.Add((Time.DeltaTime, Time.CurrentFrame));
+    }
+
+    /// <summary>One step of every shake that began before this frame, in the order they began.</summary>
+    private void StepShakes()
+    {
+        bool ended = false;
+        for (int i = 0; i < _shakes.Count; i++)
         {
-            Vector2 jitter = Scene.Random.InsideUnitCircle() * amount;
-            GameObject.LocalPosition = _rider.Position + _offset + new Vector3(jitter, 0f);
-            timer += Time.DeltaTime;
-            yield return null;
+            (float timer, long frame) = _shakes[i];
+            if (frame == Time.FrameCount)
+            {
+                continue;
+            }
+
+            if (timer <= ShakeSeconds)
+            {
+                Jitter();
+                _shakes[i] = (timer + Time.DeltaTime, frame);
+            }
+            else
+            {
+                GameObject.LocalPosition = _rider.Position + _offset;
+                IsShaking = false;
+                _shakes[i] = (float.NaN, frame);
+                ended = true;
+            }
         }
 
-        GameObject.LocalPosition = _rider.Position + _offset;
-        IsShaking = false;
+        if (ended)
+        {
+            _shakes.RemoveAll(static shake => float.IsNaN(shake.Timer));
+        }
+    }
+
+    private void Jitter()
+    {
+        Vector2 jitter = Scene.Random.InsideUnitCircle() * ShakeAmount;
+        GameObject.LocalPosition = _rider.Position + _offset + new Vector3(jitter, 0f);
     }
 }

@@ -22,17 +22,15 @@ public sealed class Enemy : Behaviour
     private readonly EnemyTuning _tuning;
     private readonly SkeletonAnimation _look;
     private readonly Prefab _explosion;
-    private readonly Prefab _smoke;
     private readonly RigidBody2D _body;
 
-    public Enemy(RoadContext road, EnemyTuning tuning, SkeletonAnimation look, RigidBody2D body, Prefab explosion, Prefab smoke)
+    public Enemy(RoadContext road, EnemyTuning tuning, SkeletonAnimation look, RigidBody2D body, Prefab explosion)
     {
         _road = road;
         _body = body;
         _tuning = tuning;
         _look = look;
         _explosion = explosion;
-        _smoke = smoke;
     }
 
     public UnitState State { get; private set; } = UnitState.Idle;
@@ -91,7 +89,7 @@ public sealed class Enemy : Behaviour
 
     private void MakeSmoke()
     {
-        SmokePuff.Spawn(Scene, _smoke, GameObject);
+        _road.Smoke.Emit(GameObject.Position, GameObject.Rotation);
         if (State != UnitState.Die)
         {
             Invoke(nameof(MakeSmoke), SmokeInterval);

@@ -9,10 +9,15 @@ public sealed class Explosion : Behaviour
     public const string Boom = "ef_boom";
 
     private readonly SkeletonAnimation _look;
+    private readonly Action<TrackEntry> _done;
 
-    public Explosion(SkeletonAnimation look) => _look = look;
+    public Explosion(SkeletonAnimation look)
+    {
+        _look = look;
+        _done = Done;
+    }
 
-    public override void Start() => _look.SetAnimation(0, Boom, false).Complete += Done;
+    public override void Start() => _look.SetAnimation(0, Boom, false).Complete += _done;
 
     private void Done(TrackEntry entry)
     {

@@ -18,7 +18,12 @@ public sealed class Mine : Behaviour
         _light = light;
     }
 
-    public override void Start() => Invoke(nameof(Blink), BlinkSeconds);
+    /// <summary>Every life of a mine starts lit.</summary>
+    public override void Start()
+    {
+        _light.SetActive(true);
+        Invoke(nameof(Blink), BlinkSeconds);
+    }
 
     public override void OnTriggerEnter(GameObject other)
     {

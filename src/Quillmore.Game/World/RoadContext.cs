@@ -1,7 +1,8 @@
+using Quillmore.Engine.Effects;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
 
 namespace Quillmore.Game.World;
 
-/// <summary>What every object on the road knows: the ride it reports to and the bike it reacts to.</summary>
-public sealed record RoadContext(IRideEvents Ride, Player Rider);
+/// <summary>What every object on the road knows: the ride it reports to, the bike it reacts to, where exhaust goes.</summary>
+public sealed record RoadContext(IRideEvents Ride, Player Rider, PuffField Smoke);

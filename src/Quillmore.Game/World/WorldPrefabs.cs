@@ -1,4 +1,5 @@
 using Quillmore.Engine.Animation;
+using Quillmore.Engine.Effects;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.Art;
@@ -30,55 +31,49 @@ public static class WorldPrefabs
     public const int BikeDrawOrder = 1;
 
     private const string BombPath = "Prefab/Bomb";
-    private const string SmokePath = "Prefab/Smoke";
     private const float CoinSize = 0.8f;
     private const float ItemSize = 1f;
     private const float MineSize = 1f;
     private const float EnemyIdleSeconds = 1f;
     private const float BoomSeconds = 0.5f;
     private const float SmokeSeconds = 0.6f;
-    private const int SmokeOrder = -1;
+    private const float SmokeSize = 0.8f;
+
+    // Each bike lets out a puff every 0.1 s and a puff lasts 0.6 s: room for sixteen bikes' worth.
+    private const int SmokePuffsKept = 128;
     private const int BoomOrder = 5;
 
-    private static readonly SkeletonData SmokeSkeleton = Skeleton(Skeletons.Smoke, SmokePuff.Animation, SmokeSeconds);
     private static readonly SkeletonData BombSkeleton = Skeleton(Skeletons.Bomb, Explosion.Boom, BoomSeconds);
     private static readonly SkeletonData ChaserSkeleton = Skeleton(Skeletons.Enemy, Player.Idle, EnemyIdleSeconds);
     private static readonly SkeletonData DrifterSkeleton = Skeleton(Skeletons.Enemy2, Player.Idle, EnemyIdleSeconds);
 
-    // Enemy tuning against the player's bike (13 push / drag 1.86, about 6.7 units/s, grip 10):
-    // the first rider is a touch slower, so a bike at full speed can shake it off; the second is a
-    // touch faster but grips weakly, so it overshoots every turn and can be dodged sideways.
-    private static readonly EnemyTuning Chaser = new(ChaserSkeleton, Acceleration: 12f, Grip: 10f, Mass: 1f, Drag: 1.86f);
+    // Enemy tuning against the player's bike (13 push / drag 1.86, 6.73 units/s, grip 10). The chaser
+    // grips as well as the bike and tops out a hair faster (6.99 units/s), so riding straight on does
+    // not shake it: the player has to turn it out or take a dash. The drifter is faster still
+    // (7.76 units/s) but grips weakly, so it overshoots every turn and can be dodged sideways.
+    // Against a rider who turns away from the nearest enemy, six minutes cost 19 hearts to chasers and
+    // 59 to drifters (at 12, the chaser's old push, 1 heart).
+    private static readonly EnemyTuning Chaser = new(ChaserSkeleton, Acceleration: 13.5f, Grip: 10f, Mass: 1f, Drag: 1.86f);
     private static readonly EnemyTuning Drifter = new(DrifterSkeleton, Acceleration: 15f, Grip: 2f, Mass: 1f, Drag: 1.86f);
 
-    /// <summary>The smoke and the explosion, which bikes need before the road exists.</summary>
-    public static void RegisterEffects(PrefabLibrary prefabs)
-    {
-        prefabs.Register(SmokePath, BuildSmoke);
-        prefabs.Register(BombPath, BuildBomb);
-    }
+    /// <summary>The explosion, which enemies and mines need.</summary>
+    public static void RegisterEffects(PrefabLibrary prefabs) => prefabs.Register(BombPath, BuildBomb, reused: true);
+
+    /// <summary>Where every bike's exhaust goes: one field of puffs on the road.</summary>
+    public static PuffField CreateSmoke(GameScene scene) =>
+        scene.Create("Smoke").AddComponent(new PuffField(Skeletons.Smoke, SmokeSeconds, SmokeSize, SmokePuffsKept));
 
     /// <summary>Coins, power-ups, mines and enemies, each knowing the ride and the bike.</summary>
     public static void RegisterRoadObjects(PrefabLibrary prefabs, RoadContext road)
     {
-        prefabs.Register(GoldPath, scene => BuildCoin(scene, road));
-        prefabs.Register(MagnetPath, scene => BuildItem(scene, "item_magnet", Sprites.WorldMagnet, road, PowerUp.Magnet));
-        prefabs.Register(StarPath, scene => BuildItem(scene, "item_star", Sprites.WorldStar, road, PowerUp.Star));
-        prefabs.Register(DashPath, scene => BuildItem(scene, "item_dash", Sprites.WorldDash, road, PowerUp.Dash));
-        prefabs.Register(MinePath, scene => BuildMine(scene, road));
-        prefabs.Register(EnemyPath, scene => BuildEnemy(scene, "Enemy", Chaser, road));
-        prefabs.Register(Enemy2Path, scene => BuildEnemy(scene, "Enemy2", Drifter, road));
-    }
-
-    /// <summary>The exhaust puff every bike leaves behind.</summary>
-    public static Prefab SmokeTemplate(PrefabLibrary prefabs) => prefabs.Load(SmokePath);
-
-    private static GameObject BuildSmoke(GameScene scene)
-    {
-        GameObject puff = scene.Create("Smoke");
-        GameObject look = scene.Create("smoke", puff);
-        look.AddComponent(new SkeletonAnimation(SmokeSkeleton) { Order = SmokeOrder });
-        return puff;
+        // All of them come and go through a whole ride, so their objects are reused.
+        prefabs.Register(GoldPath, scene => BuildCoin(scene, road), reused: true);
+        prefabs.Register(MagnetPath, scene => BuildItem(scene, "item_magnet", Sprites.WorldMagnet, road, PowerUp.Magnet), reused: true);
+        prefabs.Register(StarPath, scene => BuildItem(scene, "item_star", Sprites.WorldStar, road, PowerUp.Star), reused: true);
+        prefabs.Register(DashPath, scene => BuildItem(scene, "item_dash", Sprites.WorldDash, road, PowerUp.Dash), reused: true);
+        prefabs.Register(MinePath, scene => BuildMine(scene, road), reused: true);
+        prefabs.Register(EnemyPath, scene => BuildEnemy(scene, "Enemy", Chaser, road), reused: true);
+        prefabs.Register(Enemy2Path, scene => BuildEnemy(scene, "Enemy2", Drifter, road), reused: true);
     }
 
     private static GameObject BuildBomb(GameScene scene)
@@ -117,7 +112,7 @@ public static class WorldPrefabs
         GameObject enemy = scene.Create(name, tag: EnemyTag);
         var look = enemy.AddComponent(new SkeletonAnimation(tuning.Skeleton) { Order = BikeDrawOrder });
         var body = enemy.AddComponent(new RigidBody2D(BodyKind.Dynamic, EnemyRadius, tuning.Mass, tuning.Drag));
-        enemy.AddComponent(new Enemy(road, tuning, look, body, scene.Prefabs.Load(BombPath), scene.Prefabs.Load(SmokePath)));
+        enemy.AddComponent(new Enemy(road, tuning, look, body, scene.Prefabs.Load(BombPath)));
         return enemy;
     }
 

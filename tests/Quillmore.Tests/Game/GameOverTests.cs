@@ -154,5 +154,20 @@ public sealed class GameOverTests
         Assert.Equal(advert ? AdvertMode.EndOfRide : AdvertMode.None, game.Game.Adverts.Mode);
     }
 
+    [Fact]
+    public void Quitting_while_the_coins_fly_pays_them_first()
+    {
+        using var folder = new TempFolder();
+        using (var game = new TestGame(folder.Path))
+        {
+            game.PastIntro().Press("gameStart").EatCoins(12).DieAndWait().Seconds(1.05).Press("actionNoThanks").Seconds(0.2);
+            game.Press("actionCollect").Seconds(0.5);
+            game.Host.Quit();
+        }
+
+        using var again = new TestGame(folder.Path);
+        Assert.Equal(12, again.Game.Progress.Gold);
+    }
+
     private static int CoinsInFlight(TestGame game) => game.Obj("UI_GameOver").Children.Count(child => child.Name == "AnimationGold");
 }

@@ -1,4 +1,5 @@
 using Quillmore.Game.Art;
+using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Tests.Support;
 
@@ -107,6 +108,16 @@ public sealed class MenuTests
 
         Assert.Equal(5000, game.Game.Purse.Shown);
         Assert.Equal("05000", game.Text("UI_Main_TotalGold"));
+    }
+
+    [Fact]
+    public void Gold_stops_at_the_most_a_purse_can_hold_instead_of_wrapping()
+    {
+        using var game = new TestGame(saved: prefs => prefs.SetInt(PrefKeys.Gold, int.MaxValue - 3000));
+        game.PastIntro().Press("actionRankOpen").Press("actionRankOpen");
+
+        Assert.Equal(int.MaxValue, game.Game.Progress.Gold);
+        Assert.Equal("2147483647", game.Text("UI_Main_TotalGold"));
     }
 
     private static string SoundIcon(TestGame game) => game.Obj("UI_Setting_Sound_Img").GetRequired<Quillmore.Engine.Widgets.UiImage>().Sprite;

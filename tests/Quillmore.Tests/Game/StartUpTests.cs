@@ -82,6 +82,19 @@ public sealed class StartUpTests
         Assert.Single(game.Log.Lines, line => line.Contains("selectBike 77", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_ride_started_under_the_intro_by_any_input_keeps_playing_when_the_intro_ends()
+    {
+        using var game = new TestGame();
+        game.Seconds(0.5);
+        Assert.True(game.Game.Controls.Run(Operations.GameStart, null));
+
+        game.Seconds(2);
+        Assert.Equal(GameState.Play, game.Game.Phase.State);
+        Assert.False(game.Shown("UI_Intro"));
+        Assert.NotEqual("00:00", game.Text("timerText"));
+    }
+
     private static string[] StoredKeys(string dataDir)
     {
         var output = new StringWriter();

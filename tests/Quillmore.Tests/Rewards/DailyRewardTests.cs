@@ -99,6 +99,21 @@ public sealed class DailyRewardTests : IDisposable
         Assert.True(game.Shown("UI_Popup_Exit"));
     }
 
+    /// <summary>The popup never opens over a ride: one started under the intro gets it back on the main screen.</summary>
+    [Fact]
+    public void A_ride_started_under_the_intro_gets_the_popup_once_back_on_the_main_screen()
+    {
+        TestGame game = _launches.Launch(Monday).Seconds(0.5);
+        Assert.True(game.Game.Controls.Run(Operations.GameStart, null));
+        game.Seconds(2);
+        Assert.Equal(MenuState.InGame, game.Game.Screens.Menu);
+        Assert.DoesNotContain("UI_Popup_DailtyReward", game.StateNames("shown"));
+
+        game.DieAndWait().Seconds(1.05).Press("actionNoThanks").Seconds(0.2).Press("actionCollect").Seconds(2);
+        Assert.Equal(MenuState.DailyReward, game.Game.Screens.Menu);
+        Assert.Contains("UI_Popup_DailtyReward", game.StateNames("shown"));
+    }
+
     /// <summary>The step counts as taken when offered, so quitting before its pay-out must not lose it.</summary>
     [Theory]
     [InlineData(false)]

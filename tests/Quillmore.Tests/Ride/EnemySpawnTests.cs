@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmore.Engine.Scene;
+using Quillmore.Game.Flow;
 using Quillmore.Game.Ride;
 using Quillmore.Game.World;
 
@@ -58,7 +59,8 @@ public sealed class EnemySpawnTests
             }
         }
 
-        Assert.Equal([16 * 60L, 16 * 60L + 222L], seen.Select(s => s.Frame));
+        // Frame 1 is the frame the start control's press belongs to: the first enemy comes 16 s after it.
+        Assert.Equal([1 + 16 * 60L, 1 + 16 * 60L + 222L], seen.Select(s => s.Frame));
         Assert.All(seen, s => Assert.Equal(new Vector3(10f, 10f, 0f), Vector3.Abs(s.Offset), new Vector3Tolerance(1e-3f)));
     }
 
@@ -79,6 +81,41 @@ public sealed class EnemySpawnTests
         Assert.False(enemy.IsDestroyed);
         Assert.Equal(0, ride.Game.Spawner.Count);
         Assert.True(Planar.Distance(enemy.Position, ride.Rider.Position) < gap);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_continue_or_a_new_ride_drops_the_spawn_still_pending_so_the_first_enemy_comes_sixteen_seconds_on(bool viaContinue)
+    {
+        using var ride = new RideFixture();
+        ride.DisarmRoad();
+        ride.StartRide();
+        ride.Seconds(viaContinue ? 17 : 5);
+        while (ride.Game.Ride.Hearts > 0)
+        {
+            ride.Game.Ride.RiderRammed();
+        }
+
+        ride.Seconds(RideSession.GameOverDelay + 0.1);
+        if (viaContinue)
+        {
+            ride.Press(Operations.Continue);
+            ride.Host.Ads.Finish();
+            ride.Frames(2);
+        }
+        else
+        {
+            ride.StartAnotherRide();
+        }
+
+        var old = new HashSet<GameObject>(ride.Tagged(WorldPrefabs.EnemyTag));
+        int NewEnemies() => ride.Tagged(WorldPrefabs.EnemyTag).Count(enemy => !old.Contains(enemy));
+        ride.Seconds(15.9);
+        Assert.Equal(0, NewEnemies());
+        ride.Seconds(0.2);
+        Assert.Equal(1, NewEnemies());
+        Assert.Equal(EnemySpawner.NextInterval(EnemySpawner.StartInterval), ride.Game.Spawner.Interval);
     }
 
     private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>

@@ -69,9 +69,9 @@ public sealed class HandlingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(WorldPrefabs.EnemyPath, 0.85f, 0.97f)]
-    [InlineData(WorldPrefabs.Enemy2Path, 1.03f, 1.2f)]
-    public void One_enemy_rider_is_a_touch_slower_than_the_bike_and_the_other_a_touch_faster(string template, float low, float high)
+    [InlineData(WorldPrefabs.EnemyPath, 1.01f, 1.07f)]
+    [InlineData(WorldPrefabs.Enemy2Path, 1.08f, 1.2f)]
+    public void Both_enemy_riders_outrun_the_bike_the_chaser_by_a_hair_and_the_drifter_by_more(string template, float low, float high)
     {
         _ride.Seconds(2);
         GameObject enemy = _ride.Place(template, _ride.AroundRider(0f, -20f));

@@ -1,4 +1,5 @@
 using Quillmore.Game.Art;
+using Quillmore.Engine.Effects;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.Economy;
 using Quillmore.Game.World;
@@ -11,7 +12,7 @@ public sealed class LooksTests : IDisposable
 
     public void Dispose() => _ride.Dispose();
 
-    private IEnumerable<GameObject> Puffs => _ride.Named("Smoke");
+    private PuffField Smoke => _ride.Scene.Find("Smoke")!.GetRequired<PuffField>();
 
     [Theory]
     [InlineData(0, "bike1")]
@@ -36,18 +37,18 @@ public sealed class LooksTests : IDisposable
         _ride.DisarmRoad();
         _ride.StartRide();
         _ride.Seconds(0.45);
-        Assert.Empty(Puffs);
+        Assert.Equal(0, Smoke.LiveCount());
 
         _ride.Seconds(0.6);
-        GameObject first = Puffs.First();
-        Assert.InRange(Puffs.Count(), 5, 7);
+        Assert.True(Smoke.TryGet(0, out _, out _, out _));
+        Assert.InRange(Smoke.LiveCount(), 5, 7);
         _ride.Seconds(0.1);
-        Assert.True(first.IsDestroyed);
+        Assert.False(Smoke.TryGet(0, out _, out _, out _));
 
         GameObject dash = _ride.Place(WorldPrefabs.DashPath, _ride.AroundRider(0f, 0f));
         _ride.RideUntil(() => dash.IsDestroyed);
         _ride.Seconds(1);
-        Assert.Empty(Puffs);
+        Assert.Equal(0, Smoke.LiveCount());
     }
 
     [Theory]

@@ -28,7 +28,7 @@ public sealed class RideFixture : IDisposable
     public const double IntroWait = GameFlow.IntroSeconds + 0.1;
     private readonly TempFolder _folder = new();
     private readonly TestGame _game;
-    private readonly List<(string Template, GameObject Marker)> _markers = new();
+    private readonly List<(string Template, int X, int Y)> _placements = new();
     private readonly Dictionary<string, Prefab> _armed = new(StringComparer.Ordinal);
 
     /// <summary>A ride with <paramref name="saved"/> progress written before the game is launched.</summary>
@@ -51,8 +51,7 @@ public sealed class RideFixture : IDisposable
     public string ItemLabel => Player.PowerUps.CountdownText;
 
     /// <summary>Road objects laid so far when the road is <see cref="DisarmRoad">disarmed</see>, in order.</summary>
-    public IEnumerable<(string Template, int X, int Y)> Placements =>
-        _markers.Select(m => (m.Template, (int)m.Marker.Position.X, (int)m.Marker.Position.Y));
+    public IReadOnlyList<(string Template, int X, int Y)> Placements => _placements;
 
     public void Frames(int count)
     {
@@ -121,7 +120,8 @@ public sealed class RideFixture : IDisposable
 
     /// <summary>
     /// Swaps coins, power-ups and mines for inert markers (same tags, no body), so handling can be
-    /// measured without pickups or mines getting in the way; the markers record where each was laid.
+    /// measured without pickups or mines getting in the way; from then on every placement the road
+    /// makes is written down.
     /// </summary>
     public void DisarmRoad()
     {
@@ -130,13 +130,10 @@ public sealed class RideFixture : IDisposable
             _armed.TryAdd(template, Scene.Prefabs.Load(template));
             string tag = template == WorldPrefabs.GoldPath ? WorldPrefabs.GoldTag
                 : template == WorldPrefabs.MinePath ? WorldPrefabs.MineTag : WorldPrefabs.ItemTag;
-            Scene.Prefabs.Register(template, scene =>
-            {
-                GameObject marker = scene.Create("marker", tag: tag);
-                _markers.Add((template, marker));
-                return marker;
-            });
+            Scene.Prefabs.Register(template, scene => scene.Create("marker", tag: tag));
         }
+
+        Player.Road.Objects.Laid += (template, x, y) => _placements.Add((template, x, y));
     }
 
     public void Dispose()

@@ -135,6 +135,32 @@ public sealed class RoadStreamingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Objects_the_bike_leaves_far_behind_sleep_and_are_where_they_were_when_it_rides_back()
+    {
+        _ride.StartRide();
+        _ride.Frames(1);
+        GameObject taken = _ride.Tagged(WorldPrefabs.GoldTag)[0];
+        Vector3 takenAt = taken.Position;
+        _ride.Scene.Destroy(taken);
+        _ride.Frames(1);
+        Vector3[] coins = [.. _ride.Tagged(WorldPrefabs.GoldTag).Select(c => c.Position).OrderBy(p => (p.X, p.Y))];
+        int mines = _ride.Tagged(WorldPrefabs.MineTag).Count;
+
+        _ride.Rider.Position = new Vector3(200f, 0f, 0f);
+        _ride.Frames(2);
+        Assert.DoesNotContain(_ride.Tagged(WorldPrefabs.GoldTag), c => Math.Abs(c.Position.X) < 50f);
+        Assert.Equal(coins.Length, _ride.Player.Road.Objects.SleepingWithTag(WorldPrefabs.GoldTag));
+        Assert.Equal(mines, _ride.Player.Road.Objects.SleepingWithTag(WorldPrefabs.MineTag));
+
+        _ride.Rider.Position = Vector3.Zero;
+        _ride.Frames(2);
+        Vector3[] back = [.. _ride.Tagged(WorldPrefabs.GoldTag).Where(c => Math.Abs(c.Position.X) < 50f).Select(c => c.Position).OrderBy(p => (p.X, p.Y))];
+        Assert.Equal(coins, back);
+        Assert.DoesNotContain(takenAt, back);
+        Assert.DoesNotContain(_ride.Tagged(WorldPrefabs.GoldTag), c => c.Position.X > 150f);
+    }
+
     private static (int X, int Y) CellOfIndex(int index) => (Low + index % Side, Low + index / Side);
 
     private static int IndexOf(Vector3 position) => ((int)position.Y - Low) * Side + ((int)position.X - Low);

@@ -1,0 +1,45 @@
+using Quillmore.Engine.Input;
+using Quillmore.Game.Host;
+
+namespace Quillmore.Bench;
+
+/// <summary>
+/// Rides as a player exploring the map would: straight on for a few seconds, then a turn one way or
+/// the other for a moment, from a seeded generator so runs repeat. Hearts are kept full, so the
+/// ride goes on at the enemy limit for as long as it is asked to.
+/// </summary>
+public sealed class RidePilot
+{
+    private readonly GameHost _host;
+    private readonly Random _random = new(11);
+    private int _framesLeft;
+    private Key? _turning;
+
+    public RidePilot(GameHost host) => _host = host;
+
+    public void Step()
+    {
+        if (_framesLeft-- <= 0)
+        {
+            Choose();
+        }
+
+        _host.Game.Ride.RestoreHearts();
+        _host.Step();
+    }
+
+    private void Choose()
+    {
+        if (_turning is { } key)
+        {
+            _host.SetKey(key, false);
+            _turning = null;
+            _framesLeft = _random.Next(120, 360);
+            return;
+        }
+
+        _turning = _random.Next(2) == 0 ? Key.LeftArrow : Key.RightArrow;
+        _host.SetKey(_turning.Value, true);
+        _framesLeft = _random.Next(15, 75);
+    }
+}

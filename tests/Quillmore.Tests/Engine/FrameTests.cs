@@ -1,0 +1,229 @@
+using System.Collections;
+using Quillmore.Engine.Audio;
+using Quillmore.Engine.Clock;
+using Quillmore.Engine.Logging;
+using Quillmore.Engine.Physics;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Timing;
+
+namespace Quillmore.Tests.Engine;
+
+/// <summary>The frame loop on a bare scene: the order of one frame, timed calls, routines, destruction, messages.</summary>
+public sealed class FrameTests
+{
+    private readonly MemoryLog _log = new();
+    private readonly GameScene _scene;
+
+    public FrameTests() => _scene = new GameScene(new SceneServices(_log, new SilentAudio(), new LocalClock(), new GameRandom(1)));
+
+    [Fact]
+    public void A_frame_runs_start_physics_update_timed_calls_routines_and_late_update_in_that_order()
+    {
+        var probe = Probe("probe");
+        probe.OnUpdate = () =>
+        {
+            if (_scene.Time.FrameCount == 1)
+            {
+                probe.Invoke(nameof(Recorder.Timed), GameTime.FrameSeconds);
+                probe.StartCoroutine(probe.Steps());
+            }
+        };
+        _scene.AwakeAll();
+
+        // A routine's first step runs as it starts; frame 1 holds no physics step (its 5 ticks fall
+        // short of a 6-tick step), frame 2 holds one.
+        Run(1);
+        Assert.Equal(["awake", "start", "update", "routine 1", "late"], probe.Calls);
+        probe.Calls.Clear();
+        Run(1);
+        Assert.Equal(["fixed", "update", "timed", "routine 2", "late"], probe.Calls);
+    }
+
+    [Fact]
+    public void Timed_calls_due_together_run_in_the_order_they_were_asked_for()
+    {
+        var probe = Probe("probe");
+        _scene.AwakeAll();
+        Run(1);
+
+        probe.Invoke(nameof(Recorder.Second), 0.5f);
+        probe.Invoke(nameof(Recorder.First), 0.2f);
+        probe.Invoke(nameof(Recorder.Third), 0.5f);
+        Run(40);
+
+        Assert.Equal(["first", "second", "third"], probe.Calls.Where(c => c is "first" or "second" or "third"));
+    }
+
+    [Fact]
+    public void A_delay_asked_for_between_frames_counts_from_the_frame_that_follows()
+    {
+        var probe = Probe("probe");
+        _scene.AwakeAll();
+        Run(1);
+
+        // Between frames 1 and 2, as a click or a script's press arrives: both belong to frame 2.
+        probe.Invoke(nameof(Recorder.Timed), 1f);
+        probe.StartCoroutine(probe.Steps());
+        Run(GameTime.FramesPerSecond + 1);
+
+        Assert.Equal(2 + GameTime.FramesPerSecond, probe.TimedAtFrame);
+        Assert.Equal([2L, 3L, 4L], probe.RoutineFrames);
+    }
+
+    [Fact]
+    public void A_routine_started_in_a_frame_takes_its_first_step_once_in_that_frame()
+    {
+        var probe = Probe("probe");
+        probe.OnUpdate = () =>
+        {
+            if (_scene.Time.FrameCount == 2)
+            {
+                probe.StartCoroutine(probe.Steps());
+            }
+        };
+        _scene.AwakeAll();
+
+        Run(4);
+
+        Assert.Equal([2L, 3L, 4L], probe.RoutineFrames);
+    }
+
+    [Fact]
+    public void A_destroyed_object_goes_at_the_end_of_the_frame_with_its_children_and_its_pending_calls()
+    {
+        var parent = Probe("parent");
+        GameObject child = _scene.Create("child", parent.GameObject);
+        parent.OnUpdate = () =>
+        {
+            if (_scene.Time.FrameCount == 2)
+            {
+                _scene.Destroy(parent.GameObject);
+            }
+        };
+        _scene.AwakeAll();
+        Run(1);
+        parent.Invoke(nameof(Recorder.Timed), 0.1f);
+
+        Run(1);
+
+        Assert.True(parent.GameObject.IsDestroyed);
+        Assert.True(child.IsDestroyed);
+        Assert.Contains("late", parent.Calls.Skip(parent.Calls.LastIndexOf("update")));
+        Assert.Null(_scene.Find("child"));
+        Run(10);
+        Assert.DoesNotContain("timed", parent.Calls);
+    }
+
+    [Fact]
+    public void An_object_made_during_a_frame_is_stepped_from_the_next_frame_on()
+    {
+        Recorder? made = null;
+        var maker = Probe("maker");
+        maker.OnUpdate = () =>
+        {
+            if (_scene.Time.FrameCount == 1)
+            {
+                made = _scene.Create("made").AddComponent(new Recorder(_scene));
+                _scene.AwakeAll();
+            }
+        };
+        _scene.AwakeAll();
+
+        Run(1);
+        Assert.Equal(["awake"], made!.Calls);
+        Run(1);
+        Assert.Equal(["awake", "start", "fixed", "update", "late"], made.Calls);
+    }
+
+    [Theory]
+    [InlineData(3, 3f)]
+    [InlineData(2.5, 2.5f)]
+    [InlineData(null, 0f)]
+    public void A_message_argument_reaches_the_receiver_as_the_type_it_takes(object? argument, float received)
+    {
+        var probe = Probe("probe");
+        _scene.AwakeAll();
+
+        _scene.SendMessage(probe.GameObject, nameof(Recorder.Take), argument);
+
+        Assert.Equal(received, probe.Taken);
+    }
+
+    [Fact]
+    public void A_message_nobody_takes_is_logged_and_changes_nothing()
+    {
+        var probe = Probe("probe");
+        _scene.AwakeAll();
+
+        _scene.SendMessage(probe.GameObject, "noSuchOperation");
+
+        Assert.Contains("SendMessage noSuchOperation has no receiver!", _log.Lines);
+    }
+
+    private Recorder Probe(string name)
+    {
+        GameObject go = _scene.Create(name);
+        go.AddComponent(new RigidBody2D(BodyKind.Static, 0.1f));
+        return go.AddComponent(new Recorder(_scene));
+    }
+
+    private void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            _scene.RunFrame();
+        }
+    }
+
+    /// <summary>Writes down every step of its life as it happens.</summary>
+    private sealed class Recorder(GameScene scene) : Behaviour
+    {
+        public List<string> Calls { get; } = new();
+
+        public List<long> RoutineFrames { get; } = new();
+
+        public Action? OnUpdate { get; set; }
+
+        public long TimedAtFrame { get; private set; }
+
+        public float Taken { get; private set; } = -1f;
+
+        public override void Awake() => Calls.Add("awake");
+
+        public override void Start() => Calls.Add("start");
+
+        public override void FixedUpdate() => Calls.Add("fixed");
+
+        public override void Update()
+        {
+            Calls.Add("update");
+            OnUpdate?.Invoke();
+        }
+
+        public override void LateUpdate() => Calls.Add("late");
+
+        public void Timed()
+        {
+            Calls.Add("timed");
+            TimedAtFrame = scene.Time.FrameCount;
+        }
+
+        public void First() => Calls.Add("first");
+
+        public void Second() => Calls.Add("second");
+
+        public void Third() => Calls.Add("third");
+
+        public void Take(float value) => Taken = value;
+
+        public IEnumerator Steps()
+        {
+            for (int step = 1; step <= 3; step++)
+            {
+                Calls.Add("routine " + step);
+                RoutineFrames.Add(scene.Time.CurrentFrame);
+                yield return null;
+            }
+        }
+    }
+}
