@@ -16,6 +16,9 @@ public sealed class BenchGame : IDisposable
         var catalogue = Catalogue.Load(CatalogueLoader.DefaultPath);
         var options = new RunOptions { Headless = true, DataDir = _folder, Seed = 7, ClockStart = new DateTime(2026, 12, 22, 10, 0, 0) };
         Host = new GameHost(options, catalogue, [], new MemoryLog(), new SilentAudio(), _ => { });
+
+        // Today's daily reward is taken already: its popup would stand over the main screen.
+        Host.Game.Progress.TakeDailyStep(1, Quillmore.Game.Ui.Formats.DailyStamp(options.ClockStart.Value));
     }
 
     public GameHost Host { get; }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Quillmore.Desktop.Notifications;
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Storage;
 using Quillmore.Game.Economy;
@@ -9,7 +10,7 @@ using Quillmore.Game.Services.Ads;
 
 namespace Quillmore.Desktop;
 
-/// <summary>The command line of the game: a run (windowed or headless) and the "prefs" listing.</summary>
+/// <summary>The command line of the game: a run (windowed or headless) and the "prefs" and "reminders" listings.</summary>
 public static class CommandLineApp
 {
     public const int ExitUsage = 2;
@@ -25,6 +26,7 @@ public static class CommandLineApp
                          [--clock YYYY-MM-DDTHH:MM:SS] [--record FILE]
                          [--ads both|video|primary|none] [--no-vsync]
                quillmore prefs [--data-dir DIR]
+               quillmore reminders [--data-dir DIR]
                quillmore --help | --version
         """;
 
@@ -46,7 +48,20 @@ public static class CommandLineApp
                 ? PrefsListing.Print(folder, Console.Out, Console.Error)
                 : UsageError(fault));
 
-        var root = new RootCommand("Quillmore: an endless motorbike ride") { headless, dataDir, script, seed, clock, record, ads, noVsync, prefs };
+        var remindersDataDir = new Option<string?>("--data-dir") { Description = "the data folder to list" };
+        var reminders = new Command("reminders", "print the reminders scheduled on the desktop, one ID, due time, title and body a line")
+        {
+            remindersDataDir,
+        };
+        reminders.SetAction(result =>
+            TryDataFolder(result.GetValue(remindersDataDir), out string folder, out string? fault)
+                ? RemindersListing.Print(folder, Console.Out, Console.Error)
+                : UsageError(fault));
+
+        var root = new RootCommand("Quillmore: an endless motorbike ride")
+        {
+            headless, dataDir, script, seed, clock, record, ads, noVsync, prefs, reminders,
+        };
         root.SetAction(result =>
         {
             DateTime? start = null;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmore.Desktop.Audio;
+using Quillmore.Desktop.Notifications;
 using Quillmore.Desktop.Rendering;
 using Quillmore.Engine.Input;
 using Quillmore.Engine.Logging;
@@ -25,7 +26,9 @@ public static class DesktopWindow
     private const float ScreenShare = 0.9f;
 
     /// <param name="output">Where a script's <c>state</c> lines go.</param>
-    public static int Run(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, StopSignal stop, Action<string> output)
+    /// <param name="reminders">The desktop's notifications: handed the game's reminders, and shown those due while the game is away.</param>
+    public static int Run(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, StopSignal stop, Action<string> output,
+        DesktopNotificationBridge reminders)
     {
         // No multisampling: the picture is drawn into a texture first, which it would not reach anyway.
         ConfigFlags flags = ConfigFlags.ResizableWindow;
@@ -42,10 +45,10 @@ public static class DesktopWindow
 
         var audio = new SynthAudio(log);
         var renderer = new SceneRenderer();
-        var host = new GameHost(options, catalogue, script, log, audio, output);
+        var host = new GameHost(options, catalogue, script, log, audio, output, notifications: reminders);
         try
         {
-            Loop(host, renderer, log, stop, options.VSync ? null : new DrawRate(log));
+            Loop(host, renderer, log, stop, options.VSync ? null : new DrawRate(log), reminders);
             return host.ExitCode;
         }
         finally
@@ -58,7 +61,7 @@ public static class DesktopWindow
         }
     }
 
-    private static void Loop(GameHost host, SceneRenderer renderer, ILog log, StopSignal stop, DrawRate? rate)
+    private static void Loop(GameHost host, SceneRenderer renderer, ILog log, StopSignal stop, DrawRate? rate, DesktopNotificationBridge reminders)
     {
         var input = new WindowInput(host);
         var pacer = new FramePacer(GameTime.FrameSeconds, MaxCatchUpFrames);
@@ -78,6 +81,8 @@ public static class DesktopWindow
                 host.Step();
                 shot ??= host.ScreenshotRequest;
             }
+
+            reminders.ShowDue(host.Scene.Clock.Now);
 
             Draw(host, renderer, shot, log);
             rate?.Drawn();

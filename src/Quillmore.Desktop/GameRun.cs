@@ -1,3 +1,4 @@
+using Quillmore.Desktop.Notifications;
 using Quillmore.Engine.Audio;
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Storage;
@@ -79,22 +80,25 @@ public static class GameRun
 
             var output = new GuardedOutput(Console.Out, "standard output", Console.Error);
             using var log = new RunLog(options.DataDir, output, Console.Error);
+            using var reminders = new DesktopNotificationBridge(options.DataDir, log, new FreedesktopNotifications(null, log));
             return options.Headless
-                ? RunHeadless(options, catalogue, script, log, output)
-                : RunWindowed(options, catalogue, script, log, output);
+                ? RunHeadless(options, catalogue, script, log, output, reminders)
+                : RunWindowed(options, catalogue, script, log, output, reminders);
         }
     }
 
-    private static int RunWindowed(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, RunLog log, GuardedOutput output)
+    private static int RunWindowed(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, RunLog log, GuardedOutput output,
+        DesktopNotificationBridge reminders)
     {
         using var stop = new StopSignal();
-        return DesktopWindow.Run(options, catalogue, script, log, stop, output.WriteLine);
+        return DesktopWindow.Run(options, catalogue, script, log, stop, output.WriteLine, reminders);
     }
 
-    private static int RunHeadless(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, RunLog log, GuardedOutput output)
+    private static int RunHeadless(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, RunLog log, GuardedOutput output,
+        DesktopNotificationBridge reminders)
     {
         using var stop = new StopSignal();
-        using var host = new GameHost(options, catalogue, script, log, new SilentAudio(), output.WriteLine);
+        using var host = new GameHost(options, catalogue, script, log, new SilentAudio(), output.WriteLine, notifications: reminders);
         while (!host.IsFinished)
         {
             if (stop.Requested)
@@ -104,6 +108,7 @@ public static class GameRun
             }
 
             host.Step();
+            reminders.ShowDue(host.Scene.Clock.Now);
         }
 
         return host.ExitCode;
@@ -135,7 +140,7 @@ public static class GameRun
     private static IEnumerable<string> GameFiles() =>
     [
         SaveFolder.ProtectedFileName, SaveFolder.PlainFileName, SaveFolder.InstallKeyFileName, SaveFolder.LockFileName,
-        JsonLinesAnalytics.FileName, RunLog.FileName, .. Enumerable.Range(1, RunLog.KeptRuns).Select(RunLog.OldFileName),
+        JsonLinesAnalytics.FileName, ReminderFile.FileName, RunLog.FileName, .. Enumerable.Range(1, RunLog.KeptRuns).Select(RunLog.OldFileName),
     ];
 
     /// <summary>Makes the recording's file now, so a missing folder or a full device is refused before the run.</summary>

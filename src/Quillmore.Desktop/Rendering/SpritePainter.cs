@@ -79,6 +79,11 @@ public static class SpritePainter
             [Sprites.EffectMagnet] = static (p, w, h) => AuraArt.Magnet(p, Unit(w, h) * 2f, p.Time),
             [Sprites.EffectStar] = static (p, w, h) => AuraArt.Star(p, Unit(w, h) * 2f, p.Time),
             [Sprites.EffectDash] = static (p, w, h) => AuraArt.Dash(p, Unit(w, h) * 2f, p.Time),
+            [Sprites.DayCell] = RewardArt.DayCell,
+            [Sprites.DayCoverOn] = static (p, w, h) => RewardArt.CoverOn(p, w, h, p.Time),
+            [Sprites.DayCoverOff] = RewardArt.CoverOff,
+            [Sprites.CoinStack] = RewardArt.CoinStack,
+            [Sprites.BadgeMax] = RewardArt.BadgeMax,
         };
 
         d[Sprites.ShopBackdrop] = ShopArt.Backdrop;

@@ -26,6 +26,8 @@ public sealed class GameScene
     private readonly List<GameObject> _toDestroy = new();
     private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
     private int _physicsTicks;
+    private bool _inBackground;
+    private bool _held;
 
     public GameScene(SceneServices services)
     {
@@ -51,7 +53,8 @@ public sealed class GameScene
     public PrefabLibrary Prefabs { get; } = new();
     public MessageDispatcher Messages { get; }
 
-    public bool IsPaused { get; private set; }
+    /// <summary>Nothing is stepped: the application is in the background, or the scene is held (under an advertisement).</summary>
+    public bool IsPaused => _inBackground || _held;
     public bool QuitRequested { get; private set; }
 
     public IReadOnlyList<GameObject> Roots => _roots;
@@ -208,21 +211,52 @@ public sealed class GameScene
         Input.EndFrame();
     }
 
+    /// <summary>
+    /// The application goes to the background or comes back: the scene stands still meanwhile, and
+    /// every behaviour hears of it through <see cref="Behaviour.OnApplicationPause"/>.
+    /// </summary>
     public void Pause(bool paused)
     {
-        if (paused == IsPaused)
+        if (paused == _inBackground)
         {
             return;
         }
 
-        IsPaused = paused;
-        Audio.SetMuted(paused);
-        if (paused)
+        bool was = IsPaused;
+        _inBackground = paused;
+        StandStill(was);
+        ForEachLive(b => b.OnApplicationPause(paused));
+    }
+
+    /// <summary>
+    /// Stands the scene still without the application leaving the screen (an advertisement is up over
+    /// the game): nothing is stepped and the sound is muted, but behaviours are not told of a pause,
+    /// since the player has not left.
+    /// </summary>
+    public void Hold(bool held)
+    {
+        if (held == _held)
+        {
+            return;
+        }
+
+        bool was = IsPaused;
+        _held = held;
+        StandStill(was);
+    }
+
+    private void StandStill(bool wasPaused)
+    {
+        if (IsPaused == wasPaused)
+        {
+            return;
+        }
+
+        Audio.SetMuted(IsPaused);
+        if (IsPaused)
         {
             Input.ReleaseAll();
         }
-
-        ForEachLive(b => b.OnApplicationPause(paused));
     }
 
     /// <summary>Quits the application: quit handlers run once, then nothing more is stepped.</summary>

@@ -59,6 +59,13 @@ public static class Sprites
     public const string ArrowRight = "icon_arrow_right";
     public const string IconBack = "icon_back";
     public const string IconCheck = "icon_check";
+    // The daily popup's day cells, their covers (the day paid now and the days paid before; the
+    // names are those the state line reports) and the offline popup's top-level badge.
+    public const string DayCell = "day_cell";
+    public const string DayCoverOn = "DayCoverOn";
+    public const string DayCoverOff = "DayCoverOff";
+    public const string CoinStack = "coin_stack";
+    public const string BadgeMax = "badge_max";
 
     /// <summary>How many frames the coin burst on the game-over screen has ("burst1".."burst6").</summary>
     public const int BurstFrames = 6;
@@ -91,6 +98,7 @@ public static class Sprites
         Panel, PanelDark, Dim, ButtonGreen, ButtonOrange, ButtonBlue, ButtonRed, ButtonGray, ButtonRound,
         IconCoin, IconTrophy, IconGear, IconShop, IconClock, IconPlay, IconClose, IconVideo, IconHelmetGold,
         SoundOn, SoundOff, HeartOn, HeartOff, GuideLeft, GuideRight, Ring, RingBack, Logo, TitleBike, Star, Magnet, Dash,
+        DayCell, DayCoverOn, DayCoverOff, CoinStack, BadgeMax,
         .. BurstNames,
         ShopBackdrop, ShopFrameOn, ShopFrameOff, ShopFrameLight, ShopFrameLight2, ShopBadgeSale, ShopBadgeDay7, ShopBadgeAdvert,
         ShopEquipped, ShopPriceTag, ShopRays, ShopSparkleRing, ShopPlinth, HelmetBasic, HelmetGold, ArrowLeft, ArrowRight, IconBack, IconCheck,

@@ -5,11 +5,16 @@ namespace Quillmore.Game.Economy;
 
 /// <summary>
 /// Saved progress by meaning: gold, best time, sound, the equipped bike and helmet, what the shop
-/// has sold, the offline clock. Every read goes to the store at the moment it is needed (the store
-/// reads from memory); every change is written back at once.
+/// has sold, the daily reward's steps, the offline clock and level. Every read goes to the store at
+/// the moment it is needed (the store reads from memory); every change is written back at once.
 /// </summary>
 public sealed class Progress
 {
+    /// <summary>The daily reward's calendar: seven steps, once per installation.</summary>
+    public const int DailyStepCount = 7;
+
+    public const int OfflineLevelMax = 10;
+
     private readonly IPreferenceStore _prefs;
     private readonly ILog _log;
     private readonly HashSet<string> _strayFlags = new(StringComparer.Ordinal);
@@ -35,6 +40,15 @@ public sealed class Progress
 
     /// <summary>When the offline reward last started to accrue, as stored; empty before the first start.</summary>
     public string OfflineCollectStamp => _prefs.GetString(PrefKeys.OffCollectTime, string.Empty);
+
+    /// <summary>Daily-reward steps taken (0..7), which is also the table index of the next one.</summary>
+    public int DailySteps => Math.Clamp(_prefs.GetInt(PrefKeys.DaysRewardCompleted, 0), 0, DailyStepCount);
+
+    /// <summary>The date of the last daily step as stored ("MM/dd/yyyy"), only ever compared as text; empty before the first.</summary>
+    public string LastRewardDate => _prefs.GetString(PrefKeys.LastRewardDate, string.Empty);
+
+    /// <summary>The offline reward's level, 1..10; a stray stored value reads as the nearest level.</summary>
+    public int OfflineLevel => Math.Clamp(_prefs.GetInt(PrefKeys.OffRewardLevel, 1), 1, OfflineLevelMax);
 
     public void AddGold(int amount) => _prefs.SetInt(PrefKeys.Gold, Counter.Add(Gold, amount));
 
@@ -113,4 +127,14 @@ public sealed class Progress
 
         return owned;
     }
+    /// <summary>A daily step counts as taken on <paramref name="today"/> the moment it is offered, before it is paid.</summary>
+    public void TakeDailyStep(int steps, string today)
+    {
+        _prefs.SetInt(PrefKeys.DaysRewardCompleted, steps);
+        _prefs.SetString(PrefKeys.LastRewardDate, today);
+    }
+
+    public void OwnHelmet(int helmetId) => _prefs.SetInt(PrefKeys.Head(helmetId), 1);
+
+    public void SetOfflineLevel(int level) => _prefs.SetInt(PrefKeys.OffRewardLevel, level);
 }

@@ -11,10 +11,13 @@ namespace Quillmore.Game.Economy;
 /// </summary>
 public sealed class Purse
 {
+    public const float CountUpSeconds = 0.5f;
+
     private readonly Progress _progress;
     private readonly TweenRunner _tweens;
     private readonly List<Label> _labels = new();
     private GameObject? _bumped;
+    private NumberCounter? _counter;
 
     public Purse(Progress progress, TweenRunner tweens)
     {
@@ -34,10 +37,24 @@ public sealed class Purse
         _bumped ??= bumps;
     }
 
+    /// <summary>The label whose counter counts up to a reward (the main screen's total).</summary>
+    public void CountsOn(NumberCounter counter) => _counter = counter;
+
     public void Add(int amount)
     {
         _progress.AddGold(amount);
         Refresh();
+    }
+
+    /// <summary>Pays a reward: like <see cref="Add"/>, and the counting label counts up from the total shown before.</summary>
+    public void AddCountingUp(int amount)
+    {
+        int before = Shown;
+        Add(amount);
+        if (_counter is not null && Shown != before)
+        {
+            _counter.StartCounter(before, Shown, CountUpSeconds);
+        }
     }
 
     public void Spend(int amount)
@@ -49,6 +66,8 @@ public sealed class Purse
     /// <summary>Shows the saved total everywhere and bumps the main screen's purse.</summary>
     public void Refresh()
     {
+        // A count still running would overwrite the new total with its old target.
+        _counter?.Stop();
         int total = Total;
         string text = Formats.D5(total);
         foreach (Label label in _labels)

@@ -4,6 +4,7 @@ using Quillmore.Game.GameOver;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Economy.Shop;
+using Quillmore.Game.Rewards;
 using Quillmore.Game.Services.Ads;
 
 namespace Quillmore.Game.Flow;
@@ -30,9 +31,16 @@ public static class ControlBindings
         table.Bind(Operations.AdvertSkip, () => adverts.Skip());
         table.Bind(Operations.AdvertClose, () => adverts.Close());
 
-        // The offline reward opens its screen here once it is built; until then its main-screen
-        // control does nothing.
-        table.Bind(Operations.OfflineRewardOpen, static () => { });
+    }
+
+    public static void BindRewards(ControlTable table, OfflineReward offline, DailyReward daily)
+    {
+        table.Bind(Operations.OfflineRewardOpen, offline.Open);
+        table.Bind(Operations.OfflineCollect, offline.Collect);
+        table.Bind(Operations.OfflineCollectDouble, offline.CollectDouble);
+        table.Bind(Operations.OfflineUpgrade, offline.Upgrade);
+        table.Bind(Operations.OfflineRewardClose, offline.Close);
+        table.Bind(Operations.DailyRewardClose, daily.Close);
     }
 
     public static void BindShop(ControlTable table, ShopMenu menu, BikeShop shop, BikePanel panel)

@@ -6,7 +6,8 @@ namespace Quillmore.Game.Flow;
 
 /// <summary>
 /// The game's start-up and its frame: the intro, the saved starting kit, the equipped bike, the
-/// music; then each frame the back key and, during a ride, the timer.
+/// offline clock, the reminders, the music, and the daily reward when the intro ends; then each
+/// frame the back key and, during a ride, the timer.
 /// </summary>
 public sealed class GameFlow : Behaviour
 {
@@ -32,7 +33,8 @@ public sealed class GameFlow : Behaviour
         _parts.Scoreboard.ShowOnMain();
         _parts.Purse.Refresh();
         _parts.Bikes.EquipSaved(_parts.Rider);
-        _parts.OfflineReward.StartClock();
+        _parts.OfflineClock.Start();
+        _parts.Reminders.Plan();
         _parts.Music.Apply();
     }
 
@@ -57,5 +59,7 @@ public sealed class GameFlow : Behaviour
         {
             _parts.Phase.State = GameState.Ready;
         }
+
+        _parts.DailyReward.Offer();
     }
 }

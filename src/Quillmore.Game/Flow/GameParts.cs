@@ -4,6 +4,7 @@ using Quillmore.Game.Rider;
 using Quillmore.Game.Rewards;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
+using Quillmore.Game.Services.Notifications;
 
 namespace Quillmore.Game.Flow;
 
@@ -17,7 +18,9 @@ public sealed record GameParts(
     Scoreboard Scoreboard,
     BikeChoice Bikes,
     Player Rider,
-    OfflineReward OfflineReward,
+    OfflineClock OfflineClock,
+    DailyReward DailyReward,
+    ReminderPlanner Reminders,
     AdvertOffers Adverts,
     AttributionStart Attribution,
     Music Music);

@@ -13,6 +13,11 @@ public static class Operations
     public const string Rank = "actionRankOpen";
     public const string ShopOpen = "shopUIOpen";
     public const string OfflineRewardOpen = "offRewardOpen";
+    public const string OfflineCollect = "offCollectAction";
+    public const string OfflineCollectDouble = "offCollectDoubleAction";
+    public const string OfflineUpgrade = "offRewardUpgrade";
+    public const string OfflineRewardClose = "offRewardClose";
+    public const string DailyRewardClose = "CloseDailyReward";
     public const string ExitNo = "actionNo";
     public const string ExitYes = "actionYes";
     public const string ErrorOk = "actionOkay";

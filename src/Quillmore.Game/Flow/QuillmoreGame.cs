@@ -5,6 +5,7 @@ using Quillmore.Game.GameOver;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Services.Ads;
+using Quillmore.Game.Services.Notifications;
 using Quillmore.Game.Ui;
 using Quillmore.Game.Ui.Screens;
 
@@ -30,4 +31,5 @@ public sealed record QuillmoreGame(
     ReportedWidgets Reported,
     BikeShop Shop,
     BikePanel ShopPanel,
-    ShopAdverts ShopAdverts);
+    ShopAdverts ShopAdverts,
+    ReminderFront Reminders);

@@ -13,6 +13,7 @@ using Quillmore.Game.Rider;
 using Quillmore.Game.Rewards;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
+using Quillmore.Game.Services.Notifications;
 using Quillmore.Game.Ui;
 using Quillmore.Game.Ui.Screens;
 using Quillmore.Game.World;
@@ -59,8 +60,8 @@ public static class QuillmoreScene
         ShopWidgets shopWidgets = ShopScreen.Build(ui, canvas, setup.Catalogue);
         (GameObject settingsRoot, UiImage soundIcon) = SettingsScreen.Build(ui, canvas);
         GameObject intro = IntroScreen.Build(ui, canvas);
-        GameObject offlinePopup = reported.Add(ui.Group(canvas, "UI_Popup_OffReward", active: false));
-        GameObject dailyPopup = reported.Add(ui.Group(canvas, "UI_Popup_DailtyReward", active: false));
+        (GameObject offlinePopup, OfflineRewardWidgets offlineWidgets) = OfflineRewardPopup.Build(ui, canvas);
+        (GameObject dailyPopup, DailyRewardWidgets dailyWidgets) = DailyRewardPopup.Build(ui, canvas);
         GameObject errorPopup = ErrorPopup.Build(ui, canvas);
         GameObject exitPopup = ExitPopup.Build(ui, canvas);
         AdPanel.Build(ui, canvas, setup.Ads);
@@ -77,6 +78,7 @@ public static class QuillmoreScene
 
         var purse = new Purse(progress, scene.Tweens);
         purse.ShowOn(main.TotalGold, main.Purse);
+        purse.CountsOn(main.TotalCounter);
         purse.ShowOn(resultTotal);
         purse.ShowOn(shopWidgets.TotalGold);
         var bikes = new BikeChoice(setup.Catalogue, progress, scene.Log);
@@ -102,19 +104,32 @@ public static class QuillmoreScene
         var panel = new BikePanel(shopWidgets.Panel, setup.Catalogue, bikes, progress, purse, menuSounds, scene.Log);
         var shopMenu = new ShopMenu(screens, shop, panel, bikes, rider, purse, menuSounds);
 
+        var reminders = new ReminderFront(setup.Notifications, setup.Plain, scene.Clock);
+        var offlineClock = new OfflineClock(progress, scene.Clock, scene.Log);
+        var planner = new ReminderPlanner(reminders, progress, offlineClock, scene.Clock, scene.Log);
+        var daily = new DailyReward(progress, purse, screens, dailyWidgets, setup.Analytics, planner, scene.Clock);
+        var offline = new OfflineReward(progress, purse, screens, offlineWidgets, offlineClock, adverts, setup.Analytics, planner,
+            menuSounds, scene.Clock);
+
         controller.AddComponent(new GameFlow(new GameParts(screens, phase, ride, progress, purse, scoreboard, bikes, rider,
-            new OfflineReward(progress, scene.Clock), adverts, new AttributionStart(setup.Attribution, setup.AttributionSettings), music)));
+            offlineClock, daily, planner, adverts, new AttributionStart(setup.Attribution, setup.AttributionSettings), music)));
         controller.AddComponent(ride);
         controller.AddComponent(spawner);
         controller.AddComponent(guides);
         controller.AddComponent(gameOver);
         controller.AddComponent(collect);
+        controller.AddComponent(daily);
+        controller.AddComponent(offline);
+
+        // Last: on quitting, a reward paid in the quit itself decides the reminders before they are handed over.
+        controller.AddComponent(reminders);
 
         ControlBindings.Bind(controls, screens, ride, gameOver, settings, purse, setup.Ads, scene.Quit);
         ControlBindings.BindShop(controls, shopMenu, shop, panel);
+        ControlBindings.BindRewards(controls, offline, daily);
         ControlBindings.CheckEveryControlIsBound(scene, controls);
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
-            settings, controls, hud, reported, shop, panel, shopAdverts);
+            settings, controls, hud, reported, shop, panel, shopAdverts, reminders);
     }
 }

@@ -2,10 +2,11 @@ using Quillmore.Engine.Storage;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
+using Quillmore.Game.Services.Notifications;
 
 namespace Quillmore.Game.Flow;
 
-/// <summary>Everything the scene is built from: the catalogue, the saved progress, the outside services.</summary>
+/// <summary>Everything the scene is built from: the catalogue, the saved progress, the outside services (adverts, analytics, the system's notifications).</summary>
 public sealed record SceneSetup(
     Catalogue Catalogue,
     IPreferenceStore Prefs,
@@ -14,4 +15,5 @@ public sealed record SceneSetup(
     IAnalytics Analytics,
     IAttribution Attribution,
     AdSettings AdSettings,
-    AttributionSettings AttributionSettings);
+    AttributionSettings AttributionSettings,
+    INotificationBridge Notifications);

@@ -11,6 +11,7 @@ using Quillmore.Game.Flow;
 using Quillmore.Game.Services;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
+using Quillmore.Game.Services.Notifications;
 
 namespace Quillmore.Game.Host;
 
@@ -30,11 +31,13 @@ public sealed class GameHost : IDisposable
     private readonly SteeringReader _steering = new();
     private UiButton? _pressedButton;
     private bool _appPaused;
+    private bool _sceneAway;
 
     /// <param name="output">Where a script's <c>state</c> lines go (standard output).</param>
     /// <param name="errors">Where a script's faults go; standard error when not given.</param>
+    /// <param name="notifications">The system's notifications; kept in memory when not given.</param>
     public GameHost(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, IAudioOut audio, Action<string> output,
-        Action<string>? errors = null)
+        Action<string>? errors = null, INotificationBridge? notifications = null)
     {
         _script = new ScriptRunner(script, options.Headless, output, errors ?? Console.Error.WriteLine);
         var folder = new SaveFolder(options.DataDir);
@@ -47,7 +50,7 @@ public sealed class GameHost : IDisposable
         Scene = new GameScene(new SceneServices(log, audio, clock, new GameRandom(options.Seed)));
         Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
             new JsonLinesAnalytics(options.DataDir, clock), new LoggingAttribution(log),
-            settings.Ads, settings.Attribution));
+            settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge()));
     }
 
     public GameScene Scene { get; }
@@ -210,19 +213,24 @@ public sealed class GameHost : IDisposable
     /// <summary>Asks the window to save a picture of this frame once it is drawn.</summary>
     public void RequestScreenshot(string file) => ScreenshotRequest = file;
 
+    /// <summary>Commits the progress to disk now, as going to the background does.</summary>
+    public void SaveNow() => FlushProgress();
+
     /// <summary>Ends the run with a status, as a script fault does.</summary>
     public void Stop(int exitCode) => Finish(exitCode);
 
+    // Only leaving the game is a pause of the application: an advertisement holds the scene still
+    // (as a phone's game stands under one) but is no reason to hand the reminders over.
     private void UpdatePause()
     {
-        bool paused = _appPaused || Ads.IsShowing;
-        if (paused != Scene.IsPaused)
+        bool wasPaused = Scene.IsPaused;
+        bool leaving = _appPaused && !_sceneAway;
+        _sceneAway = _appPaused;
+        Scene.Pause(_appPaused);
+        Scene.Hold(Ads.IsShowing);
+        if (leaving || Scene.IsPaused && !wasPaused)
         {
-            Scene.Pause(paused);
-            if (paused)
-            {
-                FlushProgress();
-            }
+            FlushProgress();
         }
     }
 

@@ -4,8 +4,10 @@ using System.Text.Json;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.Economy.Shop;
+using Quillmore.Engine.Widgets;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Rider;
+using Quillmore.Game.Services.Notifications;
 using Quillmore.Game.World;
 
 namespace Quillmore.Game.Host;
@@ -26,7 +28,12 @@ public static class StateReport
         "UI_INGAME_GUIDE_LEFT", "UI_INGAME_GUIDE_RIGHT",
         "UI_UnlockButton", "UI_UnlockADButton", "UI_UnlocNoUse", "top_chracter", "top_helmet_object", "top_helmet_info", "DIS_COVER",
         "UI_Shop_Select_Button", "UI_Shop_Buy_Button", "UI_Shop_NoBuy_Button", "UI_Shop_Buy_Sale_Img", "UI_Shop_NoBuy_Sale_Img",
+        "UI_Popup_Day1Cover", "UI_Popup_Day2Cover", "UI_Popup_Day3Cover", "UI_Popup_Day4Cover", "UI_Popup_Day5Cover",
+        "UI_Popup_Day6Cover", "UI_Popup_Day7Cover", "UI_Off_LevelMax", "UI_Off_Collect_Button", "UI_Off_AD_Collect_Button",
+        "UI_Off_Upgrade_Button",
     ];
+
+    private static readonly string[] DayCoverNames = [.. ShownNamesOf("UI_Popup_Day", "Cover")];
 
     private static readonly string[] LabelNames =
     [
@@ -35,7 +42,13 @@ public static class StateReport
         "UI_Shop_TotalGold_Text", "UI_Shop_Unlock_Cost_Text", "UI_Shop_Unlock_AD_Count_Text", "UI_UnlockNoUse_Text",
         "ShopUI.UI_Shop_Bike_Life", "ShopUI.UI_Shop_Bike_Gold", "ShopUI.UI_Shop_Bike_Magnet", "ShopUI.UI_Shop_Bike_Star",
         "UI_Shop_Bike_Life", "UI_Shop_Bike_Gold", "UI_Shop_Bike_Magnet", "UI_Shop_Bike_Star", "UI_Shop_Buy_Cost", "UI_Shop_NoBuy_Cost",
+        "UI_Popup_Day1Text", "UI_Popup_Day2Text", "UI_Popup_Day3Text", "UI_Popup_Day4Text", "UI_Popup_Day5Text",
+        "UI_Popup_Day6Text", "UI_Popup_Day7Text", "UI_Off_Earned_Coin_Text", "UI_Off_Level_Text", "UI_Off_Hour_Text",
+        "UI_Off_Upgrade_Cost_Text",
     ];
+
+    private static IEnumerable<string> ShownNamesOf(string prefix, string suffix) =>
+        ShownNames.Where(name => name.StartsWith(prefix, StringComparison.Ordinal) && name.EndsWith(suffix, StringComparison.Ordinal));
 
     public static string Write(QuillmoreGame game, double seconds)
     {
@@ -60,6 +73,10 @@ public static class StateReport
             WriteShown(json, game);
             WriteLabels(json, game);
             WriteShop(json, game);
+            WriteDisabled(json, game);
+            WriteDimmed(json, game);
+            WriteSprites(json, game);
+            WriteReminders(json, game);
             json.WriteEndObject();
         }
 
@@ -104,6 +121,81 @@ public static class StateReport
         }
 
         json.WriteEndArray();
+    }
+
+    /// <summary>The shown controls that cannot be pressed.</summary>
+    private static void WriteDisabled(Utf8JsonWriter json, QuillmoreGame game)
+    {
+        json.WriteStartArray("disabled");
+        foreach (string name in ShownNames)
+        {
+            GameObject shown = game.Reported.Widget(name);
+            if (shown.ActiveInHierarchy && shown.GetComponent<UiButton>() is { Interactable: false })
+            {
+                json.WriteStringValue(name);
+            }
+        }
+
+        json.WriteEndArray();
+    }
+
+    /// <summary>The shown pictures, then the shown labels, drawn fainter than full.</summary>
+    private static void WriteDimmed(Utf8JsonWriter json, QuillmoreGame game)
+    {
+        json.WriteStartArray("dimmed");
+        foreach (string name in ShownNames)
+        {
+            GameObject shown = game.Reported.Widget(name);
+            if (shown.ActiveInHierarchy && shown.GetComponent<UiImage>() is { } image && image.Color.A < byte.MaxValue)
+            {
+                json.WriteStringValue(name);
+            }
+        }
+
+        foreach (string name in LabelNames)
+        {
+            Label label = game.Reported.Label(name);
+            if (label.GameObject.ActiveInHierarchy && label.Color.A < byte.MaxValue)
+            {
+                json.WriteStringValue(name);
+            }
+        }
+
+        json.WriteEndArray();
+    }
+
+    /// <summary>The picture of each shown day cover.</summary>
+    private static void WriteSprites(Utf8JsonWriter json, QuillmoreGame game)
+    {
+        json.WriteStartObject("sprites");
+        foreach (string name in DayCoverNames)
+        {
+            GameObject cover = game.Reported.Widget(name);
+            if (cover.ActiveInHierarchy)
+            {
+                json.WriteString(name, cover.GetRequired<UiImage>().Sprite);
+            }
+        }
+
+        json.WriteEndObject();
+    }
+
+    /// <summary>The reminders that would be handed over if the game left the screen now, with their seconds from now.</summary>
+    private static void WriteReminders(Utf8JsonWriter json, QuillmoreGame game)
+    {
+        json.WriteStartObject("reminders");
+        json.WriteStartArray("pending");
+        foreach (ScheduledReminder reminder in game.Reminders.DueFrom(game.Scene.Clock.Now))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("delay", reminder.DelaySeconds);
+            json.WriteString("title", reminder.Title);
+            json.WriteString("body", reminder.Body);
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
+        json.WriteEndObject();
     }
 
     private static void WriteLabels(Utf8JsonWriter json, QuillmoreGame game)

@@ -11,10 +11,10 @@ public sealed class StartUpTests
     [Fact]
     public void First_start_owns_the_starter_and_writes_only_the_start_keys()
     {
-        using var game = new TestGame();
+        using var game = new TestGame(dailyRewardDue: true);
         game.PastIntro();
 
-        Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
+        Assert.Equal(MenuState.DailyReward, game.Game.Screens.Menu);
         Assert.Equal(GameState.Ready, game.Game.Phase.State);
         Assert.False(game.Shown("UI_Intro"));
         Assert.Equal("00000", game.Text("UI_Main_HighScore"));
@@ -23,7 +23,7 @@ public sealed class StartUpTests
         game.Host.Dispose();
 
         Assert.Equal(
-            ["OffCollectTime=12/22/2026 10:00:00", "group_1=1", "head_101=1", "selectBike=0"],
+            ["DaysRewardCompleted=1", "LastRewardDate=12/22/2026", "OffCollectTime=12/22/2026 10:00:00", "group_1=1", "head_101=1", "selectBike=0"],
             StoredKeys(game.DataDir));
     }
 

@@ -18,7 +18,9 @@ public sealed class RecordedSessionTests
     {
         string[] script = File.ReadAllLines(Path.Combine(Folder, "five-minutes.script"));
         string[] expected = File.ReadAllLines(Path.Combine(Folder, "five-minutes.expected"));
-        using var game = new TestGame(script: script, seed: 11, clock: new DateTime(2026, 12, 22, 10, 0, 0));
+        // Recorded before the daily reward existed: that day's reward counts as taken, so no popup stands in the way.
+        using var game = new TestGame(script: script, seed: 11, clock: new DateTime(2026, 12, 22, 10, 0, 0),
+            saved: prefs => prefs.SetString("LastRewardDate", "12/22/2026"));
 
         Assert.Equal(0, game.Host.RunToEnd());
         string[] seen = [.. game.Output.Where(line => line.StartsWith("state ", StringComparison.Ordinal))];

@@ -144,7 +144,7 @@ public sealed class BrokenSaveTests : IDisposable
 
         using (var game = new TestGame(_folder.Path, script: ["2.5 state", "600 quit"]))
         {
-            game.Seconds(2.6).Press("gameStart").Seconds(1).DieAndWait();
+            game.Seconds(2.6).Press("CloseDailyReward").Press("gameStart").Seconds(1).DieAndWait();
             Assert.Contains("\"UI_Main_TotalGold\":\"00120\"", Assert.Single(game.Output), StringComparison.Ordinal);
             Assert.False(game.Host.IsFinished, "a game over with nowhere to write its analytics rides on");
         }

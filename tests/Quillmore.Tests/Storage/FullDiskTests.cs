@@ -43,7 +43,7 @@ public sealed class FullDiskTests : IDisposable
     [Fact]
     public void Standard_output_on_a_full_device_is_reported_once_and_the_run_ends_well()
     {
-        File.WriteAllLines(_folder.File("state.txt"), ["2.1 state", "+0.1 state", "+0.1 state", "+0.1 press actionRankOpen", "+1 state"]);
+        File.WriteAllLines(_folder.File("state.txt"), ["2.1 state", "+0.1 state", "+0.1 state", "+0.1 press CloseDailyReward", "+0.1 press actionRankOpen", "+1 state"]);
         using GameProcess game = GameProcess.StartInShell(
             $"--headless --data-dir \"{_folder.File("data")}\" --script \"{_folder.File("state.txt")}\" --seed 1 --clock 2026-12-22T10:00:00",
             ">/dev/full");
@@ -93,7 +93,7 @@ public sealed class FullDiskTests : IDisposable
         var log = new RunLog(data, new GuardedOutput(echoed, "echo", _problems), _problems, open: _ => new FailingStream());
         var output = new List<string>();
         var errors = new List<string>();
-        string[] script = ["2.1 press actionRankOpen", .. Enumerable.Repeat("+0.3 press actionRankOpen", 20), "+0.5 press gameStart", "+3 state"];
+        string[] script = ["2.1 press CloseDailyReward", "+0.7 press actionRankOpen", .. Enumerable.Repeat("+0.3 press actionRankOpen", 20), "+0.5 press gameStart", "+3 state"];
         var options = new RunOptions { Headless = true, DataDir = data, Seed = 1, ClockStart = TestGame.DefaultClock };
 
         int exit;

@@ -21,6 +21,9 @@ public sealed class KillSafetyTests
         using var folder = new TempFolder();
         string script = folder.File("earn.txt");
         File.WriteAllLines(script, ["2.1 press actionRankOpen", .. Enumerable.Repeat("+0.02 press actionRankOpen", 30_000)]);
+
+        // Today's daily reward is taken already, so every round earns on the main screen and only the bonus.
+        TestGame.Save(folder.Path, prefs => prefs.SetString("LastRewardDate", "12/22/2026"));
         var random = new Random(20261222);
         int previous = 0;
 
@@ -129,7 +132,8 @@ public sealed class KillSafetyTests
     {
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "quillmore.dll"), "--headless", "--data-dir", dataDir, "--script", script, "--seed", "1" },
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "quillmore.dll"), "--headless", "--data-dir", dataDir, "--script", script, "--seed", "1",
+                "--clock", "2026-12-22T10:00:00" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,

@@ -53,7 +53,17 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Starts <c>dotnet quillmore.dll</c> with the arguments.</summary>
-    public static GameProcess Start(params string[] args)
+    public static GameProcess Start(params string[] args) => new(StartInfo(args));
+
+    /// <summary>Starts the game with <paramref name="busAddress"/> as its login's session bus.</summary>
+    public static GameProcess StartOnBus(string busAddress, params string[] args)
+    {
+        ProcessStartInfo start = StartInfo(args);
+        start.Environment["DBUS_SESSION_BUS_ADDRESS"] = busAddress;
+        return new GameProcess(start);
+    }
+
+    private static ProcessStartInfo StartInfo(string[] args)
     {
         var start = new ProcessStartInfo("dotnet");
         start.ArgumentList.Add(GameDll);
@@ -62,7 +72,7 @@ public sealed class GameProcess : IDisposable
             start.ArgumentList.Add(arg);
         }
 
-        return new GameProcess(start);
+        return start;
     }
 
     /// <summary>Starts the game through the shell, for redirections a child cannot be given otherwise (<c>&gt;/dev/full</c>).</summary>

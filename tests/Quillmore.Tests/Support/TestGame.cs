@@ -7,6 +7,8 @@ using Quillmore.Game.Flow;
 using Quillmore.Game.Host;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Services.Ads;
+using Quillmore.Game.Services.Notifications;
+using Quillmore.Game.Ui;
 
 namespace Quillmore.Tests.Support;
 
@@ -23,9 +25,13 @@ public sealed class TestGame : IDisposable
     private readonly List<string> _output = new();
     private readonly List<string> _errors = new();
 
-    /// <summary>A game in <paramref name="dataDir"/> (a fresh folder when null), with <paramref name="saved"/> progress written first.</summary>
+    /// <summary>
+    /// A game in <paramref name="dataDir"/> (a fresh folder when null), with <paramref name="saved"/> progress written first.
+    /// In a folder without a save, today's daily reward counts as taken already unless <paramref name="dailyRewardDue"/>,
+    /// so its popup does not stand in front of what a test is about.
+    /// </summary>
     public TestGame(string? dataDir = null, string[]? script = null, int seed = 1, DateTime? clock = null, Catalogue? catalogue = null,
-        AdAvailability ads = AdAvailability.Both, string? record = null, Action<IPreferenceStore>? saved = null)
+        AdAvailability ads = AdAvailability.Both, string? record = null, Action<IPreferenceStore>? saved = null, bool dailyRewardDue = false)
     {
         if (dataDir is null)
         {
@@ -34,16 +40,30 @@ public sealed class TestGame : IDisposable
         }
 
         DataDir = dataDir;
+        DateTime start = clock ?? DefaultClock;
+        if (!dailyRewardDue && !File.Exists(Path.Combine(dataDir, SaveFolder.ProtectedFileName)))
+        {
+            Action<IPreferenceStore>? given = saved;
+            saved = prefs =>
+            {
+                prefs.SetString(PrefKeys.LastRewardDate, Formats.DailyStamp(start));
+                given?.Invoke(prefs);
+            };
+        }
+
         if (saved is not null)
         {
             Save(dataDir, saved);
         }
 
         Log = new MemoryLog();
-        var options = new RunOptions { Headless = true, DataDir = dataDir, Seed = seed, ClockStart = clock ?? DefaultClock, Ads = ads, RecordPath = record };
+        var options = new RunOptions { Headless = true, DataDir = dataDir, Seed = seed, ClockStart = start, Ads = ads, RecordPath = record };
         IReadOnlyList<ScriptCommand> commands = script is null ? [] : ScriptParser.Parse(script);
-        Host = new GameHost(options, catalogue ?? Shipped.Value, commands, Log, Audio, _output.Add, _errors.Add);
+        Host = new GameHost(options, catalogue ?? Shipped.Value, commands, Log, Audio, _output.Add, _errors.Add, Notifications);
     }
+
+    /// <summary>The system's notifications, as the game handed its reminders to them.</summary>
+    public MemoryNotificationBridge Notifications { get; } = new();
 
     public string DataDir { get; }
     public MemoryLog Log { get; }
@@ -139,6 +159,46 @@ public sealed class TestGame : IDisposable
         {
             using var json = System.Text.Json.JsonDocument.Parse(line);
             return (json.RootElement.GetProperty("name").GetString()!, json.RootElement.GetProperty("params").GetRawText());
+        })];
+
+    /// <summary>What a script's <c>state</c> line shows now.</summary>
+    public System.Text.Json.JsonElement State()
+    {
+        string line = StateReport.Write(Game, Host.Seconds);
+        using var document = System.Text.Json.JsonDocument.Parse(line["state ".Length..]);
+        return document.RootElement.Clone();
+    }
+
+    /// <summary>The names a state member lists (<c>shown</c>, <c>disabled</c>, <c>dimmed</c>).</summary>
+    public string[] StateNames(string member) => [.. State().GetProperty(member).EnumerateArray().Select(name => name.GetString()!)];
+
+    /// <summary>Every value saved in a data folder (both stores), as <c>prefs</c> lists them; it only reads.</summary>
+    public static Dictionary<string, string> SavedValues(string dataDir)
+    {
+        var listed = new StringWriter();
+        var errors = new StringWriter();
+        Quillmore.Desktop.PrefsListing.Print(dataDir, listed, errors);
+        Assert.Equal(string.Empty, errors.ToString());
+        return listed.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=', 2))
+            .ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal);
+    }
+
+    /// <summary>A value this game has saved so far, as the listing writes it, or null.</summary>
+    public string? SavedText(string key)
+    {
+        Host.SaveNow();
+        return SavedValues(DataDir).GetValueOrDefault(key);
+    }
+
+    /// <summary>The analytics events written so far, with their parameters by key.</summary>
+    public IReadOnlyList<(string Name, Dictionary<string, int> Parameters)> EventParameters() =>
+        [.. Quillmore.Game.Services.Analytics.JsonLinesAnalytics.ReadLines(DataDir).Select(line =>
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(line);
+            System.Text.Json.JsonElement root = document.RootElement;
+            return (root.GetProperty("name").GetString()!,
+                root.GetProperty("params").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32(), StringComparer.Ordinal));
         })];
 
     /// <summary>The analytics events written so far, as their names.</summary>

@@ -38,7 +38,7 @@ public static class MainScreen
         MenuButton(ui, screen, "OffRewardButton", 288f, Sprites.IconClock, OfflineTint, "OFFLINE", Operations.OfflineRewardOpen);
         MenuButton(ui, screen, "RankButton", 432f, Sprites.IconTrophy, Rgba.White, "RANK", Operations.Rank);
         MenuButton(ui, screen, "SettingButton", 576f, Sprites.IconGear, SettingsTint, "SETTINGS", Operations.SettingsOpen);
-        return new MainScreenWidgets(screen, best, total, purse);
+        return new MainScreenWidgets(screen, best, total, purse, total.GameObject.AddComponent(new NumberCounter(total)));
     }
 
     private static void MenuButton(UiBuilder ui, GameObject screen, string name, float x, string icon, Rgba tint,

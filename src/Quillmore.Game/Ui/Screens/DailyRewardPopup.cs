@@ -1,0 +1,86 @@
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Art;
+using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Rewards;
+
+namespace Quillmore.Game.Ui.Screens;
+
+/// <summary>
+/// The daily reward: six gold days in two rows and the helmet's day below them, each with its
+/// amount, and a cover over the days paid so far (the one paid now lit up).
+/// </summary>
+public static class DailyRewardPopup
+{
+    private const float CellWidth = 184f;
+    private const float CellHeight = 220f;
+    private const float FirstRowY = 410f;
+    private const float RowStep = 240f;
+    private const float ColumnStep = 200f;
+    private const int Columns = 3;
+
+    public static (GameObject Popup, DailyRewardWidgets Widgets) Build(UiBuilder ui, GameObject canvas)
+    {
+        GameObject popup = ui.Reported.Add(ui.Group(canvas, "UI_Popup_DailtyReward", active: false));
+        ui.Dim(popup, "Dim");
+        ui.Image(popup, "Card", 360f, 640f, 660f, 1010f, Sprites.Panel);
+        ui.Text(popup, "Title", 360f, 204f, 560f, 70f, "DAILY REWARD", 58f, Palette.TextDark);
+        ui.Text(popup, "Subtitle", 360f, 262f, 560f, 40f, "A gift for every day you ride", 28f, Palette.TextDark);
+
+        var covers = new List<UiImage>(Progress.DailyStepCount);
+        var amounts = new List<Label>(Progress.DailyStepCount);
+        for (int day = 1; day < Progress.DailyStepCount; day++)
+        {
+            int column = (day - 1) % Columns;
+            int row = (day - 1) / Columns;
+            float x = 360f + (column - 1) * ColumnStep;
+            float y = FirstRowY + row * RowStep;
+            (UiImage cover, Label amount) = GoldDay(ui, popup, day, x, y);
+            covers.Add(cover);
+            amounts.Add(amount);
+        }
+
+        (UiImage helmetCover, Label helmetAmount) = HelmetDay(ui, popup, Progress.DailyStepCount, 360f, FirstRowY + 2 * RowStep - 8f);
+        covers.Add(helmetCover);
+        amounts.Add(helmetAmount);
+
+        ui.Button(popup, "CollectButton", 360f, 1064f, 400f, 112f, Sprites.ButtonGreen, Operations.DailyRewardClose, "COLLECT");
+        return (popup, new DailyRewardWidgets(covers, amounts));
+    }
+
+    private static (UiImage Cover, Label Amount) GoldDay(UiBuilder ui, GameObject popup, int day, float x, float y)
+    {
+        GameObject cell = ui.Image(popup, DayName(day), x, y, CellWidth, CellHeight, Sprites.DayCell);
+        ui.Text(cell, "Caption", 0f, -CellHeight / 2f + 28f, CellWidth, 40f, "DAY " + Formats.Plain(day), 30f, Palette.Text, outline: true);
+        ui.Decoration(cell, "Picture", 0f, 2f, 104f, 104f, Sprites.CoinStack);
+        Label amount = ui.Reported.Add(ui.Text(cell, AmountName(day), 0f, CellHeight / 2f - 36f, CellWidth, 48f, string.Empty, 38f,
+            Palette.Gold, outline: true));
+        return (Cover(ui, cell, day, CellWidth, CellHeight), amount);
+    }
+
+    private static (UiImage Cover, Label Amount) HelmetDay(UiBuilder ui, GameObject popup, int day, float x, float y)
+    {
+        const float Width = 584f;
+        const float Height = 180f;
+        GameObject cell = ui.Image(popup, DayName(day), x, y, Width, Height, Sprites.DayCell);
+        ui.Decoration(cell, "Picture", -190f, 4f, 150f, 150f, Sprites.IconHelmetGold);
+        ui.Text(cell, "Caption", 70f, -52f, 360f, 40f, "DAY " + Formats.Plain(day), 30f, Palette.Text, outline: true);
+        ui.Text(cell, "Prize", 70f, 0f, 380f, 56f, "GOLD HELMET", 46f, Palette.Gold, outline: true);
+        ui.Text(cell, "Hint", 30f, 50f, 300f, 36f, "doubles ride gold", 26f, Palette.Text, outline: true);
+        Label amount = ui.Reported.Add(ui.Text(cell, AmountName(day), 220f, 50f, 120f, 36f, string.Empty, 26f, Palette.Muted, outline: true));
+        return (Cover(ui, cell, day, Width, Height), amount);
+    }
+
+    private static UiImage Cover(UiBuilder ui, GameObject cell, int day, float width, float height)
+    {
+        GameObject cover = ui.Reported.Add(ui.Decoration(cell, "UI_Popup_Day" + Formats.Plain(day) + "Cover", 0f, 0f, width, height,
+            Sprites.DayCoverOff));
+        cover.SetActive(false);
+        return cover.GetRequired<UiImage>();
+    }
+
+    private static string DayName(int day) => "Day" + Formats.Plain(day);
+
+    private static string AmountName(int day) => "UI_Popup_Day" + Formats.Plain(day) + "Text";
+}
