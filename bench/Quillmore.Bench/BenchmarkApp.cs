@@ -1,8 +1,9 @@
 namespace Quillmore.Bench;
 
 /// <summary>
-/// Measures the game: `idle` (the main screen, then the open shop) and `ride` (a long ride at the enemy limit), headless,
-/// for the given minutes of game time; `draw` draws a ride in a window for the given minutes.
+/// Measures the game: `idle` (the main screen, then the open shop) and `ride` (a ride at the enemy
+/// limit), headless, for the given minutes of game time; `long-ride` compares the first and the last
+/// minute of one ride (an hour unless told); `draw` draws a ride in a window for the given minutes.
 /// </summary>
 public static class BenchmarkApp
 {
@@ -22,6 +23,11 @@ public static class BenchmarkApp
             frames.Print(Console.Out);
             Console.Out.WriteLine($"  most enemies on the road at once: {maxEnemies}");
             RoadBenchmark.Run(cells, Console.Out);
+        }
+
+        if (which == "long-ride")
+        {
+            LongRideBenchmark.Run(args.Length > 1 ? minutes : 60, Console.Out);
         }
 
         if (which == "draw")

@@ -2,22 +2,17 @@ namespace Quillmore.Bench;
 
 /// <summary>
 /// A ride at the enemy limit, ridden about the map by a <see cref="RidePilot"/> with its hearts kept
-/// full. A minute of riding warms the JIT up first; then every frame is measured, allocations included.
+/// full. Riding warms the JIT up first; then every frame is measured, allocations included.
 /// </summary>
 public static class RideBenchmark
 {
-    public const int WarmUpFrames = 60 * 60;
-
     public static (FrameStats Frames, List<(int X, int Y)> Cells, int MaxEnemies) Run(double minutes)
     {
+        RidePilot.WarmUpJit();
         using var game = new BenchGame();
         game.Frames(150);
         game.StartRide();
         var pilot = new RidePilot(game.Host);
-        for (int i = 0; i < WarmUpFrames; i++)
-        {
-            pilot.Step();
-        }
 
         int frames = (int)(minutes * 3600);
         var cells = new List<(int X, int Y)>(frames);

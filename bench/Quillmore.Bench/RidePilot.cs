@@ -10,12 +10,34 @@ namespace Quillmore.Bench;
 /// </summary>
 public sealed class RidePilot
 {
+    private const int WarmUpFrames = 60 * 60;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
     private readonly GameHost _host;
     private readonly Random _random = new(11);
     private int _framesLeft;
     private Key? _turning;
 
     public RidePilot(GameHost host) => _host = host;
+
+    public Quillmore.Engine.Scene.GameScene Scene => _host.Scene;
+
+    /// <summary>
+    /// Rides a throwaway game for a minute of game time, and on for at least three seconds of real
+    /// time: the JIT recompiles the busy code with full optimisation only after it has run a while,
+    /// in the background. The ride that is measured then starts fresh, its first minute its own.
+    /// </summary>
+    public static void WarmUpJit()
+    {
+        using var game = new BenchGame();
+        game.Frames(150);
+        game.StartRide();
+        var pilot = new RidePilot(game.Host);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int frame = 0; frame < WarmUpFrames || clock.Elapsed < WarmUpTime; frame++)
+        {
+            pilot.Step();
+        }
+    }
 
     public void Step()
     {

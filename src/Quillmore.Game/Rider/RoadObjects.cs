@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.World;
 
@@ -27,7 +26,14 @@ public sealed class RoadObjects
     private readonly Dictionary<long, RoadChunk> _chunks = new(1024);
     private readonly List<RoadChunk> _awake = new(64);
     private readonly Stack<RoadChunk> _spare = new(ChunkBatch);
-    private readonly Dictionary<string, int> _sleeping = new(StringComparer.Ordinal);
+    private readonly Stack<RoadLiveSlots> _spareSlots = new(ChunkBatch);
+    private static readonly string[] Templates =
+        [WorldPrefabs.GoldPath, WorldPrefabs.MagnetPath, WorldPrefabs.StarPath, WorldPrefabs.DashPath, WorldPrefabs.MinePath];
+
+    private static readonly string[] Tags =
+        [WorldPrefabs.GoldTag, WorldPrefabs.ItemTag, WorldPrefabs.ItemTag, WorldPrefabs.ItemTag, WorldPrefabs.MineTag];
+
+    private readonly int[] _sleeping = new int[Templates.Length];
 
     public RoadObjects(GameScene scene) => _scene = scene;
 
@@ -35,23 +41,34 @@ public sealed class RoadObjects
     public event Action<string, int, int>? Laid;
 
     /// <summary>Objects of a tag that are asleep, out in the part of the road the bike has left.</summary>
-    public int SleepingWithTag(string tag) => _sleeping.TryGetValue(tag, out int count) ? count : 0;
+    public int SleepingWithTag(string tag)
+    {
+        int count = 0;
+        for (int kind = 0; kind < Tags.Length; kind++)
+        {
+            if (Tags[kind] == tag)
+            {
+                count += _sleeping[kind];
+            }
+        }
 
+        return count;
+    }
+
+    /// <summary>Lays one of the road's templates (a coin, a power-up or a mine) on a cell.</summary>
     public void Lay(string template, int x, int y)
     {
-        RoadChunk chunk = ChunkOf(x, y);
-        chunk.Add(new RoadEntry(template, TagOf(template), new Vector3(x, y, 0f), 0f));
-        if (chunk.IsAwake)
+        int kind = Array.IndexOf(Templates, template);
+        if (kind < 0)
         {
-            chunk.WakeLast(_scene);
-        }
-        else
-        {
-            CountSleeping(TagOf(template), 1);
+            throw new ArgumentException($"the road lays no {template}", nameof(template));
         }
 
+        ChunkOf(x, y).Add(new RoadEntry((byte)kind, x, y, 0f), _scene, this);
         Laid?.Invoke(template, x, y);
     }
+
+    internal static string TemplateOf(byte kind) => Templates[kind];
 
     /// <summary>Wakes the chunks around the bike's cell and puts those left far behind to sleep.</summary>
     public void Follow(int cx, int cy)
@@ -61,7 +78,7 @@ public sealed class RoadObjects
             RoadChunk chunk = _awake[i];
             if (chunk.Distance(cx, cy) > SleepReach)
             {
-                chunk.Sleep(_scene, this);
+                _spareSlots.Push(chunk.Sleep(_scene, this));
                 _awake.RemoveAt(i);
             }
         }
@@ -76,7 +93,7 @@ public sealed class RoadObjects
             {
                 if (_chunks.TryGetValue(Key(chunkX, chunkY), out RoadChunk? chunk) && !chunk.IsAwake)
                 {
-                    chunk.Wake(_scene, this);
+                    chunk.Wake(_scene, this, Slots());
                     _awake.Add(chunk);
                 }
             }
@@ -88,15 +105,35 @@ public sealed class RoadObjects
     {
         foreach (RoadChunk chunk in _chunks.Values)
         {
+            if (chunk.Release() is { } slots)
+            {
+                slots.Clear();
+                _spareSlots.Push(slots);
+            }
+
             _spare.Push(chunk);
         }
 
         _chunks.Clear();
         _awake.Clear();
-        _sleeping.Clear();
+        Array.Clear(_sleeping);
     }
 
-    internal void CountSleeping(string tag, int change) => _sleeping[tag] = SleepingWithTag(tag) + change;
+    internal void CountSleeping(byte kind, int change) => _sleeping[kind] += change;
+
+    /// <summary>Slots for a chunk that wakes; only awake chunks hold them, so a few serve the whole road.</summary>
+    private RoadLiveSlots Slots()
+    {
+        if (_spareSlots.Count == 0)
+        {
+            for (int i = 0; i < ChunkBatch; i++)
+            {
+                _spareSlots.Push(new RoadLiveSlots());
+            }
+        }
+
+        return _spareSlots.Pop();
+    }
 
     private RoadChunk ChunkOf(int x, int y)
     {
@@ -115,20 +152,13 @@ public sealed class RoadObjects
             }
 
             chunk = _spare.Pop();
-            chunk.Place(chunkX * ChunkCells, chunkY * ChunkCells);
+            chunk.Place(chunkX * ChunkCells, chunkY * ChunkCells, Slots());
             _chunks.Add(key, chunk);
             _awake.Add(chunk);
         }
 
         return chunk;
     }
-
-    private static string TagOf(string template) => template switch
-    {
-        WorldPrefabs.GoldPath => WorldPrefabs.GoldTag,
-        WorldPrefabs.MinePath => WorldPrefabs.MineTag,
-        _ => WorldPrefabs.ItemTag,
-    };
 
     private static int FloorDiv(int cell) => (int)Math.Floor(cell / (double)ChunkCells);
 
