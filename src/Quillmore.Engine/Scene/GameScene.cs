@@ -225,8 +225,11 @@ public sealed class GameScene
         bool was = IsPaused;
         _inBackground = paused;
         StandStill(was);
-        ForEachLive(b => b.OnApplicationPause(paused));
+        TellPause(paused);
     }
+
+    // Apart from Pause, whose capture would otherwise cost an allocation on every call, paused or not.
+    private void TellPause(bool paused) => ForEachLive(b => b.OnApplicationPause(paused));
 
     /// <summary>
     /// Stands the scene still without the application leaving the screen (an advertisement is up over
