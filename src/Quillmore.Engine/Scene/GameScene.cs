@@ -36,6 +36,7 @@ public sealed class GameScene
         Messages = new MessageDispatcher(Log);
         Routines = new RoutineRunner(Time);
         Timers = new TimedCalls(Time);
+        Focus = new ControlFocus(this);
     }
 
     public GameTime Time { get; } = new();
@@ -50,6 +51,9 @@ public sealed class GameScene
     public TweenRunner Tweens { get; } = new();
     public PrefabLibrary Prefabs { get; } = new();
     public MessageDispatcher Messages { get; }
+
+    /// <summary>The control the keyboard and a pad act on; the host keeps it up to date, the window draws it.</summary>
+    public ControlFocus Focus { get; }
 
     public bool IsPaused { get; private set; }
     public bool QuitRequested { get; private set; }

@@ -18,4 +18,5 @@ public static class Operations
     public const string ErrorOk = "actionOkay";
     public const string AdvertSkip = "actionAdSkip";
     public const string AdvertClose = "actionAdClose";
+    public const string Resume = "actionResume";
 }

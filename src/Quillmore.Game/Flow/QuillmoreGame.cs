@@ -26,4 +26,5 @@ public sealed record QuillmoreGame(
     SettingsMenu Settings,
     ControlTable Controls,
     HudWidgets Hud,
-    ReportedWidgets Reported);
+    ReportedWidgets Reported,
+    RidePause Pause);

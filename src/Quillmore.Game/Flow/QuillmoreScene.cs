@@ -60,6 +60,7 @@ public static class QuillmoreScene
         GameObject dailyPopup = reported.Add(ui.Group(canvas, "UI_Popup_DailtyReward", active: false));
         GameObject errorPopup = ErrorPopup.Build(ui, canvas);
         GameObject exitPopup = ExitPopup.Build(ui, canvas);
+        var pause = new RidePause(phase, PauseScreen.Build(ui, canvas));
         AdPanel.Build(ui, canvas, setup.Ads);
 
         var screens = new ScreenFlow(intro, errorPopup);
@@ -98,10 +99,10 @@ public static class QuillmoreScene
         controller.AddComponent(gameOver);
         controller.AddComponent(collect);
 
-        ControlBindings.Bind(controls, screens, ride, gameOver, settings, purse, setup.Ads, scene.Quit);
+        ControlBindings.Bind(controls, screens, ride, gameOver, settings, purse, setup.Ads, pause, scene.Quit);
         ControlBindings.CheckEveryControlIsBound(scene, controls);
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
-            settings, controls, hud, reported);
+            settings, controls, hud, reported, pause);
     }
 }

@@ -84,6 +84,7 @@ public sealed class GameHost : IDisposable
         UpdatePause();
         Scene.Input.Steering = _steering.Read(Scene.Input);
         Scene.RunFrame();
+        Scene.Focus.Refresh();
         Frames++;
         if (Scene.QuitRequested)
         {
@@ -120,11 +121,49 @@ public sealed class GameHost : IDisposable
         Scene.Input.SetKey(key, held);
     }
 
+    /// <summary>The back key; over a ride paused by the pause key it closes the pause panel.</summary>
     public void Back()
     {
         Record("back");
+        if (Game.Pause.IsPaused)
+        {
+            Game.Pause.Resume();
+            Scene.Focus.Refresh();
+            return;
+        }
+
         Scene.Input.TapKey(Key.Escape);
     }
+
+    /// <summary>
+    /// A key went down: the arrows and Tab move the focus, Enter and Space press the focused control,
+    /// P pauses or resumes a ride in play, Escape is back. The arrows steer by being held (<see cref="SetKey"/>).
+    /// </summary>
+    public void PressKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.Escape:
+                Back();
+                break;
+            case Key.Enter or Key.Space:
+                PressFocused();
+                break;
+            case Key.P:
+                TogglePause();
+                break;
+            default:
+                Record(FocusMoves.ByKey(Scene.Focus, key));
+                break;
+        }
+    }
+
+    /// <summary>A pad's button went down: A is Enter, B is back, Start is the pause key (and they are recorded so).</summary>
+    public void PressPadButton(PadButton button) =>
+        PressKey(button switch { PadButton.A => Key.Enter, PadButton.B => Key.Escape, _ => Key.P });
+
+    /// <summary>Where the pad's stick (or its D-pad) points, each axis -1..1 (y down): it steers a ride and moves the focus.</summary>
+    public void SetPadStick(Vector2 stick) => Record(FocusMoves.ByStick(Scene.Input, Scene.Focus, stick));
 
     /// <summary>The pointer went down at a window position: a finger on the road, and maybe on a control.</summary>
     public void PointerDown(Vector2 window)
@@ -152,8 +191,7 @@ public sealed class GameHost : IDisposable
         }
         else if (PointerHits.ButtonAt(Scene, ToCanvas(window)) == pressed)
         {
-            Record("press " + pressed.Operation + (pressed.Argument is { } i ? " " + i : string.Empty));
-            pressed.Click();
+            Click(pressed, pressed.Argument);
         }
     }
 
@@ -196,8 +234,7 @@ public sealed class GameHost : IDisposable
             return false;
         }
 
-        Record("press " + operation + (index is { } i ? " " + i : string.Empty));
-        control.Click();
+        Click(control, index);
         return true;
     }
 
@@ -207,9 +244,36 @@ public sealed class GameHost : IDisposable
     /// <summary>Ends the run with a status, as a script fault does.</summary>
     public void Stop(int exitCode) => Finish(exitCode);
 
+    /// <summary>A press of a control by any means: the pointer, a script, Enter, Space or a pad's A.</summary>
+    private void Click(UiButton control, int? index)
+    {
+        Record("press " + control.Operation + (index is { } i ? " " + i : string.Empty));
+        control.Click();
+        Scene.Focus.Refresh();
+    }
+
+    private void PressFocused()
+    {
+        if (Scene.Focus.Refresh() is { } control)
+        {
+            Click(control, control.Argument);
+        }
+    }
+
+    private void TogglePause()
+    {
+        if (Game.Pause.Toggle())
+        {
+            Record("key p");
+            UpdatePause();
+            Scene.Focus.Refresh();
+        }
+    }
+
+    /// <summary>The scene stands still while the application is in the background, under an advert, or paused by the pause key.</summary>
     private void UpdatePause()
     {
-        bool paused = _appPaused || Ads.IsShowing;
+        bool paused = _appPaused || Ads.IsShowing || Game.Pause.IsPaused;
         if (paused != Scene.IsPaused)
         {
             Scene.Pause(paused);
@@ -246,5 +310,5 @@ public sealed class GameHost : IDisposable
     private Vector2 ToCanvas(Vector2 window) =>
         Letterbox.Fit(Scene.Input.ScreenWidth, Scene.Input.ScreenHeight).WindowToCanvas(window);
 
-    private void Record(string command) => _recorder?.Write(Seconds, command);
+    private void Record(string? command) => _recorder?.Write(Seconds, command);
 }

@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Rider;
 using Quillmore.Game.World;
@@ -53,6 +55,8 @@ public static class StateReport
             json.WriteNumber("tiles", game.Rider.Map.Count);
             WriteShown(json, game);
             WriteLabels(json, game);
+            WriteFocus(json, game.Scene.Focus.Current);
+            json.WriteBoolean("paused", game.Pause.IsPaused);
             json.WriteEndObject();
         }
 
@@ -96,6 +100,19 @@ public static class StateReport
         }
 
         json.WriteEndArray();
+    }
+
+    /// <summary>The focused control as a script presses it: its operation, and its index when it has one.</summary>
+    private static void WriteFocus(Utf8JsonWriter json, UiButton? focused)
+    {
+        if (focused is null)
+        {
+            json.WriteNull("focus");
+        }
+        else
+        {
+            json.WriteString("focus", focused.Operation + (focused.Argument is { } i ? " " + i.ToString(CultureInfo.InvariantCulture) : string.Empty));
+        }
     }
 
     private static void WriteLabels(Utf8JsonWriter json, QuillmoreGame game)
