@@ -49,8 +49,9 @@ public sealed class ControlFocus
     }
 
     /// <summary>
-    /// Moves to the nearest reachable control whose centre lies the given way (canvas units, y down),
-    /// counting a step to the side double; false when nothing lies that way.
+    /// Moves to the nearest reachable control whose centre lies past the focused control's edge the given
+    /// way (canvas units, y down), counting a step to the side double; false when nothing lies that way.
+    /// A control in the row below is not "left" of a wide one above it.
     /// </summary>
     public bool Move(Vector2 direction)
     {
@@ -60,7 +61,8 @@ public sealed class ControlFocus
         }
 
         Vector2 way = Vector2.Normalize(direction);
-        Vector2 origin = Centre(from);
+        (Vector2 origin, Vector2 size) = from.GameObject.GetRequired<UiRect>().Bounds;
+        float edge = (MathF.Abs(way.X) * size.X + MathF.Abs(way.Y) * size.Y) / 2f;
         UiButton? best = null;
         float bestScore = float.MaxValue;
         foreach (UiButton button in CollectInReadingOrder())
@@ -69,7 +71,7 @@ public sealed class ControlFocus
             float along = Vector2.Dot(offset, way);
             float aside = MathF.Abs(offset.X * way.Y - offset.Y * way.X);
             float score = along + SidewaysWeight * aside;
-            if (button != from && along >= 1f && score < bestScore)
+            if (button != from && along > edge && score < bestScore)
             {
                 best = button;
                 bestScore = score;
