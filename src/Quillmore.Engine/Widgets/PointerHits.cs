@@ -45,16 +45,31 @@ public static class PointerHits
         return button.IsPressable && button.GameObject.GetComponent<UiRect>() is { } rect && ButtonAt(scene, rect.Bounds.Centre) == button;
     }
 
-    // Later siblings draw over earlier ones, so the last hit in drawing order is the top one.
+    // Later siblings draw over earlier ones, so the last hit in drawing order is the top one. Only the
+    // children of shown objects are visited, so a node's own flags tell whether it is shown. One pass
+    // over the components with plain type tests: the focus asks this every frame.
     private static void Visit(GameObject node, Vector2 point, ref GameObject? top)
     {
-        if (!node.ActiveInHierarchy)
+        if (!node.ActiveSelf || node.IsDestroyed)
         {
             return;
         }
 
-        UiRect? rect = node.GetComponent<UiRect>();
-        if (rect is not null && CatchesPointer(node) && rect.Contains(point))
+        UiRect? rect = null;
+        bool catches = false;
+        foreach (Component component in node.ComponentList)
+        {
+            if (component is UiRect r)
+            {
+                rect = r;
+            }
+            else if (component is UiButton || component is UiImage { BlocksPointer: true, Enabled: true })
+            {
+                catches = true;
+            }
+        }
+
+        if (catches && rect is not null && rect.Contains(point))
         {
             top = node;
         }
@@ -64,7 +79,4 @@ public static class PointerHits
             Visit(child, point, ref top);
         }
     }
-
-    private static bool CatchesPointer(GameObject node) =>
-        node.GetComponent<UiButton>() is not null || node.GetComponent<UiImage>() is { BlocksPointer: true, Enabled: true };
 }
