@@ -25,6 +25,8 @@ public sealed class WithoutAMouseTests
 
         game.PastIntro();
         Assert.Equal("StartButton", Focused(game));
+        hands.Pause();
+        Assert.False(game.Scene.IsPaused);
 
         // Settings: from PLAY down to the menu row, along to its end (and no further), in, the switch off and on, BACK.
         hands.Move(0, 1).Move(1, 0).Move(1, 0).Move(1, 0);
@@ -64,7 +66,7 @@ public sealed class WithoutAMouseTests
         Assert.True(game.Game.Rider.GameObject.Rotation > 20f, $"rotation {game.Game.Rider.GameObject.Rotation}");
         hands.Steer(0);
 
-        // The pause key holds the ride, mutes it and shows RESUME; the key again lets go, and so does RESUME.
+        // The pause key holds the ride, mutes it and shows RESUME; the key again lets go, and so do RESUME and back.
         hands.Pause();
         float paused = game.Ride.Timer.SecondsTotal;
         game.Seconds(1);
@@ -80,6 +82,9 @@ public sealed class WithoutAMouseTests
         hands.Pause().Press();
         Assert.False(game.Game.Pause.IsPaused);
         Assert.False(game.Audio.Muted);
+        hands.Pause().Back();
+        Assert.False(game.Scene.IsPaused);
+        Assert.Equal(MenuState.InGame, game.Game.Screens.Menu);
 
         // Game over: CONTINUE, the advert, the ride goes on; the second end offers only COLLECT.
         game.DieAndWait();
