@@ -7,7 +7,8 @@ namespace Quillmore.Desktop.Rendering;
 
 /// <summary>
 /// Draws every active canvas object in hierarchy order (each before its children): images, labels,
-/// button feedback (greyed when not interactable, shrunk just after a press) and canvas skeletons.
+/// button feedback (greyed when not interactable, shrunk just after a press, outlined while focused)
+/// and canvas skeletons.
 /// </summary>
 public sealed class CanvasPainter
 {
@@ -16,11 +17,13 @@ public sealed class CanvasPainter
     private static readonly Color UnfilledShade = new(0, 0, 0, 120);
     private float _pixelsPerUnit = 1f;
     private long _frame;
+    private UiButton? _focused;
 
     public void Draw(Pen pen, GameScene scene, float width, float height)
     {
         _pixelsPerUnit = height / Canvas.Height;
         _frame = scene.Time.FrameCount;
+        _focused = scene.Focus.Current;
         Rlgl.PushMatrix();
         Rlgl.Scalef(_pixelsPerUnit, _pixelsPerUnit, 1f);
         IReadOnlyList<GameObject> roots = scene.Roots;
@@ -42,6 +45,7 @@ public sealed class CanvasPainter
 
         UiRect? rect = go.GetComponent<UiRect>();
         bool pushed = false;
+        bool focused = false;
         if (rect is not null)
         {
             (Vector2 centre, Vector2 size) = rect.Bounds;
@@ -50,6 +54,7 @@ public sealed class CanvasPainter
             {
                 greyed |= !button.Interactable;
                 pushed = PushPress(button, centre);
+                focused = button == _focused;
             }
 
             pen.Greyed = greyed;
@@ -61,6 +66,14 @@ public sealed class CanvasPainter
         for (int i = 0; i < children.Count; i++)
         {
             Visit(pen, children[i], greyed);
+        }
+
+        // Over the control's caption and icon, and inside its press, so the outline presses with it.
+        if (focused)
+        {
+            (Vector2 centre, Vector2 size) = rect!.Bounds;
+            pen.Greyed = false;
+            FocusArt.Draw(pen, go.GetComponent<UiImage>()?.Sprite, centre, size, (float)Raylib.GetTime());
         }
 
         if (pushed)

@@ -8,6 +8,9 @@ namespace Quillmore.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>How far the pad's stick must lean before it counts as pointing a way.</summary>
+    public const float PadThreshold = 0.5f;
+
     private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
     private readonly List<Touch> _touches = new(2);
@@ -27,6 +30,30 @@ public sealed class InputState
     /// -1 left, +1 right, 0 straight on. Game code reads the intent, never the devices behind it.
     /// </summary>
     public int Steering { get; set; }
+
+    /// <summary>
+    /// Where a pad's left stick points, each axis -1..1 with y down; the window gives its D-pad here too,
+    /// as a full push, while one is pressed.
+    /// </summary>
+    public Vector2 PadStick { get; set; }
+
+    /// <summary>
+    /// The way the pad points: along the stick's larger axis once it is past half way, else (0, 0).
+    /// One reading for steering and for moving the focus, so both agree on where the stick is.
+    /// </summary>
+    public (int X, int Y) PadDirection
+    {
+        get
+        {
+            Vector2 s = PadStick;
+            if (Math.Max(Math.Abs(s.X), Math.Abs(s.Y)) < PadThreshold)
+            {
+                return (0, 0);
+            }
+
+            return Math.Abs(s.X) >= Math.Abs(s.Y) ? (Math.Sign(s.X), 0) : (0, Math.Sign(s.Y));
+        }
+    }
 
     /// <summary>Whether the pointer (the mouse, or a script's finger) is down.</summary>
     public bool PointerIsDown => _pointerDown;
@@ -92,5 +119,6 @@ public sealed class InputState
     {
         Array.Clear(_held);
         _pointerDown = false;
+        PadStick = Vector2.Zero;
     }
 }

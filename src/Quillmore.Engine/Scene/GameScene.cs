@@ -38,6 +38,7 @@ public sealed class GameScene
         Messages = new MessageDispatcher(Log);
         Routines = new RoutineRunner(Time);
         Timers = new TimedCalls(Time);
+        Focus = new ControlFocus(this);
     }
 
     public GameTime Time { get; } = new();
@@ -52,6 +53,9 @@ public sealed class GameScene
     public TweenRunner Tweens { get; } = new();
     public PrefabLibrary Prefabs { get; } = new();
     public MessageDispatcher Messages { get; }
+
+    /// <summary>The control the keyboard and a pad act on; the host keeps it up to date, the window draws it.</summary>
+    public ControlFocus Focus { get; }
 
     /// <summary>Nothing is stepped: the application is in the background, or the scene is held (under an advertisement).</summary>
     public bool IsPaused => _inBackground || _held;

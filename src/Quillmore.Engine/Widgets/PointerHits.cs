@@ -10,9 +10,10 @@ public static class PointerHits
     public static UiButton? ButtonAt(GameScene scene, Vector2 point)
     {
         GameObject? top = null;
-        foreach (GameObject root in scene.Roots)
+        IReadOnlyList<GameObject> roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            Visit(root, point, ref top);
+            Visit(roots[i], point, ref top);
         }
 
         UiButton? button = top?.GetComponent<UiButton>();
@@ -28,8 +29,7 @@ public static class PointerHits
         ArgumentNullException.ThrowIfNull(scene);
         foreach (UiButton button in scene.Buttons)
         {
-            if (button.Operation == operation && button.IsPressable && (argument is null || button.Argument == argument)
-                && RectOf(scene, button) is { } rect && ButtonAt(scene, rect.Bounds.Centre) == button)
+            if (button.Operation == operation && (argument is null || button.Argument == argument) && CanReach(scene, button))
             {
                 return button;
             }
@@ -38,47 +38,38 @@ public static class PointerHits
         return null;
     }
 
-    private static UiRect? RectOf(GameScene scene, UiButton button)
+    /// <summary>Whether a click at the button's centre would press it: shown, interactable and on top there.</summary>
+    public static bool CanReach(GameScene scene, UiButton button)
     {
-        foreach (GameObject root in scene.Roots)
-        {
-            if (RectOf(root, button) is { } rect)
-            {
-                return rect;
-            }
-        }
-
-        return null;
+        ArgumentNullException.ThrowIfNull(button);
+        return button.IsPressable && button.GameObject.GetComponent<UiRect>() is { } rect && ButtonAt(scene, rect.Bounds.Centre) == button;
     }
 
-    private static UiRect? RectOf(GameObject node, UiButton button)
-    {
-        if (node.GetComponent<UiButton>() == button)
-        {
-            return node.GetComponent<UiRect>();
-        }
-
-        foreach (GameObject child in node.ChildList)
-        {
-            if (RectOf(child, button) is { } rect)
-            {
-                return rect;
-            }
-        }
-
-        return null;
-    }
-
-    // Later siblings draw over earlier ones, so the last hit in drawing order is the top one.
+    // Later siblings draw over earlier ones, so the last hit in drawing order is the top one. Only the
+    // children of shown objects are visited, so a node's own flags tell whether it is shown. One pass
+    // over the components with plain type tests: the focus asks this every frame.
     private static void Visit(GameObject node, Vector2 point, ref GameObject? top)
     {
-        if (!node.ActiveInHierarchy)
+        if (!node.ActiveSelf || node.IsDestroyed)
         {
             return;
         }
 
-        UiRect? rect = node.GetComponent<UiRect>();
-        if (rect is not null && CatchesPointer(node) && rect.Contains(point))
+        UiRect? rect = null;
+        bool catches = false;
+        foreach (Component component in node.ComponentList)
+        {
+            if (component is UiRect r)
+            {
+                rect = r;
+            }
+            else if (component is UiButton || component is UiImage { BlocksPointer: true, Enabled: true })
+            {
+                catches = true;
+            }
+        }
+
+        if (catches && rect is not null && rect.Contains(point))
         {
             top = node;
         }
@@ -88,7 +79,4 @@ public static class PointerHits
             Visit(child, point, ref top);
         }
     }
-
-    private static bool CatchesPointer(GameObject node) =>
-        node.GetComponent<UiButton>() is not null || node.GetComponent<UiImage>() is { BlocksPointer: true, Enabled: true };
 }

@@ -21,6 +21,9 @@ public sealed class UiButton : Component
     public int? Argument { get; }
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Its screen's main control: the focus starts here when the screen or popup comes up.</summary>
+    public bool IsMain { get; set; }
+
     /// <summary>Frames since the last press, for the front end's press feedback.</summary>
     public long PressedAtFrame { get; private set; } = long.MinValue;
 

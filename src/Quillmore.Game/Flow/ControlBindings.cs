@@ -15,7 +15,7 @@ public static class ControlBindings
     public const int RankBonusGold = 5000;
 
     public static void Bind(ControlTable table, ScreenFlow screens, RideSession ride, GameOverFlow gameOver, SettingsMenu settings,
-        Purse purse, SimulatedAdNetworks adverts, Action quit)
+        Purse purse, SimulatedAdNetworks adverts, RidePause pause, Action quit)
     {
         table.Bind(Operations.GameStart, ride.StartRide);
         table.Bind(Operations.Continue, gameOver.Continue);
@@ -30,7 +30,7 @@ public static class ControlBindings
         table.Bind(Operations.ErrorOk, screens.HideError);
         table.Bind(Operations.AdvertSkip, () => adverts.Skip());
         table.Bind(Operations.AdvertClose, () => adverts.Close());
-
+        table.Bind(Operations.Resume, pause.Resume);
     }
 
     public static void BindRewards(ControlTable table, OfflineReward offline, DailyReward daily)

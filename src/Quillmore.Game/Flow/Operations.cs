@@ -23,6 +23,7 @@ public static class Operations
     public const string ErrorOk = "actionOkay";
     public const string AdvertSkip = "actionAdSkip";
     public const string AdvertClose = "actionAdClose";
+    public const string Resume = "actionResume";
 
     // The shop: its list (each entry's argument is its bike index or helmet id), the buttons under
     // the showcase, and the arrow panel.

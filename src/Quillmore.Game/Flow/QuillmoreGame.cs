@@ -32,4 +32,5 @@ public sealed record QuillmoreGame(
     BikeShop Shop,
     BikePanel ShopPanel,
     ShopAdverts ShopAdverts,
-    ReminderFront Reminders);
+    ReminderFront Reminders,
+    RidePause Pause);

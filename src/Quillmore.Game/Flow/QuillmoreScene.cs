@@ -64,6 +64,7 @@ public static class QuillmoreScene
         (GameObject dailyPopup, DailyRewardWidgets dailyWidgets) = DailyRewardPopup.Build(ui, canvas);
         GameObject errorPopup = ErrorPopup.Build(ui, canvas);
         GameObject exitPopup = ExitPopup.Build(ui, canvas);
+        var pause = new RidePause(phase, PauseScreen.Build(ui, canvas));
         AdPanel.Build(ui, canvas, setup.Ads);
 
         var screens = new ScreenFlow(intro, errorPopup);
@@ -124,12 +125,12 @@ public static class QuillmoreScene
         // Last: on quitting, a reward paid in the quit itself decides the reminders before they are handed over.
         controller.AddComponent(reminders);
 
-        ControlBindings.Bind(controls, screens, ride, gameOver, settings, purse, setup.Ads, scene.Quit);
+        ControlBindings.Bind(controls, screens, ride, gameOver, settings, purse, setup.Ads, pause, scene.Quit);
         ControlBindings.BindShop(controls, shopMenu, shop, panel);
         ControlBindings.BindRewards(controls, offline, daily);
         ControlBindings.CheckEveryControlIsBound(scene, controls);
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
-            settings, controls, hud, reported, shop, panel, shopAdverts, reminders);
+            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause);
     }
 }

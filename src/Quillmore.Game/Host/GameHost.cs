@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quillmore.Engine.Audio;
 using Quillmore.Engine.Clock;
@@ -90,6 +91,7 @@ public sealed class GameHost : IDisposable
         UpdatePause();
         Scene.Input.Steering = _steering.Read(Scene.Input);
         Scene.RunFrame();
+        Scene.Focus.Refresh();
         Frames++;
         if (Scene.QuitRequested)
         {
@@ -126,11 +128,49 @@ public sealed class GameHost : IDisposable
         Scene.Input.SetKey(key, held);
     }
 
+    /// <summary>The back key; over a ride paused by the pause key it closes the pause panel.</summary>
     public void Back()
     {
         Record("back");
+        if (Game.Pause.IsPaused)
+        {
+            Game.Pause.Resume();
+            Scene.Focus.Refresh();
+            return;
+        }
+
         Scene.Input.TapKey(Key.Escape);
     }
+
+    /// <summary>
+    /// A key went down: the arrows and Tab move the focus, Enter and Space press the focused control,
+    /// P pauses or resumes a ride in play, Escape is back. The arrows steer by being held (<see cref="SetKey"/>).
+    /// </summary>
+    public void PressKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.Escape:
+                Back();
+                break;
+            case Key.Enter or Key.Space:
+                PressFocused();
+                break;
+            case Key.P:
+                TogglePause();
+                break;
+            default:
+                Record(FocusMoves.ByKey(Scene.Focus, key));
+                break;
+        }
+    }
+
+    /// <summary>A pad's button went down: A is Enter, B is back, Start is the pause key (and they are recorded so).</summary>
+    public void PressPadButton(PadButton button) =>
+        PressKey(button switch { PadButton.A => Key.Enter, PadButton.B => Key.Escape, _ => Key.P });
+
+    /// <summary>Where the pad's stick (or its D-pad) points, each axis -1..1 (y down): it steers a ride and moves the focus.</summary>
+    public void SetPadStick(Vector2 stick) => Record(FocusMoves.ByStick(Scene.Input, Scene.Focus, stick));
 
     /// <summary>The pointer went down at a window position: a finger on the road, and maybe on a control.</summary>
     public void PointerDown(Vector2 window)
@@ -161,8 +201,7 @@ public sealed class GameHost : IDisposable
         }
         else if (PointerHits.ButtonAt(Scene, ToCanvas(window)) == pressed)
         {
-            RecordPress(pressed.Operation, pressed.Argument);
-            pressed.Click();
+            Click(pressed, pressed.Argument);
         }
     }
 
@@ -205,8 +244,7 @@ public sealed class GameHost : IDisposable
             return false;
         }
 
-        RecordPress(operation, index);
-        control.Click();
+        Click(control, index);
         return true;
     }
 
@@ -219,15 +257,47 @@ public sealed class GameHost : IDisposable
     /// <summary>Ends the run with a status, as a script fault does.</summary>
     public void Stop(int exitCode) => Finish(exitCode);
 
-    // Only leaving the game is a pause of the application: an advertisement holds the scene still
-    // (as a phone's game stands under one) but is no reason to hand the reminders over.
+    /// <summary>A press of a control by any means: the pointer, a script, Enter, Space or a pad's A.</summary>
+    private void Click(UiButton control, int? index)
+    {
+        // Written out only when recording: a run that is not recorded makes no text for its input.
+        if (_recorder is not null)
+        {
+            Record("press " + control.Operation + (index is { } i ? " " + i.ToString(CultureInfo.InvariantCulture) : string.Empty));
+        }
+
+        Scene.Focus.Put(control);
+        control.Click();
+        Scene.Focus.Refresh();
+    }
+
+    private void PressFocused()
+    {
+        if (Scene.Focus.Refresh() is { } control)
+        {
+            Click(control, control.Argument);
+        }
+    }
+
+    private void TogglePause()
+    {
+        if (Game.Pause.Toggle())
+        {
+            Record("key p");
+            UpdatePause();
+            Scene.Focus.Refresh();
+        }
+    }
+
+    // Only leaving the game is a pause of the application: an advertisement or the pause key holds
+    // the scene still (the player has not left) and is no reason to hand the reminders over.
     private void UpdatePause()
     {
         bool wasPaused = Scene.IsPaused;
         bool leaving = _appPaused && !_sceneAway;
         _sceneAway = _appPaused;
         Scene.Pause(_appPaused);
-        Scene.Hold(Ads.IsShowing);
+        Scene.Hold(Ads.IsShowing || Game.Pause.IsPaused);
         if (leaving || Scene.IsPaused && !wasPaused)
         {
             FlushProgress();
@@ -260,14 +330,5 @@ public sealed class GameHost : IDisposable
     private Vector2 ToCanvas(Vector2 window) =>
         Letterbox.Fit(Scene.Input.ScreenWidth, Scene.Input.ScreenHeight).WindowToCanvas(window);
 
-    private void Record(string command) => _recorder?.Write(Seconds, command);
-
-    // Written out only when recording: a run that is not recorded makes no text for its input.
-    private void RecordPress(string operation, int? index)
-    {
-        if (_recorder is not null)
-        {
-            Record("press " + operation + (index is { } i ? " " + i.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty));
-        }
-    }
+    private void Record(string? command) => _recorder?.Write(Seconds, command);
 }

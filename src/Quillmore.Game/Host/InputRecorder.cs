@@ -35,11 +35,12 @@ public sealed class InputRecorder : IDisposable
 
     /// <summary>
     /// Writes one line. The time is cut, not rounded, to the millisecond: a replay runs a line on the
-    /// first frame at or after its time, and a time rounded up would land one frame late.
+    /// first frame at or after its time, and a time rounded up would land one frame late. Input that
+    /// did nothing (null) writes nothing.
     /// </summary>
-    public void Write(double seconds, string command)
+    public void Write(double seconds, string? command)
     {
-        if (_failed)
+        if (_failed || command is null)
         {
             return;
         }

@@ -8,6 +8,7 @@ public sealed record ScriptCommand(int Line, double Time, ScriptCommandKind Kind
     public string Text { get; init; } = string.Empty;
     public int? Index { get; init; }
     public Key Key { get; init; }
+    public PadButton Pad { get; init; }
     public float X { get; init; }
     public float Y { get; init; }
     public TimeSpan Shift { get; init; }

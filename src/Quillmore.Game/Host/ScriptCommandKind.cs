@@ -16,4 +16,14 @@ public enum ScriptCommandKind
     Shot,
     State,
     Ad,
+
+    /// <summary>A key press: focus moves, Enter, Space, the pause key.</summary>
+    Key,
+    PadButton,
+
+    /// <summary>The pad's stick (or D-pad) set to X, Y and left there.</summary>
+    PadStick,
+
+    /// <summary>The D-pad pushed one way and let go within the frame.</summary>
+    PadTap,
 }

@@ -202,6 +202,9 @@ public static partial class ScriptParser
             "state" => NoArgs(at, args),
             "ad" => args is ["finish" or "skip" or "fail" or "close"] ? at with { Kind = ScriptCommandKind.Ad, Text = args[0] }
                 : throw new FormatException("ad takes finish, skip, fail or close"),
+            "key" => args is [string name] && KeyNames.TryParse(name, out Key key) ? at with { Kind = ScriptCommandKind.Key, Key = key }
+                : throw new FormatException("key takes " + KeyNames.Listed),
+            "pad" => Pad(at, args),
             _ => throw new FormatException($"unknown command {Quoted(words[1])}"),
         };
     }
@@ -264,6 +267,19 @@ public static partial class ScriptParser
         throw new FormatException("touch takes \"down X Y\" (fractions 0..1) or \"up\"");
     }
 
+    private static ScriptCommand Pad(ScriptCommand at, string[] args) => args switch
+    {
+        ["a"] => at with { Kind = ScriptCommandKind.PadButton, Pad = PadButton.A },
+        ["b"] => at with { Kind = ScriptCommandKind.PadButton, Pad = PadButton.B },
+        ["start"] => at with { Kind = ScriptCommandKind.PadButton, Pad = PadButton.Start },
+        ["up"] => at with { Kind = ScriptCommandKind.PadTap, Y = -1f },
+        ["down"] => at with { Kind = ScriptCommandKind.PadTap, Y = 1f },
+        ["left"] => at with { Kind = ScriptCommandKind.PadTap, X = -1f },
+        ["right"] => at with { Kind = ScriptCommandKind.PadTap, X = 1f },
+        ["stick", string x, string y] when Axis(x, out float sx) && Axis(y, out float sy) => at with { Kind = ScriptCommandKind.PadStick, X = sx, Y = sy },
+        _ => throw new FormatException("pad takes a, b, start, up, down, left, right, or stick X Y (each from -1 to 1)"),
+    };
+
     private static ScriptCommand Clock(ScriptCommand at, string[] args, ScriptReadState read)
     {
         if (args.Length == 1 && args[0].StartsWith('+') && TryParseDuration(args[0][1..], out TimeSpan shift)
@@ -296,6 +312,9 @@ public static partial class ScriptParser
 
     private static bool Fraction(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, Invariant, out value) && value >= 0f && value <= 1f;
+
+    private static bool Axis(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, Invariant, out value) && value >= -1f && value <= 1f;
 
     private static double Part(Match match, string unit) =>
         match.Groups[unit].Success ? double.Parse(match.Groups[unit].Value, Invariant) : 0;

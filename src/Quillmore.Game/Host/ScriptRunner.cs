@@ -100,6 +100,19 @@ public sealed class ScriptRunner
             case ScriptCommandKind.Ad:
                 AnswerAdvert(host, command.Text);
                 break;
+            case ScriptCommandKind.Key:
+                host.PressKey(command.Key);
+                break;
+            case ScriptCommandKind.PadButton:
+                host.PressPadButton(command.Pad);
+                break;
+            case ScriptCommandKind.PadStick:
+                host.SetPadStick(new Vector2(command.X, command.Y));
+                break;
+            case ScriptCommandKind.PadTap:
+                host.SetPadStick(new Vector2(command.X, command.Y));
+                host.SetPadStick(Vector2.Zero);
+                break;
         }
     }
 

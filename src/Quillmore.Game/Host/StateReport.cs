@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
-using Quillmore.Game.Economy.Shop;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Services.Notifications;
@@ -77,6 +78,8 @@ public static class StateReport
             WriteDimmed(json, game);
             WriteSprites(json, game);
             WriteReminders(json, game);
+            WriteFocus(json, game.Scene.Focus.Current);
+            json.WriteBoolean("paused", game.Pause.IsPaused);
             json.WriteEndObject();
         }
 
@@ -196,6 +199,19 @@ public static class StateReport
 
         json.WriteEndArray();
         json.WriteEndObject();
+    }
+
+    /// <summary>The focused control as a script presses it: its operation, and its index when it has one.</summary>
+    private static void WriteFocus(Utf8JsonWriter json, UiButton? focused)
+    {
+        if (focused is null)
+        {
+            json.WriteNull("focus");
+        }
+        else
+        {
+            json.WriteString("focus", focused.Operation + (focused.Argument is { } i ? " " + i.ToString(CultureInfo.InvariantCulture) : string.Empty));
+        }
     }
 
     private static void WriteLabels(Utf8JsonWriter json, QuillmoreGame game)

@@ -5,7 +5,7 @@ namespace Quillmore.Game.Host;
 /// <summary>
 /// Turns keys and the pointer into the rider's steering. A finger steers to the side of the window
 /// it went down on (the middle line counts as left) until it lifts; the frame it lifts it steers
-/// nothing; without a finger the arrow keys steer, left before right.
+/// nothing; without a finger the arrow keys steer, left before right, and without those a pad's stick or D-pad.
 /// </summary>
 public sealed class SteeringReader
 {
@@ -31,7 +31,7 @@ public sealed class SteeringReader
         }
         else
         {
-            side = input.GetKey(Key.LeftArrow) ? -1 : input.GetKey(Key.RightArrow) ? 1 : 0;
+            side = input.GetKey(Key.LeftArrow) ? -1 : input.GetKey(Key.RightArrow) ? 1 : input.PadDirection.X;
         }
 
         _wasDown = down;

@@ -30,6 +30,13 @@ public sealed class ScriptTests
     [InlineData("3 clock 9999-12-31T23:59:59", "2000-01-01T00:00:00 to 2999-12-31T23:59:59")]
     [InlineData("3 clock 1999-12-31T23:59:59", "2000-01-01T00:00:00 to 2999-12-31T23:59:59")]
     [InlineData("3 press gameStart 99999999999", "is not an index")]
+    [InlineData("3 key f12", "key takes enter, space, tab, shift+tab, up, down, left, right or p")]
+    [InlineData("3 key", "key takes enter")]
+    [InlineData("3 key enter space", "key takes enter")]
+    [InlineData("3 pad x", "pad takes a, b, start, up, down, left, right, or stick X Y (each from -1 to 1)")]
+    [InlineData("3 pad stick 1.5 0", "each from -1 to 1")]
+    [InlineData("3 pad stick NaN 0", "each from -1 to 1")]
+    [InlineData("3 pad stick 0", "each from -1 to 1")]
     public void A_bad_line_is_refused_naming_its_line(string line, string fault)
     {
         // "a|b": the last of several lines is the bad one.
@@ -138,6 +145,35 @@ public sealed class ScriptTests
         string replayed = replay.Output.Single(line => line.StartsWith("state ", StringComparison.Ordinal));
         Assert.Equal(Without(original, "\"t\""), Without(replayed, "\"t\""));
         Assert.Contains("press settingUIOpen", File.ReadAllText(recording), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Keys_and_a_pad_are_recorded_as_lines_that_replay_them()
+    {
+        using var folder = new TempFolder();
+        string recording = folder.File("recorded.txt");
+        string[] script =
+        [
+            "2.5 key down", "+0.2 key right", "+0.2 key left", "+0.2 key enter", "+0.2 key space", "+0.2 key space", "+1 pad stick -0.8 0.1",
+            "+1 pad stick 0 0", "+0.5 key p", "+1 pad start", "+0.5 pad start", "+0.2 pad a", "+0.5 state",
+        ];
+        string original;
+        using (var recorded = new TestGame(script: script, record: recording))
+        {
+            recorded.Host.RunToEnd();
+            original = recorded.Output.Single(line => line.StartsWith("state ", StringComparison.Ordinal));
+        }
+
+        string[] lines = File.ReadAllLines(recording);
+        Assert.Equal(
+            ["key down", "key right", "key left", "press offRewardOpen", "press offRewardClose", "press gameStart", "pad stick -1 0", "pad stick 0 0", "key p",
+                "key p", "key p", "press actionResume", "quit"],
+            lines.Skip(1).Select(line => line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..]));
+        Assert.Contains("\"focus\":null,\"paused\":false", original, StringComparison.Ordinal);
+
+        using var replay = new TestGame(script: [.. lines.Where(l => !l.EndsWith(" quit", StringComparison.Ordinal)), "8.2 state"]);
+        replay.Host.RunToEnd();
+        Assert.Equal(Without(original, "\"t\""), Without(replay.Output.Single(line => line.StartsWith("state ", StringComparison.Ordinal)), "\"t\""));
     }
 
     private static string Without(string state, string field) =>

@@ -71,7 +71,12 @@ public sealed class ShopEntry
         }
     }
 
-    public void ShowEquipped(bool equipped) => _widgets.Equipped.SetActive(equipped);
+    /// <summary>The equipped mark; the equipped entry is also where the keyboard's focus starts in the shop.</summary>
+    public void ShowEquipped(bool equipped)
+    {
+        _widgets.Equipped.SetActive(equipped);
+        _widgets.Root.GetRequired<UiButton>().IsMain = equipped;
+    }
 
     public void ShowSelectionFor(bool owned) => _widgets.Selection.Sprite = owned ? Sprites.ShopFrameLight : Sprites.ShopFrameLight2;
 
@@ -79,7 +84,7 @@ public sealed class ShopEntry
 
     private void ShowBadge()
     {
-        _widgets.Equipped.SetActive(false);
+        ShowEquipped(false);
         _widgets.Badge.GameObject.SetActive(Badge != ShopBadge.None);
         _widgets.Badge.Sprite = Badge switch
         {

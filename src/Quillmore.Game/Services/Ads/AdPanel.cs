@@ -47,7 +47,7 @@ public sealed class AdPanel
             ui.Text(root, "Pitch", 360f, 840f, 580f, 50f, string.Empty, 30f, Palette.Text),
             ui.Text(root, "Countdown", 360f, 1080f, 600f, 50f, string.Empty, 34f, Palette.Muted),
             ui.Button(root, "SkipButton", 560f, 1180f, 240f, 90f, Sprites.ButtonGray, Operations.AdvertSkip, "SKIP"),
-            ui.Button(root, "CloseButton", 650f, 64f, 84f, 84f, Sprites.ButtonRed, Operations.AdvertClose, icon: Sprites.IconClose));
+            ui.Button(root, "CloseButton", 650f, 64f, 84f, 84f, Sprites.ButtonRed, Operations.AdvertClose, icon: Sprites.IconClose, main: true));
         network.Panel = panel;
         return panel;
     }

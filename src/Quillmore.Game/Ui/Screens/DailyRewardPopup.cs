@@ -45,7 +45,7 @@ public static class DailyRewardPopup
         covers.Add(helmetCover);
         amounts.Add(helmetAmount);
 
-        ui.Button(popup, "CollectButton", 360f, 1064f, 400f, 112f, Sprites.ButtonGreen, Operations.DailyRewardClose, "COLLECT");
+        ui.Button(popup, "CollectButton", 360f, 1064f, 400f, 112f, Sprites.ButtonGreen, Operations.DailyRewardClose, "COLLECT", main: true);
         return (popup, new DailyRewardWidgets(covers, amounts));
     }
 

@@ -15,7 +15,7 @@ public static class ErrorPopup
         ui.Decoration(popup, "Icon", 360f, 480f, 110f, 110f, Sprites.IconVideo);
         ui.Text(popup, "Title", 360f, 580f, 520f, 60f, "NO VIDEO RIGHT NOW", 44f, Palette.TextDark);
         ui.Text(popup, "Message", 360f, 650f, 520f, 50f, "Please try again in a moment.", 30f, Palette.TextDark);
-        ui.Button(popup, "OkButton", 360f, 770f, 260f, 110f, Sprites.ButtonGreen, Operations.ErrorOk, "OK");
+        ui.Button(popup, "OkButton", 360f, 770f, 260f, 110f, Sprites.ButtonGreen, Operations.ErrorOk, "OK", main: true);
         return popup;
     }
 }

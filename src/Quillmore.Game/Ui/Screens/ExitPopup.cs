@@ -14,7 +14,7 @@ public static class ExitPopup
         ui.Image(popup, "Card", 360f, 640f, 600f, 460f, Sprites.Panel);
         ui.Text(popup, "Title", 360f, 500f, 520f, 70f, "LEAVE THE ROAD?", 52f, Palette.TextDark);
         ui.Text(popup, "Message", 360f, 590f, 520f, 50f, "Your gold and bikes are saved.", 32f, Palette.TextDark);
-        ui.Button(popup, "NoButton", 226f, 740f, 232f, 110f, Sprites.ButtonGray, Operations.ExitNo, "NO");
+        ui.Button(popup, "NoButton", 226f, 740f, 232f, 110f, Sprites.ButtonGray, Operations.ExitNo, "NO", main: true);
         ui.Button(popup, "YesButton", 494f, 740f, 232f, 110f, Sprites.ButtonRed, Operations.ExitYes, "YES");
         return popup;
     }

@@ -68,7 +68,7 @@ public static class GameOverScreen
         ui.Text(offer, "Offer", 0f, -145f, 600f, 50f, "KEEP RIDING?", 44f, Palette.Text, outline: true);
 
         GameObject button = ui.Reported.Add(ui.Button(screen, "UI_Button_Continue", 360f, 1010f, 460f, 140f, Sprites.ButtonGreen,
-            Operations.Continue, "CONTINUE", Sprites.IconVideo, captionSize: 52f));
+            Operations.Continue, "CONTINUE", Sprites.IconVideo, captionSize: 52f, main: true));
         button.SetActive(false);
         return offer.AddComponent(new ContinueCountdown(seconds, button, ring.GetRequired<UiImage>()));
     }
@@ -76,7 +76,7 @@ public static class GameOverScreen
     private static (GameObject Button, Label Amount, GameObject Helmet) BuildCollect(UiBuilder ui, GameObject screen)
     {
         GameObject collect = ui.Reported.Add(ui.Button(screen, "UI_GameOver_Collect_Button", 360f, 900f, 480f, 170f, Sprites.ButtonOrange,
-            Operations.Collect));
+            Operations.Collect, main: true));
         collect.SetActive(false);
         ui.Text(collect, "Caption", 0f, -40f, 440f, 50f, "COLLECT", 40f, Palette.Text, outline: true);
         ui.Decoration(collect, "Coin", -110f, 24f, 64f, 64f, Sprites.IconCoin);

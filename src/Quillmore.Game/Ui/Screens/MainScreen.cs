@@ -32,7 +32,7 @@ public static class MainScreen
         ui.Decoration(screen, "TitleBike", 360f, 640f, 440f, 440f, Sprites.TitleBike);
 
         ui.Button(screen, "StartButton", 360f, 940f, 460f, 150f, Sprites.ButtonGreen, Operations.GameStart,
-            "PLAY", Sprites.IconPlay, captionSize: 68f);
+            "PLAY", Sprites.IconPlay, captionSize: 68f, main: true);
 
         MenuButton(ui, screen, "ShopButton", 144f, Sprites.IconShop, ShopTint, "SHOP", Operations.ShopOpen);
         MenuButton(ui, screen, "OffRewardButton", 288f, Sprites.IconClock, OfflineTint, "OFFLINE", Operations.OfflineRewardOpen);

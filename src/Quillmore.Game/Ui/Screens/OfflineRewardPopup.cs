@@ -42,7 +42,7 @@ public static class OfflineRewardPopup
             outline: true));
 
         GameObject collect = ui.Reported.Add(ui.Button(popup, "UI_Off_Collect_Button", 214f, 990f, 272f, 112f, Sprites.ButtonGreen,
-            Operations.OfflineCollect, "COLLECT", captionSize: 40f));
+            Operations.OfflineCollect, "COLLECT", captionSize: 40f, main: true));
         GameObject twice = ui.Reported.Add(ui.Button(popup, "UI_Off_AD_Collect_Button", 506f, 990f, 272f, 112f, Sprites.ButtonBlue,
             Operations.OfflineCollectDouble, "x2", Sprites.IconVideo, captionSize: 48f));
 

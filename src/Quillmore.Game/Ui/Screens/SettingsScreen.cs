@@ -17,7 +17,7 @@ public static class SettingsScreen
         ui.Text(screen, "Title", 360f, 400f, 500f, 70f, "SETTINGS", 60f, Palette.TextDark);
         ui.Button(screen, "CloseButton", 614f, 382f, 92f, 92f, Sprites.ButtonRed, Operations.SettingsClose, icon: Sprites.IconClose);
 
-        GameObject toggle = ui.Button(screen, "SoundButton", 360f, 600f, 480f, 150f, Sprites.ButtonBlue, Operations.SoundToggle);
+        GameObject toggle = ui.Button(screen, "SoundButton", 360f, 600f, 480f, 150f, Sprites.ButtonBlue, Operations.SoundToggle, main: true);
         UiImage icon = ui.Reported.Add(ui.Decoration(toggle, "UI_Setting_Sound_Img", -150f, -4f, 100f, 100f, Sprites.SoundOn)).GetRequired<UiImage>();
         ui.Text(toggle, "SoundCaption", 60f, -4f, 300f, 60f, "SOUND & MUSIC", 38f, outline: true);
         ui.Text(screen, "Hint", 360f, 720f, 520f, 40f, "tap to switch on or off", 28f, Palette.Muted);

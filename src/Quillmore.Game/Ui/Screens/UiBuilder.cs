@@ -68,11 +68,12 @@ public sealed class UiBuilder
         });
     }
 
+    /// <param name="main">The screen's main control, where the focus starts when the screen or popup comes up.</param>
     public GameObject Button(GameObject parent, string name, float x, float y, float width, float height, string sprite,
-        string operation, string? caption = null, string? icon = null, int? argument = null, float captionSize = 44f)
+        string operation, string? caption = null, string? icon = null, int? argument = null, float captionSize = 44f, bool main = false)
     {
         GameObject go = Image(parent, name, x, y, width, height, sprite);
-        go.AddComponent(new UiButton(Controls, operation, argument));
+        go.AddComponent(new UiButton(Controls, operation, argument) { IsMain = main });
         if (icon is not null)
         {
             float side = Math.Min(width, height) * 0.62f;

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Quillmore.Game.Art;
+using Raylib_cs;
+
+namespace Quillmore.Desktop.Rendering;
+
+/// <summary>
+/// The keyboard's and pad's focus on a control: a bright outline a little outside the control's own
+/// shape, with a soft glow that breathes slowly so the eye finds it without it flashing.
+/// </summary>
+public static class FocusArt
+{
+    private const float Thickness = 6f;
+    private const float Gap = 6f;
+    private const float Breath = 4f;
+    private const float BreathsPerSecond = 0.9f;
+    private const int GlowLayers = 4;
+    private const float GlowStep = 5f;
+    private static readonly Color Core = Palette.Hex(0xFFC81E);
+    private static readonly Color Shine = Palette.Hex(0xFFF4B8);
+    private static readonly Color Halo = Palette.Hex(0xFFD23F);
+    private static readonly Color Edge = Palette.Hex(0x3A2200, 210);
+
+    /// <param name="sprite">The control's picture, whose shape the outline follows.</param>
+    /// <param name="seconds">Real time, so the glow breathes on a paused ride too.</param>
+    public static void Draw(Pen pen, string? sprite, Vector2 centre, Vector2 size, float seconds)
+    {
+        float breath = 0.5f + 0.5f * MathF.Sin(seconds * MathF.Tau * BreathsPerSecond);
+        float gap = Gap + Breath * breath;
+        bool round = sprite == Sprites.ButtonRound;
+
+        // Widest and faintest first, so the glow fades outwards.
+        for (int i = GlowLayers; i >= 1; i--)
+        {
+            float alpha = (0.22f + 0.18f * breath) * (GlowLayers + 1 - i) / GlowLayers;
+            Outline(pen, round, centre, size, gap + Thickness + GlowStep * i, GlowStep + 1f, Palette.Fade(Halo, alpha));
+        }
+
+        // Dark lines either side keep the bright band clear on the pale cards as on the dark road.
+        Outline(pen, round, centre, size, gap + Thickness + 2f, Thickness + 4f, Edge);
+        Outline(pen, round, centre, size, gap + Thickness, Thickness, Core);
+        Outline(pen, round, centre, size, gap + Thickness - 1f, 2f, Shine);
+    }
+
+    /// <summary>A band whose outer edge lies <paramref name="margin"/> outside the control's shape.</summary>
+    private static void Outline(Pen pen, bool round, Vector2 centre, Vector2 size, float margin, float thickness, Color colour)
+    {
+        if (round)
+        {
+            float r = MathF.Min(size.X, size.Y) / 2f + margin;
+            pen.Ring(centre.X, centre.Y, r - thickness, r, colour);
+            return;
+        }
+
+        // The rounding of the game's buttons (a third of the height), grown by the margin.
+        float radius = MathF.Min(size.Y * 0.3f, size.X / 2f) + margin;
+        pen.RoundFrame(centre.X, centre.Y, size.X + margin * 2f, size.Y + margin * 2f, radius, thickness, colour);
+    }
+}
