@@ -5,17 +5,21 @@ using Quillmore.Game.Host;
 
 namespace Quillmore.Bench;
 
-/// <summary>A headless game in a throwaway data folder, as a scripted run has it.</summary>
+/// <summary>A headless game in a throwaway data folder, with its log file, as a scripted run has it.</summary>
 public sealed class BenchGame : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quillmore-bench-" + Guid.NewGuid().ToString("N"));
+
+    private readonly RunLog _log;
 
     public BenchGame()
     {
         Directory.CreateDirectory(_folder);
         var catalogue = Catalogue.Load(CatalogueLoader.DefaultPath);
         var options = new RunOptions { Headless = true, DataDir = _folder, Seed = 7, ClockStart = new DateTime(2026, 12, 22, 10, 0, 0) };
-        Host = new GameHost(options, catalogue, [], new MemoryLog(), new SilentAudio(), _ => { });
+        // The game's own log file, as a player's run writes it (without the echo to a terminal).
+        _log = new RunLog(_folder, echo: null, Console.Error);
+        Host = new GameHost(options, catalogue, [], _log, new SilentAudio(kept: 0), _ => { });
 
         // Today's daily reward is taken already: its popup would stand over the main screen.
         Host.Game.Progress.TakeDailyStep(1, Quillmore.Game.Ui.Formats.DailyStamp(options.ClockStart.Value));
@@ -46,6 +50,7 @@ public sealed class BenchGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        _log.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 }

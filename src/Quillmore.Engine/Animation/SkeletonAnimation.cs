@@ -23,6 +23,14 @@ public sealed class SkeletonAnimation : Component
                 _attachments[slot] = attachments[0];
             }
         }
+
+        // Every entry is made here, so that starting an animation in a ride allocates nothing,
+        // even on a pooled object's first use.
+        foreach (string animation in data.Animations)
+        {
+            _entries.Add((animation, false), new TrackEntry(animation, false, data.Duration(animation)));
+            _entries.Add((animation, true), new TrackEntry(animation, true, data.Duration(animation)));
+        }
     }
 
     public SkeletonData Data { get; }

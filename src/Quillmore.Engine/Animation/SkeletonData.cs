@@ -20,6 +20,8 @@ public sealed class SkeletonData
     /// <summary>Slot name to the attachments it can show; the first is shown at the start.</summary>
     public IReadOnlyDictionary<string, string[]> Slots { get; }
 
+    public IEnumerable<string> Animations => _animations.Keys;
+
     public bool HasAnimation(string name) => _animations.ContainsKey(name);
 
     public float Duration(string name) => _animations.TryGetValue(name, out float seconds) ? seconds : 0f;

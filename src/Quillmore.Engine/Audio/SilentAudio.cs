@@ -4,6 +4,10 @@ namespace Quillmore.Engine.Audio;
 public sealed class SilentAudio : IAudioOut
 {
     private readonly List<string> _played = new();
+    private readonly int _kept;
+
+    /// <param name="kept">How many plays are remembered for <see cref="Played"/>; a benchmark keeps none.</param>
+    public SilentAudio(int kept = 10_000) => _kept = kept;
 
     public IReadOnlyList<string> Played => _played;
     public string? Music { get; private set; }
@@ -12,7 +16,7 @@ public sealed class SilentAudio : IAudioOut
 
     public void PlayOnce(string clip)
     {
-        if (_played.Count < 10_000)
+        if (_played.Count < _kept)
         {
             _played.Add(clip);
         }

@@ -22,6 +22,7 @@ public sealed class RunLog : ILog, IDisposable
     private readonly Lock _gate = new();
     private Stream? _file;
     private long _written;
+    private byte[] _buffer = new byte[1024];
 
     /// <param name="folder">The data folder.</param>
     /// <param name="echo">Where every line is echoed too; null for none.</param>
@@ -64,7 +65,8 @@ public sealed class RunLog : ILog, IDisposable
                 return;
             }
 
-            byte[] bytes = Encoding.UTF8.GetBytes(line + Environment.NewLine);
+            // Encoded into a buffer kept for the run: a ride logs as it goes and should allocate nothing.
+            ReadOnlySpan<byte> bytes = Encode(line);
             try
             {
                 if (_written + bytes.Length > _cap)
@@ -83,6 +85,19 @@ public sealed class RunLog : ILog, IDisposable
                 Fail("write", error);
             }
         }
+    }
+
+    private ReadOnlySpan<byte> Encode(string line)
+    {
+        int most = Encoding.UTF8.GetMaxByteCount(line.Length + Environment.NewLine.Length);
+        if (most > _buffer.Length)
+        {
+            _buffer = new byte[Math.Max(most, _buffer.Length * 2)];
+        }
+
+        int count = Encoding.UTF8.GetBytes(line, _buffer);
+        count += Encoding.UTF8.GetBytes(Environment.NewLine, _buffer.AsSpan(count));
+        return _buffer.AsSpan(0, count);
     }
 
     public void Dispose()

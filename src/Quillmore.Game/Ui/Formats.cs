@@ -18,7 +18,7 @@ public static class Formats
     // The countdown's values are few (a tenth apart); tests format from several threads at once.
     private static readonly ConcurrentDictionary<float, string> CountdownTexts = new();
     private static readonly string[] TimerTexts =
-        [.. Enumerable.Range(0, (MaxCachedMinutes + 1) * 60).Select(i => TimerText(i / 60, i % 60))];
+        [.. Enumerable.Range(0, (MaxCachedMinutes + 1) * 61).Select(i => TimerText(i / 61, i % 61))];
 
     /// <summary>"{0:D5}": total gold and the main screen's high score.</summary>
     public static string D5(int value) => value.ToString("D5", Invariant);
@@ -37,13 +37,13 @@ public static class Formats
     public static string Timer(int minutes, int seconds)
     {
         // The timer shows a new text every second of a ride; they are all made up front so a ride
-        // makes no garbage for it.
-        if (minutes is < 0 or > MaxCachedMinutes || seconds is < 0 or > 59)
+        // makes no garbage for it. Seconds run to 60: the frame that reaches a full minute shows it.
+        if (minutes is < 0 or > MaxCachedMinutes || seconds is < 0 or > 60)
         {
             return TimerText(minutes, seconds);
         }
 
-        return TimerTexts[minutes * 60 + seconds];
+        return TimerTexts[minutes * 61 + seconds];
     }
 
     private static string TimerText(int minutes, int seconds) => D2(minutes) + ":" + D2(seconds);

@@ -46,4 +46,19 @@ public sealed class RunLogTests : IDisposable
         Assert.Equal(100, echoed.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
         Assert.Equal(string.Empty, _problems.ToString());
     }
+
+    [Fact]
+    public void Lines_of_any_length_and_script_are_written_whole_and_in_order()
+    {
+        string[] written = ["short", new string('y', 5000), "ünïcödé ✓ 데일리", string.Empty, "after"];
+        using (var log = new RunLog(_folder.Path, echo: null, _problems))
+        {
+            foreach (string line in written)
+            {
+                log.Write(line);
+            }
+        }
+
+        Assert.Equal(written, File.ReadAllLines(_folder.File(RunLog.FileName)));
+    }
 }
