@@ -1,39 +1,57 @@
 using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.Art;
 using Raylib_cs;
 
 namespace Quillmore.Desktop.Rendering;
 
 /// <summary>
 /// Draws every active canvas object in hierarchy order (each before its children): images, labels,
-/// button feedback (greyed when not interactable, shrunk just after a press) and canvas skeletons.
+/// button feedback (greyed when not interactable, shrunk just after a press), from atlas stills.
+/// Pictures that move are put together from stills each frame. It also pops a heart as it is lost.
 /// </summary>
 public sealed class CanvasPainter
 {
     private const long PressFrames = 6;
     private const float PressedScale = 0.92f;
+    private const float PopSeconds = 0.45f;
+    private const float FlashSeconds = 0.5f;
+    private const string PowerUpLabel = "itemTimeLabel";
     private static readonly Color UnfilledShade = new(0, 0, 0, 120);
-    private float _pixelsPerUnit = 1f;
+    private static readonly Color HitRed = new(255, 40, 50, 255);
+    private readonly Dictionary<UiImage, HeartState> _hearts = new();
+    private Pictures _pictures = null!;
+    private TextPainter _text = null!;
+    private QuadBatch _batch = null!;
+    private RideCues _cues = null!;
+    private float _k = 1f;
+    private float _time;
     private long _frame;
+    private bool _menuShown;
 
-    public void Draw(Pen pen, GameScene scene, float width, float height)
+    public void Draw(Pictures pictures, TextPainter text, QuadBatch batch, RideCues cues, GameScene scene, Rectangle viewport)
     {
-        _pixelsPerUnit = height / Canvas.Height;
+        _pictures = pictures;
+        _text = text;
+        _batch = batch;
+        _cues = cues;
+        _k = viewport.Height / Canvas.Height;
+        _time = (float)scene.Time.time;
         _frame = scene.Time.FrameCount;
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(_pixelsPerUnit, _pixelsPerUnit, 1f);
+        _menuShown = false;
+        var m = new Affine(_k, 0f, 0f, _k, viewport.X, viewport.Y);
         IReadOnlyList<GameObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            Visit(pen, roots[i], false);
+            Visit(roots[i], m, false);
         }
 
-        Rlgl.PopMatrix();
-        pen.ResetTint();
+        cues.MenuShown = _menuShown;
+        EdgeFlash(viewport);
     }
 
-    private void Visit(Pen pen, GameObject go, bool greyed)
+    private void Visit(GameObject go, Affine m, bool greyed)
     {
         if (!go.ActiveSelf || go.IsDestroyed)
         {
@@ -41,7 +59,6 @@ public sealed class CanvasPainter
         }
 
         UiRect? rect = go.GetComponent<UiRect>();
-        bool pushed = false;
         if (rect is not null)
         {
             (Vector2 centre, Vector2 size) = rect.Bounds;
@@ -49,47 +66,38 @@ public sealed class CanvasPainter
             if (button is not null)
             {
                 greyed |= !button.interactable;
-                pushed = PushPress(button, centre);
+                _menuShown |= button.interactable;
+                m = Press(button, centre, m);
             }
 
-            pen.Greyed = greyed;
-            DrawImage(pen, go.GetComponent<UiImage>(), centre, size);
-            DrawLabel(pen, go.GetComponent<Label>(), centre, size, go.LossyScale.Y);
+            DrawImage(go.GetComponent<UiImage>(), centre, size, m, greyed);
+            DrawLabel(go, go.GetComponent<Label>(), centre, size, go.LossyScale.Y, m, greyed);
         }
 
         IReadOnlyList<GameObject> children = go.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            Visit(pen, children[i], greyed);
-        }
-
-        if (pushed)
-        {
-            Rlgl.PopMatrix();
+            Visit(children[i], m, greyed);
         }
     }
 
-    private bool PushPress(UiButton button, Vector2 centre)
+    private Affine Press(UiButton button, Vector2 centre, in Affine m)
     {
         if (button.PressedAtFrame == long.MinValue)
         {
-            return false;
+            return m;
         }
 
         long since = _frame - button.PressedAtFrame;
         if (since < 0 || since >= PressFrames)
         {
-            return false;
+            return m;
         }
 
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(centre.X, centre.Y, 0f);
-        Rlgl.Scalef(PressedScale, PressedScale, 1f);
-        Rlgl.Translatef(-centre.X, -centre.Y, 0f);
-        return true;
+        return m.Translate(centre.X, centre.Y).Scale(PressedScale, PressedScale).Translate(-centre.X, -centre.Y);
     }
 
-    private void DrawImage(Pen pen, UiImage? image, Vector2 centre, Vector2 size)
+    private void DrawImage(UiImage? image, Vector2 centre, Vector2 size, in Affine m, bool greyed)
     {
         if (image is null || !image.enabled || image.color.A == 0)
         {
@@ -102,51 +110,270 @@ public sealed class CanvasPainter
             return;
         }
 
-        pen.PushTint(Palette.From(image.color));
-        Pen.Push(centre.X, centre.Y);
-        if (fill >= 1f)
+        Color tint = Palette.From(image.color);
+        if (greyed)
         {
-            SpritePainter.Draw(pen, image.sprite, size.X, size.Y);
+            tint = Palette.Grey(tint);
         }
-        else if (image.Fill == FillMethod.Radial)
+
+        Affine local = m.Translate(centre.X, centre.Y);
+        string name = image.sprite;
+        if (name is Sprites.HeartOn or Sprites.HeartOff)
         {
-            DrawRadial(pen, image.sprite, size, fill);
+            Heart(image, local, size, tint);
+            return;
+        }
+
+        if (fill < 1f && image.Fill == FillMethod.Radial)
+        {
+            Radial(name, local, size, fill, tint, greyed);
+        }
+        else if (fill < 1f)
+        {
+            if (_pictures.TryGet(name, 0, size.X, size.Y, _k, greyed, out AtlasRegion r))
+            {
+                _batch.DrawLeftPart(r, local, size.X, size.Y, fill, tint);
+            }
         }
         else
         {
-            DrawCropped(pen, image.sprite, centre, size, fill);
+            Picture(name, local, size.X, size.Y, tint, greyed);
         }
-
-        Pen.Pop();
-        pen.PopTint();
     }
 
-    private static void DrawRadial(Pen pen, string sprite, Vector2 size, float fill)
+    /// <summary>Any canvas picture at full fill, by name.</summary>
+    private void Picture(string name, in Affine local, float w, float h, Color tint, bool greyed)
     {
-        if (SpritePainter.DrawsOwnFill(sprite))
+        switch (name)
         {
-            SpritePainter.DrawRing(pen, size.X, size.Y, fill);
+            case Sprites.Dim:
+                _pictures.Flat(local, w, h, tint);
+                return;
+            case Sprites.Panel or Sprites.PanelDark:
+                Sliced(name, local, w, h, tint, greyed);
+                return;
+            case Sprites.ButtonGreen or Sprites.ButtonOrange or Sprites.ButtonBlue or Sprites.ButtonRed or Sprites.ButtonGray:
+                Capped(name, local, w, h, tint, greyed);
+                return;
+            case Sprites.GuideLeft:
+                Guide(local, w, h, -1f, tint);
+                return;
+            case Sprites.GuideRight:
+                Guide(local, w, h, 1f, tint);
+                return;
+            case Sprites.Ring:
+                Ring(local, w, h, 1f, tint);
+                return;
+            case Sprites.Logo:
+                Logo(local, w, h, tint, greyed);
+                return;
+            case Sprites.TitleBike:
+                TitleBike(local, w, h, tint, greyed);
+                return;
+        }
+
+        Still(name, 0, local, w, h, tint, greyed);
+    }
+
+    private void Still(string name, int frame, in Affine local, float w, float h, Color tint, bool greyed = false)
+    {
+        if (_pictures.TryGet(name, frame, w, h, _k, greyed, out AtlasRegion r))
+        {
+            _batch.Draw(r, local, w, h, tint);
+        }
+    }
+
+    private void Radial(string name, in Affine local, Vector2 size, float fill, Color tint, bool greyed)
+    {
+        if (name == Sprites.Ring)
+        {
+            Ring(local, size.X, size.Y, fill, tint);
             return;
         }
 
         // Other pictures show the unfilled part as a shaded sweep, like a cooldown.
-        SpritePainter.Draw(pen, sprite, size.X, size.Y);
-        pen.Sector(0f, 0f, MathF.Max(size.X, size.Y) / 2f, -90f + fill * 360f, 270f, UnfilledShade);
+        Picture(name, local, size.X, size.Y, tint, greyed);
+        float side = MathF.Max(size.X, size.Y);
+        if (_pictures.TryGet(PictureBook.Disc, 0, side, side, _k, false, out AtlasRegion disc))
+        {
+            _batch.DrawSweep(disc, local, side, side, -90f + fill * 360f, 270f, UnfilledShade);
+        }
     }
 
-    private void DrawCropped(Pen pen, string sprite, Vector2 centre, Vector2 size, float fill)
+    /// <summary>The countdown ring: the full ring's still shown through a sweep, with round ends.</summary>
+    private void Ring(in Affine local, float w, float h, float fill, Color tint)
     {
-        float k = _pixelsPerUnit;
-        int left = (int)MathF.Floor((centre.X - size.X / 2f) * k);
-        int top = (int)MathF.Floor((centre.Y - size.Y / 2f) * k);
-        int width = (int)MathF.Ceiling(size.X * fill * k);
-        int height = (int)MathF.Ceiling(size.Y * k) + 1;
-        Raylib.BeginScissorMode(left, top, Math.Max(1, width), height);
-        SpritePainter.Draw(pen, sprite, size.X, size.Y);
-        Raylib.EndScissorMode();
+        float sweep = fill * 360f;
+        if (sweep <= 0f || !_pictures.TryGet(Sprites.Ring, 0, w, h, _k, false, out AtlasRegion ring))
+        {
+            return;
+        }
+
+        _batch.DrawSweep(ring, local, w, h, -90f, -90f + sweep, tint);
+        if (fill >= 1f)
+        {
+            return;
+        }
+
+        float outer = MathF.Min(w, h) / 2f;
+        float inner = outer * 0.8f;
+        float mid = (inner + outer) / 2f;
+        float cap = outer - inner;
+        (float sin, float cos) = MathF.SinCos((-90f + sweep) * MathF.PI / 180f);
+        Still(PictureBook.RingCap, 0, local.Translate(0f, -mid), cap, cap, tint);
+        Still(PictureBook.RingCap, 0, local.Translate(cos * mid, sin * mid), cap, cap, tint);
     }
 
-    private static void DrawLabel(Pen pen, Label? label, Vector2 centre, Vector2 size, float scale)
+    /// <summary>Two chevrons sliding outwards, from one still.</summary>
+    private void Guide(in Affine local, float w, float h, float dir, Color tint)
+    {
+        float u = GaugeArt.GuideUnit(w, h);
+        float phase = _time * 1.6f % 1f;
+        for (int i = 0; i < 2; i++)
+        {
+            float offset = (i * 0.55f - 0.25f + phase * 0.18f) * u * dir;
+            float alpha = i == 0 ? 0.5f : 0.85f;
+            Affine at = local.Translate(offset - 0.05f * u * dir, 0f).Scale(dir, 1f);
+            Still(PictureBook.Chevron, 0, at, u * 1.2f, u * 1.8f, Palette.Fade(tint, alpha));
+        }
+    }
+
+    private void Logo(in Affine local, float w, float h, Color tint, bool greyed)
+    {
+        float reach = LogoArt.RayReach(w, h);
+        Affine rays = local.Scale(1f, 0.75f).Rotate(_time * 8f);
+        Still(PictureBook.LogoRays, 0, rays, reach * 2f, reach * 2f, Palette.Multiply(tint, LogoArt.RayColour), greyed);
+        Still(PictureBook.LogoBadge, 0, local, w, h, tint, greyed);
+    }
+
+    /// <summary>The title bike: wheels turning under the body, which bobs; speed lines streaming behind.</summary>
+    private void TitleBike(in Affine local, float w, float h, Color tint, bool greyed)
+    {
+        float s = MathF.Min(w / TitleBikeArt.AspectWidth, h);
+        Still(PictureBook.Disc, 0, local.Translate(0f, 0.43f * s).Scale(1f, 0.05f / 0.78f), 1.56f * s, 1.56f * s, Palette.Multiply(tint, new Color(0, 0, 0, 70)));
+        for (int i = 0; i < 5; i++)
+        {
+            float y = (-0.32f + i * 0.15f) * s;
+            float slide = (_time * 2.2f + i * 0.37f) % 1f;
+            float x = (-0.62f - slide * 0.25f) * s;
+            float length = (0.18f + (i % 2) * 0.1f) * s;
+            float thick = 0.028f * s;
+            Still(PictureBook.SpeedLine, 0, local.Translate(x - length / 2f, y), length + thick, thick, Palette.Multiply(tint, Palette.Fade(Palette.White, 0.8f * (1f - slide))));
+        }
+
+        float wheel = TitleBikeArt.WheelBoxPerRadius * TitleBikeArt.WheelRadius * s;
+        float spin = _time * 14f * 180f / MathF.PI;
+        Still(PictureBook.TitleWheel, 0, local.Translate(TitleBikeArt.RearWheelX * s, TitleBikeArt.WheelY * s).Rotate(spin), wheel, wheel, tint, greyed);
+        Still(PictureBook.TitleWheel, 0, local.Translate(TitleBikeArt.FrontWheelX * s, TitleBikeArt.WheelY * s).Rotate(spin), wheel, wheel, tint, greyed);
+        float bob = MathF.Sin(_time * 9f) * 0.008f * s;
+        Still(PictureBook.TitleBody, 0, local.Translate(0f, bob), w, h, tint, greyed);
+    }
+
+    /// <summary>A panel from a painted model: corners as painted, edges and middle stretched.</summary>
+    private void Sliced(string name, in Affine local, float w, float h, Color tint, bool greyed)
+    {
+        const float Model = PictureBook.PanelModelSize;
+        if (!_pictures.TryGet(name, 0, Model, Model, _k, greyed, out AtlasRegion r))
+        {
+            return;
+        }
+
+        float bleed = Model * (r.SpreadX - 1f) / 2f;
+        float corner = MathF.Min(56f, MathF.Min(w, h) / 2f);
+        Span<float> xs = [-w / 2f - bleed, -w / 2f + corner, w / 2f - corner, w / 2f + bleed];
+        Span<float> ys = [-h / 2f - bleed, -h / 2f + corner, h / 2f - corner, h / 2f + bleed];
+        float full = Model + 2f * bleed;
+        Span<float> us = [0f, (bleed + corner) / full, 1f - (bleed + corner) / full, 1f];
+        for (int row = 0; row < 3; row++)
+        {
+            for (int col = 0; col < 3; col++)
+            {
+                Part(r, local, xs[col], ys[row], xs[col + 1], ys[row + 1], us[col], us[row], us[col + 1], us[row + 1], tint);
+            }
+        }
+    }
+
+    /// <summary>A button from a model of its height: ends as painted, the middle stretched across.</summary>
+    private void Capped(string name, in Affine local, float w, float h, Color tint, bool greyed)
+    {
+        float modelW = h * 2f;
+        if (!_pictures.TryGet(name, 0, modelW, h, _k, greyed, out AtlasRegion r))
+        {
+            return;
+        }
+
+        float bleedX = modelW * (r.SpreadX - 1f) / 2f;
+        float bleedY = h * (r.SpreadY - 1f) / 2f;
+        float cap = MathF.Min(h / 2f, w / 2f);
+        float full = modelW + 2f * bleedX;
+        float uCap = (bleedX + cap) / full;
+        Span<float> xs = [-w / 2f - bleedX, -w / 2f + cap, w / 2f - cap, w / 2f + bleedX];
+        Span<float> us = [0f, uCap, 1f - uCap, 1f];
+        for (int col = 0; col < 3; col++)
+        {
+            Part(r, local, xs[col], -h / 2f - bleedY, xs[col + 1], h / 2f + bleedY, us[col], 0f, us[col + 1], 1f, tint);
+        }
+    }
+
+    /// <summary>A rectangle of a region, given as shares (0..1) of the region across and down.</summary>
+    private void Part(in AtlasRegion r, in Affine m, float x0, float y0, float x1, float y1, float s0, float t0, float s1, float t1, Color tint)
+    {
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return;
+        }
+
+        float u0 = r.U0 + (r.U1 - r.U0) * s0;
+        float u1 = r.U0 + (r.U1 - r.U0) * s1;
+        float v0 = r.V0 + (r.V1 - r.V0) * t0;
+        float v1 = r.V0 + (r.V1 - r.V0) * t1;
+        _batch.Quad(m.Apply(x0, y0), m.Apply(x0, y1), m.Apply(x1, y1), m.Apply(x1, y0), u0, v0, u1, v1, tint);
+    }
+
+    /// <summary>A heart slot; one that has just gone from full to empty pops out and flashes the screen's edge.</summary>
+    private void Heart(UiImage image, in Affine local, Vector2 size, Color tint)
+    {
+        bool full = image.sprite == Sprites.HeartOn;
+        if (!_hearts.TryGetValue(image, out HeartState state))
+        {
+            state = new HeartState { Full = full, LostAt = float.NegativeInfinity };
+        }
+
+        if (state.Full && !full && _time - state.SeenAt < 1f)
+        {
+            state.LostAt = _time;
+            _cues.HitAt = _time;
+        }
+
+        state.Full = full;
+        state.SeenAt = _time;
+        _hearts[image] = state;
+        Still(image.sprite, 0, local, size.X, size.Y, tint);
+        float p = (_time - state.LostAt) / PopSeconds;
+        if (p is >= 0f and < 1f)
+        {
+            float grow = 1f + 1.1f * BurstArt.EaseOut(p);
+            Still(Sprites.HeartOn, 0, local.Scale(grow, grow), size.X, size.Y, Palette.Fade(tint, 1f - p));
+        }
+    }
+
+    private void EdgeFlash(Rectangle viewport)
+    {
+        float p = (_time - _cues.HitAt) / FlashSeconds;
+        if (p is < 0f or >= 1f)
+        {
+            return;
+        }
+
+        // Painted small and stretched: it is a soft gradient.
+        var m = new Affine(viewport.Width / Canvas.Width, 0f, 0f, viewport.Height / Canvas.Height, viewport.X + viewport.Width / 2f, viewport.Y + viewport.Height / 2f);
+        if (_pictures.TryGet(PictureBook.EdgeFlash, 0, Canvas.Width, Canvas.Height, _k, false, out AtlasRegion r))
+        {
+            _batch.Draw(r, m, Canvas.Width, Canvas.Height, Palette.Fade(HitRed, (1f - p) * (1f - p)));
+        }
+    }
+
+    private void DrawLabel(GameObject go, Label? label, Vector2 centre, Vector2 size, float scale, in Affine m, bool greyed)
     {
         if (label is null || label.text.Length == 0 || label.color.A == 0)
         {
@@ -159,6 +386,30 @@ public sealed class CanvasPainter
             TextAlign.Right => (centre.X + size.X / 2f, 1f),
             _ => (centre.X, 0.5f),
         };
-        pen.Text(label.text, x, centre.Y, label.FontSize * scale, Palette.From(label.color), label.Bold, label.Outline, anchor);
+        Color ink = Palette.From(label.color);
+        if (greyed)
+        {
+            ink = Palette.Grey(ink);
+        }
+
+        float fontSize = label.FontSize * scale;
+        Color outline = Palette.Fade(Palette.Outline, ink.A / 255f);
+        _text.Draw(_batch, m, label.text, x, centre.Y, fontSize, ink, label.Bold, label.Outline, outline, anchor);
+        if (_cues.PowerUpIcon is { } icon && go.Name == PowerUpLabel)
+        {
+            // Which power-up the countdown counts down: its icon, just left of the number.
+            float width = _text.Measure(label.text, fontSize * m.Stretch, label.Bold).X / m.Stretch;
+            float side = fontSize * 1.15f;
+            float left = x - width * anchor;
+            float pulse = 1f + 0.06f * MathF.Sin(_time * 8f);
+            Still(icon, 0, m.Translate(left - side * 0.65f, centre.Y).Scale(pulse, pulse), side, side, Palette.White);
+        }
+    }
+
+    private struct HeartState
+    {
+        public bool Full;
+        public float LostAt;
+        public float SeenAt;
     }
 }

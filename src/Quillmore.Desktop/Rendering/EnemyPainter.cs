@@ -12,6 +12,21 @@ public static class EnemyPainter
     private static readonly Color Purple = Palette.Hex(0x8A34E0);
     private static readonly Color Toxic = Palette.Hex(0x9CFF3A);
 
+    /// <summary>The enemy in a box whose side is the bike's length.</summary>
+    public static void Spiky(Pen pen, float w, float h, float time)
+    {
+        Pen.Push(0f, 0f, 0f, MathF.Min(w, h), MathF.Min(w, h));
+        Spiky(pen, time);
+        Pen.Pop();
+    }
+
+    public static void Flaming(Pen pen, float w, float h, float time)
+    {
+        Pen.Push(0f, 0f, 0f, MathF.Min(w, h), MathF.Min(w, h));
+        Flaming(pen, time);
+        Pen.Pop();
+    }
+
     public static void Spiky(Pen pen, float time)
     {
         float shake = MathF.Sin(time * ShakeHz) * 0.006f;

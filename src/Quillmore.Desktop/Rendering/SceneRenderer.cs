@@ -1,33 +1,43 @@
-using System.Numerics;
+using Quillmore.Engine.Animation;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.Art;
 using Raylib_cs;
 
 namespace Quillmore.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene into the window: the world through the scene's camera, then the canvas on top,
-/// letterboxed to the portrait aspect. Everything is drawn into a target the size of the viewport and
-/// copied to the window in one go. (Drawing at twice the size and filtering down smooths edges a
-/// little more but costs four times the fill, which software-rendered displays cannot afford.)
-/// Create after the window is open;
-/// call <see cref="Draw"/> between BeginDrawing and EndDrawing.
+/// letterboxed to the portrait aspect, straight into the window. Every picture comes from one atlas
+/// texture of stills painted once at the size they are shown (repainted when the window's size
+/// changes by more than a little), so a frame is one batch of textured quads: a draw call or two.
+/// Create after the window is open; call <see cref="Draw"/> between BeginDrawing and EndDrawing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private const int Supersample = 1;
-    private const int MaxTargetHeight = 3200;
+    private const int AtlasSize = 4096;
+    private const float RepaintChange = 0.12f;
+    private const double WarmUpMilliseconds = 4.0;
     private readonly FontBook _fonts;
     private readonly Pen _pen;
+    private readonly PictureAtlas _atlas;
+    private readonly QuadBatch _batch = new();
+    private readonly Pictures _pictures;
+    private readonly TextPainter _text;
     private readonly WorldPainter _world = new();
     private readonly CanvasPainter _canvas = new();
-    private RenderTexture2D _target;
-    private bool _hasTarget;
+    private readonly RideCues _cues = new();
+    private readonly AtlasWarmUp _warmUp = new();
+    private float _paintedFor;
+    private bool _planned;
 
     public SceneRenderer()
     {
         _fonts = new FontBook();
         _pen = new Pen(_fonts);
+        _atlas = new PictureAtlas(AtlasSize);
+        _pictures = new Pictures(_atlas, _pen, _batch);
+        _text = new TextPainter(_atlas, _fonts.BoldPath, FontLocator.FindRegular());
     }
 
     /// <summary>Where the canvas was last drawn, in window pixels (to map the pointer onto the canvas).</summary>
@@ -36,71 +46,81 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The installed font in use, or null when Raylib's built-in font stands in.</summary>
     public string? FontPath => _fonts.BoldPath;
 
+    /// <summary>Draw calls and quads of the last frame, and stills painted during it.</summary>
+    public int DrawCalls => _batch.DrawCalls;
+
+    public int Quads => _batch.Quads;
+
+    public int PaintedLastFrame { get; private set; }
+
+    /// <summary>World stills not yet painted ahead of need.</summary>
+    public int WarmUpRemaining => _warmUp.Remaining;
+
+    public PictureAtlas Atlas => _atlas;
+
     public void Draw(GameScene scene, int windowWidth, int windowHeight)
     {
         // The same fit the host uses to turn clicks into canvas points, so drawing and hit-testing agree.
         Letterbox fit = Letterbox.Fit(Math.Max(1, windowWidth), Math.Max(1, windowHeight));
-        Rectangle viewport = new(fit.OffsetX, fit.OffsetY, Math.Max(1f, fit.Width), Math.Max(1f, fit.Height));
+        Rectangle viewport = new(MathF.Round(fit.OffsetX), MathF.Round(fit.OffsetY), MathF.Max(1f, MathF.Round(fit.Width)), MathF.Max(1f, MathF.Round(fit.Height)));
         Viewport = viewport;
+        Prepare(scene, viewport.Height);
         Raylib.ClearBackground(Palette.Bars);
-        int scale = Math.Max(1, Math.Min(Supersample, MaxTargetHeight / (int)viewport.Height));
-        int width = (int)viewport.Width * scale;
-        int height = (int)viewport.Height * scale;
-        EnsureTarget(width, height);
-
-        Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(Palette.Bars);
-        // Culling applies when the batch is flushed, so it must be off until the last flush:
-        // the world is drawn through a y flip, and the shapes are wound either way.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
+        _pictures.PaintedThisFrame = 0;
         _pen.Time = (float)scene.Time.time;
-        _pen.ResetTint();
-        _world.Draw(_pen, scene, width, height);
-        _canvas.Draw(_pen, scene, width, height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndTextureMode();
-
-        Present(viewport, width, height);
+        _batch.Begin(_atlas.TextureId, viewport);
+        _world.Draw(_pictures, _batch, _cues, scene, viewport);
+        _canvas.Draw(_pictures, _text, _batch, _cues, scene, viewport);
+        _batch.End();
+        PaintedLastFrame = _pictures.PaintedThisFrame;
     }
 
     public void Dispose()
     {
-        if (_hasTarget)
-        {
-            Raylib.UnloadRenderTexture(_target);
-            _hasTarget = false;
-        }
-
-        _world.Dispose();
+        _atlas.Dispose();
         _fonts.Dispose();
     }
 
-    // Copied without blending: translucent drawing leaves the target's alpha below one in places.
-    private void Present(Rectangle viewport, int width, int height)
+    /// <summary>Repaints the atlas for a new size, and paints a few stills ahead of need.</summary>
+    private void Prepare(GameScene scene, float viewportHeight)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0f, 0f, width, -height), viewport, Vector2.Zero, 0f, Palette.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-    }
-
-    private void EnsureTarget(int width, int height)
-    {
-        if (_hasTarget && _target.Texture.Width == width && _target.Texture.Height == height)
+        if (_paintedFor <= 0f || MathF.Abs(viewportHeight - _paintedFor) > _paintedFor * RepaintChange)
         {
+            if (_paintedFor > 0f)
+            {
+                _atlas.Clear();
+            }
+
+            _paintedFor = viewportHeight;
+            _planned = false;
+        }
+
+        _world.Prepare(_atlas, _paintedFor);
+        if (!_planned)
+        {
+            _warmUp.Plan(RiderSkin(scene));
+            _planned = true;
+            // The first frame paints only what it shows; the rest follows over the next frames.
             return;
         }
 
-        if (_hasTarget)
+        if (_warmUp.Remaining > 0)
         {
-            Raylib.UnloadRenderTexture(_target);
+            _warmUp.Run(_pictures, WorldPainter.TexelsPerUnitFor(_paintedFor), WarmUpMilliseconds);
+        }
+    }
+
+    private static string? RiderSkin(GameScene scene)
+    {
+        IReadOnlyList<GameObject> roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].GetComponent<SkeletonAnimation>() is { } skeleton && skeleton.Data.Name == Skeletons.Rider)
+            {
+                return skeleton.Skin;
+            }
         }
 
-        _target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        _hasTarget = true;
+        return null;
     }
 }
