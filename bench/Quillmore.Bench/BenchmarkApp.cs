@@ -2,13 +2,27 @@ namespace Quillmore.Bench;
 
 /// <summary>
 /// Measures the game: `idle` (the main screen) and `ride` (a long ride at the enemy limit), headless,
-/// for the given minutes of game time; `draw` draws a ride in a window for the given minutes.
+/// for the given minutes of game time; `draw` draws a ride in a window, `draw-minimal` the least a
+/// Raylib program draws for such a frame (options: --size WxH, --frames N or --seconds S, --sprites N,
+/// --fps N, --shot FILE).
 /// </summary>
 public static class BenchmarkApp
 {
     public static int Run(string[] args)
     {
         string which = args.Length > 0 ? args[0] : "all";
+        if (which == "draw")
+        {
+            DrawBenchmark.Run(BenchOptions.Parse(args, 1), Console.Out);
+            return 0;
+        }
+
+        if (which == "draw-minimal")
+        {
+            MinimalBenchmark.Run(BenchOptions.Parse(args, 1), Console.Out);
+            return 0;
+        }
+
         double minutes = args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10;
         if (which is "idle" or "all")
         {
@@ -21,11 +35,6 @@ public static class BenchmarkApp
             frames.Print(Console.Out);
             Console.Out.WriteLine($"  most enemies on the road at once: {maxEnemies}");
             RoadBenchmark.Run(cells, Console.Out);
-        }
-
-        if (which == "draw")
-        {
-            DrawBenchmark.Run(minutes * 60, Console.Out);
         }
 
         return 0;

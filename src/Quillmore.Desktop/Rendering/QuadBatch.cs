@@ -29,6 +29,7 @@ public sealed class QuadBatch
     public void Begin(uint texture, Rectangle clip)
     {
         _texture = texture;
+        FrameTexture = texture;
         _drawCalls = 0;
         _quads = 0;
         Clip = clip;
@@ -43,6 +44,61 @@ public sealed class QuadBatch
         DrawCalls = _drawCalls;
         Quads = _quads;
     }
+
+    /// <summary>
+    /// Quads from here on replace what is under them instead of blending (the road): no read of the
+    /// target per pixel, which a software rasteriser feels. Costs a draw call at each change.
+    /// </summary>
+    public void SetOpaque(bool opaque)
+    {
+        if (opaque == _opaque)
+        {
+            return;
+        }
+
+        Flush();
+        _opaque = opaque;
+        if (opaque)
+        {
+            Rlgl.DisableColorBlend();
+        }
+        else
+        {
+            Rlgl.EnableColorBlend();
+        }
+    }
+
+    private bool _opaque;
+
+    /// <summary>Switches the texture the next quads sample (a draw call at each change).</summary>
+    public void SetTexture(uint texture)
+    {
+        if (texture == _texture)
+        {
+            return;
+        }
+
+        if (!_open)
+        {
+            _texture = texture;
+            return;
+        }
+
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        if (_queued > 0)
+        {
+            _drawCalls++;
+        }
+
+        _queued = 0;
+        _texture = texture;
+        Rlgl.SetTexture(_texture);
+        Rlgl.Begin(DrawMode.Quads);
+    }
+
+    /// <summary>The texture the batch started the frame with (the atlas).</summary>
+    public uint FrameTexture { get; private set; }
 
     /// <summary>Sends what is queued and leaves rlgl free for other work (painting into the atlas).</summary>
     public void Suspend() => Close();
@@ -178,16 +234,30 @@ public sealed class QuadBatch
 
         if (_queued >= BatchQuads - 1)
         {
-            Rlgl.End();
-            Rlgl.DrawRenderBatchActive();
-            _drawCalls++;
-            _queued = 0;
-            Rlgl.SetTexture(_texture);
-            Rlgl.Begin(DrawMode.Quads);
+            Flush();
         }
 
         _queued++;
         _quads++;
+    }
+
+    private void Flush()
+    {
+        if (!_open)
+        {
+            return;
+        }
+
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        if (_queued > 0)
+        {
+            _drawCalls++;
+        }
+
+        _queued = 0;
+        Rlgl.SetTexture(_texture);
+        Rlgl.Begin(DrawMode.Quads);
     }
 
     private void Open()
@@ -217,6 +287,12 @@ public sealed class QuadBatch
         }
 
         Rlgl.SetTexture(0);
+        if (_opaque)
+        {
+            Rlgl.EnableColorBlend();
+            _opaque = false;
+        }
+
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         _queued = 0;

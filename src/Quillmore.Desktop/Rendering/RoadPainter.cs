@@ -1,23 +1,35 @@
-using System.Numerics;
 using Quillmore.Engine.Tiles;
 using Raylib_cs;
 
 namespace Quillmore.Desktop.Rendering;
 
 /// <summary>
-/// Draws the visible cells of the tile map: the plain road tile as jointed asphalt, the second kind
-/// with a road stud, grass where there is no road, and kerbs where road meets grass. The tiles are
-/// made once as pixels in the atlas, so a screen of cells is one run of quads in the frame's batch.
+/// Draws the road: the plain tile as asphalt, the second kind with its own surface, grass where no
+/// road is laid, kerbs where road meets grass, and a dashed lane grid every few cells. Cells are
+/// painted once into a wrap-around texture, one slot per cell (a cell's slot is its position modulo
+/// the texture's size in cells), and only cells new to their slot are painted again. The whole view
+/// is then one quad whose texture coordinates run past the edge, the texture repeating. A screen of
+/// small quads costs a software rasteriser several times what one large quad does.
 /// </summary>
-public sealed class RoadPainter
+public sealed class RoadPainter : IDisposable
 {
-    private const float KerbWidth = 0.16f;
+    private const int SlotsAcross = 16;
+    private const int SlotsDown = 32;
+    private const float KerbWidth = 0.14f;
     private const byte FirstRoadTile = 1;
     private static readonly Color KerbRed = Palette.Hex(0xE8323C);
     private static readonly Color KerbWhite = Palette.Hex(0xF4F4F4);
     private readonly AtlasRegion[] _tiles = new AtlasRegion[RoadTiles.Kinds * RoadTiles.Variants];
+    private readonly long[] _slotCell = new long[SlotsAcross * SlotsDown];
+    private readonly int[] _slotLook = new int[SlotsAcross * SlotsDown];
+    private RenderTexture2D _ring;
+    private bool _hasRing;
     private int _generation = -1;
     private int _tileSize;
+    private int _clearCount = -1;
+
+    /// <summary>Cells painted into the ring during the last frame.</summary>
+    public int PaintedCells { get; private set; }
 
     /// <summary>Puts the tiles in the atlas at <paramref name="texelsPerUnit"/>, when they are not there yet.</summary>
     public void Prepare(PictureAtlas atlas, float texelsPerUnit)
@@ -28,8 +40,21 @@ public sealed class RoadPainter
             return;
         }
 
-        _tileSize = size;
         _generation = atlas.Generation;
+        if (_tileSize != size || !_hasRing)
+        {
+            if (_hasRing)
+            {
+                Raylib.UnloadRenderTexture(_ring);
+            }
+
+            _ring = Raylib.LoadRenderTexture(SlotsAcross * size, SlotsDown * size);
+            Raylib.SetTextureFilter(_ring.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(_ring.Texture, TextureWrap.Repeat);
+            _hasRing = true;
+        }
+
+        _tileSize = size;
         int full = size + RoadTiles.Apron * 2;
         for (int kind = 0; kind < RoadTiles.Kinds; kind++)
         {
@@ -38,83 +63,187 @@ public sealed class RoadPainter
                 _tiles[kind * RoadTiles.Variants + variant] = atlas.Upload(full, full, RoadTiles.Make(kind, variant, size));
             }
         }
+
+        Array.Fill(_slotCell, long.MinValue);
     }
 
-    /// <summary>Draws cells covering the world rectangle [left, right] × [bottom, top].</summary>
-    public void Draw(QuadBatch batch, Pictures pictures, in Affine world, TileMap map, float left, float bottom, float right, float top, Color shade)
+    /// <summary>
+    /// Draws the road under the world rectangle [left, right] × [bottom, top], which <paramref name="world"/>
+    /// maps onto the screen rectangle <paramref name="screen"/>.
+    /// </summary>
+    public void Draw(QuadBatch batch, PictureAtlas atlas, TileMap map, float left, float bottom, float right, float top, Rectangle screen, Color shade)
     {
+        if (map.ClearCount != _clearCount)
+        {
+            _clearCount = map.ClearCount;
+            Array.Fill(_slotCell, long.MinValue);
+        }
+
         int x0 = (int)MathF.Floor(left);
         int x1 = (int)MathF.Floor(right);
         int y0 = (int)MathF.Floor(bottom);
         int y1 = (int)MathF.Floor(top);
-        float apron = RoadTiles.Apron / (float)(_tileSize + RoadTiles.Apron * 2);
-        for (int y = y0; y <= y1; y++)
+        if (x1 - x0 + 1 > SlotsAcross || y1 - y0 + 1 > SlotsDown)
         {
-            for (int x = x0; x <= x1; x++)
-            {
-                byte tile = map.GetTile(x, y);
-                int kind = tile == 0 ? RoadTiles.Grass : tile == FirstRoadTile ? RoadTiles.Plain : RoadTiles.Studded;
-                AtlasRegion r = _tiles[kind * RoadTiles.Variants + Variant(x, y)];
-                float du = (r.U1 - r.U0) * apron;
-                float dv = (r.V1 - r.V0) * apron;
-                // The tile's top row is the cell's top edge (world y grows upwards).
-                batch.Quad(world.Apply(x, y + 1), world.Apply(x, y), world.Apply(x + 1, y), world.Apply(x + 1, y + 1),
-                    r.U0 + du, r.V0 + dv, r.U1 - du, r.V1 - dv, shade);
-            }
+            // A view wider than the ring (never at the game's zoom): leave the backdrop showing.
+            return;
         }
 
+        UpdateSlots(batch, atlas, map, x0, y0, x1, y1);
+        // World x runs along u and world y along v, a cell per slot; offsets keep the numbers small.
+        float baseX = SlotsAcross * MathF.Floor(left / SlotsAcross);
+        float baseY = SlotsDown * MathF.Floor(bottom / SlotsDown);
+        float u0 = (left - baseX) / SlotsAcross;
+        float u1 = (right - baseX) / SlotsAcross;
+        float vTop = (top - baseY) / SlotsDown;
+        float vBottom = (bottom - baseY) / SlotsDown;
+        batch.SetOpaque(true);
+        batch.SetTexture(_ring.Texture.Id);
+        batch.Quad(new(screen.X, screen.Y), new(screen.X, screen.Y + screen.Height), new(screen.X + screen.Width, screen.Y + screen.Height),
+            new(screen.X + screen.Width, screen.Y), u0, vTop, u1, vBottom, shade);
+        batch.SetTexture(batch.FrameTexture);
+        batch.SetOpaque(false);
+    }
+
+    public void Dispose()
+    {
+        if (_hasRing)
+        {
+            Raylib.UnloadRenderTexture(_ring);
+            _hasRing = false;
+        }
+    }
+
+    private void UpdateSlots(QuadBatch batch, PictureAtlas atlas, TileMap map, int x0, int y0, int x1, int y1)
+    {
+        PaintedCells = 0;
+        bool painting = false;
         for (int y = y0; y <= y1; y++)
         {
             for (int x = x0; x <= x1; x++)
             {
-                if (map.HasTile(x, y))
+                int slot = Mod(y, SlotsDown) * SlotsAcross + Mod(x, SlotsAcross);
+                long cell = ((long)x << 32) | (uint)y;
+                int look = Look(map, x, y);
+                if (_slotCell[slot] == cell && _slotLook[slot] == look)
                 {
-                    Kerbs(pictures, world, map, x, y, shade);
+                    continue;
                 }
+
+                if (!painting)
+                {
+                    batch.Suspend();
+                    atlas.EndPainting();
+                    Raylib.BeginTextureMode(_ring);
+                    Rlgl.DisableBackfaceCulling();
+                    Rlgl.DisableColorBlend();
+                    Rlgl.SetTexture(atlas.TextureId);
+                    Rlgl.Begin(DrawMode.Quads);
+                    painting = true;
+                }
+
+                _slotCell[slot] = cell;
+                _slotLook[slot] = look;
+                PaintCell(atlas, map, x, y, look);
+                PaintedCells++;
             }
         }
-    }
 
-    private static int Variant(int x, int y)
-    {
-        uint h = (uint)(x * 73856093) ^ (uint)(y * 19349663);
-        h ^= h >> 13;
-        return (int)(h % RoadTiles.Variants);
-    }
-
-    private static void Kerbs(Pictures pictures, in Affine world, TileMap map, int x, int y, Color shade)
-    {
-        if (!map.HasTile(x - 1, y))
+        if (painting)
         {
-            Kerb(pictures, world, x - KerbWidth / 2f, y + 0.5f, KerbWidth, 1f, y, shade, true);
-        }
-
-        if (!map.HasTile(x + 1, y))
-        {
-            Kerb(pictures, world, x + 1f + KerbWidth / 2f, y + 0.5f, KerbWidth, 1f, y, shade, true);
-        }
-
-        if (!map.HasTile(x, y - 1))
-        {
-            Kerb(pictures, world, x + 0.5f, y - KerbWidth / 2f, 1f, KerbWidth, x, shade, false);
-        }
-
-        if (!map.HasTile(x, y + 1))
-        {
-            Kerb(pictures, world, x + 0.5f, y + 1f + KerbWidth / 2f, 1f, KerbWidth, x, shade, false);
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetTexture(0);
+            Rlgl.EnableColorBlend();
+            Raylib.EndTextureMode();
+            batch.Resume();
         }
     }
 
-    // Kerbs sit on the verge just outside the road, striped every half unit along the world.
-    private static void Kerb(Pictures pictures, in Affine world, float cx, float cy, float w, float h, int along, Color shade, bool upright)
+    /// <summary>What a cell shows: its tile, the lane lines it carries, and which sides have kerbs.</summary>
+    private static int Look(TileMap map, int x, int y)
     {
+        byte tile = map.GetTile(x, y);
+        int look = tile;
+        if (tile != 0)
+        {
+            look |= (map.HasTile(x - 1, y) ? 0 : 1) << 8;
+            look |= (map.HasTile(x + 1, y) ? 0 : 1) << 9;
+            look |= (map.HasTile(x, y - 1) ? 0 : 1) << 10;
+            look |= (map.HasTile(x, y + 1) ? 0 : 1) << 11;
+        }
+
+        return look;
+    }
+
+    private void PaintCell(PictureAtlas atlas, TileMap map, int x, int y, int look)
+    {
+        byte tile = (byte)(look & 0xFF);
+        int kind = tile == 0 ? RoadTiles.Grass : tile == FirstRoadTile ? RoadTiles.Plain : RoadTiles.Patched;
+        int variant = kind == RoadTiles.Grass ? 0 : (Mod(x, RoadTiles.LaneEvery) == 0 ? 1 : 0) | (Mod(y, RoadTiles.LaneEvery) == 0 ? 2 : 0);
+        AtlasRegion r = _tiles[kind * RoadTiles.Variants + variant];
+        float apron = RoadTiles.Apron / (float)(_tileSize + RoadTiles.Apron * 2);
+        float du = (r.U1 - r.U0) * apron;
+        float dv = (r.V1 - r.V0) * apron;
+        // In the target, row 0 is the texture's last row: the cell's top (world y + 1) is drawn lowest in y.
+        int height = SlotsDown * _tileSize;
+        float left = Mod(x, SlotsAcross) * _tileSize;
+        float topY = height - (Mod(y, SlotsDown) + 1) * _tileSize;
+        Quad(left, topY, _tileSize, _tileSize, r.U0 + du, r.V0 + dv, r.U1 - du, r.V1 - dv, Palette.White);
+        if (tile == 0)
+        {
+            return;
+        }
+
+        AtlasRegion white = atlas.White;
+        float k = KerbWidth * _tileSize;
+        float half = _tileSize / 2f;
+        if ((look & (1 << 8)) != 0)
+        {
+            Kerb(white, left, topY, k, half, y, 0f, 1f);
+        }
+
+        if ((look & (1 << 9)) != 0)
+        {
+            Kerb(white, left + _tileSize - k, topY, k, half, y, 0f, 1f);
+        }
+
+        if ((look & (1 << 11)) != 0)
+        {
+            Kerb(white, left, topY, half, k, x, 1f, 0f);
+        }
+
+        if ((look & (1 << 10)) != 0)
+        {
+            Kerb(white, left, topY + _tileSize - k, half, k, x, 1f, 0f);
+        }
+    }
+
+    // Kerbs run along the road's edge inside the cell, striped red and white every half unit.
+    private static void Kerb(in AtlasRegion white, float x, float y, float w, float h, int along, float stepX, float stepY)
+    {
+        float u = (white.U0 + white.U1) * 0.5f;
+        float v = (white.V0 + white.V1) * 0.5f;
         for (int i = 0; i < 2; i++)
         {
             bool red = (along * 2 + i) % 2 == 0;
-            float offset = (i - 0.5f) * 0.5f;
-            Vector2 at = upright ? new Vector2(cx, cy + offset) : new Vector2(cx + offset, cy);
-            Affine m = world.Translate(at.X, at.Y);
-            pictures.Flat(m, upright ? w : 0.5f, upright ? 0.5f : h, Palette.Multiply(red ? KerbRed : KerbWhite, shade));
+            Quad(x + i * w * stepX, y + i * h * stepY, w, h, u, v, u, v, red ? KerbRed : KerbWhite);
         }
     }
+
+    private static void Quad(float x, float y, float w, float h, float u0, float v0, float u1, float v1, Color c)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(x, y + h);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(x + w, y);
+    }
+
+    private static int Mod(int a, int m) => ((a % m) + m) % m;
 }

@@ -77,6 +77,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _world.Dispose();
         _atlas.Dispose();
         _fonts.Dispose();
     }

@@ -16,14 +16,13 @@ namespace Quillmore.Desktop.Rendering;
 /// warnings at the screen's edge for enemies just out of sight. World y points up; pictures are y-down
 /// around their object. Behind a menu the whole world is drawn dimmed.
 /// </summary>
-public sealed class WorldPainter
+public sealed class WorldPainter : IDisposable
 {
     /// <summary>The closest the camera comes (half the height it shows): world stills are painted for it.</summary>
     public const float ClosestHalfHeight = 10f;
     private const float CullMargin = 3f;
     private const float WarnReach = 7f;
     private const float WarningSize = 64f;
-    private static readonly Color Backdrop = Palette.Hex(0x2E3038);
     private static readonly Color Dimmed = new(105, 105, 118, 255);
     private readonly RoadPainter _road = new();
     private WorldItem[] _items = new WorldItem[256];
@@ -41,6 +40,8 @@ public sealed class WorldPainter
 
     public void Prepare(PictureAtlas atlas, float viewportHeight) => _road.Prepare(atlas, TexelsPerUnitFor(viewportHeight));
 
+    public void Dispose() => _road.Dispose();
+
     public void Draw(Pictures pictures, QuadBatch batch, RideCues cues, GameScene scene, Rectangle viewport)
     {
         _pictures = pictures;
@@ -50,7 +51,6 @@ public sealed class WorldPainter
         _texelsPerUnit = TexelsPerUnitFor(viewport.Height);
         _shade = cues.MenuShown ? Dimmed : Palette.White;
         cues.PowerUpIcon = null;
-        pictures.Flat(Affine.Translation(viewport.X + viewport.Width / 2f, viewport.Y + viewport.Height / 2f), viewport.Width, viewport.Height, Palette.Multiply(Backdrop, _shade));
         GameObject? cameraObject = FindFirst<Camera2D>(scene);
         if (cameraObject is null)
         {
@@ -67,7 +67,7 @@ public sealed class WorldPainter
         GameObject? mapObject = FindFirst<TileMap>(scene);
         if (mapObject is not null)
         {
-            _road.Draw(batch, pictures, world, mapObject.GetComponent<TileMap>()!, centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight, _shade);
+            _road.Draw(batch, pictures.Atlas, mapObject.GetComponent<TileMap>()!, centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight, viewport, _shade);
         }
 
         Collect(scene, centre, halfWidth + CullMargin, halfHeight + CullMargin);
