@@ -25,7 +25,7 @@ public static class DrawBenchmark
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Quillmore draw benchmark");
         using var game = new BenchGame();
-        var renderer = new SceneRenderer();
+        var renderer = new SceneRenderer(game.Host.Scene);
         game.Frames(150);
         game.StartRide();
         GameManager gm = game.Host.Game;

@@ -33,18 +33,22 @@ public static class DesktopWindow
             flags |= ConfigFlags.VSyncHint;
         }
 
+        AllocatorTuning.Apply();
+        var audio = new SynthAudio(log);
+        // The game builds its scene on a worker while the window and its GL context open: neither needs
+        // the other, and each takes a good part of start-up.
+        Task<GameHost> building = Task.Run(() => new GameHost(options, catalogue, script, log, audio, Console.Out.WriteLine));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow((int)Canvas.Width, (int)Canvas.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor();
-
-        var audio = new SynthAudio(log);
-        var renderer = new SceneRenderer();
-        var host = new GameHost(options, catalogue, script, log, audio, Console.Out.WriteLine);
+        GameHost host = building.GetAwaiter().GetResult();
+        var renderer = new SceneRenderer(host.Scene);
         try
         {
-            Loop(host, renderer, log, stop, options.VSync ? null : new DrawRate(log));
+            FrameLimiter? limiter = options.VSync ? new FrameLimiter(RefreshRate()) : null;
+            Loop(host, renderer, log, stop, options.VSync ? null : new DrawRate(log), limiter);
             return host.ExitCode;
         }
         finally
@@ -57,8 +61,15 @@ public static class DesktopWindow
         }
     }
 
-    private static void Loop(GameHost host, SceneRenderer renderer, ILog log, StopSignal stop, DrawRate? rate)
+    private static int RefreshRate()
     {
+        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate is >= 30 and <= 240 ? rate : 60;
+    }
+
+    private static void Loop(GameHost host, SceneRenderer renderer, ILog log, StopSignal stop, DrawRate? rate, FrameLimiter? limiter)
+    {
+        bool first = true;
         var input = new WindowInput(host);
         var pacer = new FramePacer(GameTime.FrameSeconds, MaxCatchUpFrames);
         while (!host.IsFinished)
@@ -79,7 +90,15 @@ public static class DesktopWindow
             }
 
             Draw(host, renderer, shot, log);
+            if (first)
+            {
+                first = false;
+                double since = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first picture {since:0} ms after launch"));
+            }
+
             rate?.Drawn();
+            limiter?.Wait();
         }
     }
 

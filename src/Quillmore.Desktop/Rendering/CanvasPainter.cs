@@ -29,6 +29,48 @@ public sealed class CanvasPainter
     private float _time;
     private long _frame;
     private bool _menuShown;
+    private GameObject? _occluder;
+    private bool _drawing;
+
+    /// <summary>
+    /// The last opaque picture covering the whole canvas (a title card's backdrop), if any: nothing
+    /// drawn before it shows, so the world and the screens under it are skipped.
+    /// </summary>
+    public GameObject? FindOccluder(GameScene scene)
+    {
+        _occluder = null;
+        IReadOnlyList<GameObject> roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            Occluders(roots[i]);
+        }
+
+        return _occluder;
+    }
+
+    private void Occluders(GameObject go)
+    {
+        if (!go.ActiveSelf || go.IsDestroyed)
+        {
+            return;
+        }
+
+        if (go.GetComponent<UiRect>() is { } rect && go.GetComponent<UiImage>() is { } image && image.enabled
+            && image.color.A == 255 && image.fillAmount >= 1f && PictureBook.IsFlat(image.sprite))
+        {
+            (Vector2 centre, Vector2 size) = rect.Bounds;
+            if (centre.X - size.X / 2f <= 0f && centre.X + size.X / 2f >= Canvas.Width && centre.Y - size.Y / 2f <= 0f && centre.Y + size.Y / 2f >= Canvas.Height)
+            {
+                _occluder = go;
+            }
+        }
+
+        IReadOnlyList<GameObject> children = go.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Occluders(children[i]);
+        }
+    }
 
     public void Draw(Pictures pictures, TextPainter text, QuadBatch batch, RideCues cues, GameScene scene, Rectangle viewport)
     {
@@ -40,6 +82,7 @@ public sealed class CanvasPainter
         _time = (float)scene.Time.time;
         _frame = scene.Time.FrameCount;
         _menuShown = false;
+        _drawing = _occluder is null;
         var m = new Affine(_k, 0f, 0f, _k, viewport.X, viewport.Y);
         IReadOnlyList<GameObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
@@ -58,8 +101,9 @@ public sealed class CanvasPainter
             return;
         }
 
+        _drawing |= go == _occluder;
         UiRect? rect = go.GetComponent<UiRect>();
-        if (rect is not null)
+        if (rect is not null && _drawing)
         {
             (Vector2 centre, Vector2 size) = rect.Bounds;
             UiButton? button = go.GetComponent<UiButton>();

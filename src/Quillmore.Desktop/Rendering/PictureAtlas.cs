@@ -18,22 +18,63 @@ public sealed unsafe class PictureAtlas : IDisposable
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
 
-    private readonly RenderTexture2D _target;
-    private readonly ShelfPacker _packer;
+    private RenderTexture2D _target;
+    private ShelfPacker _packer;
     private readonly Dictionary<StillKey, AtlasRegion> _stills = new();
     private bool _painting;
 
-    public PictureAtlas(int size)
+    /// <summary>A page of the given size; its texture is made by <see cref="Open"/>.</summary>
+    public PictureAtlas(int width, int height)
     {
-        Size = size;
-        _packer = new ShelfPacker(size);
-        _target = Raylib.LoadRenderTexture(size, size);
+        Width = width;
+        Height = height;
+        _packer = new ShelfPacker(width, height);
+    }
+
+    private bool _open;
+
+    /// <summary>Makes the page's texture (needs the window's GL context).</summary>
+    public void Open()
+    {
+        if (_open)
+        {
+            return;
+        }
+
+        _target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
+        _open = true;
         Clear();
     }
 
-    public int Size { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>A page side for a viewport this tall: what every world still needs, with room for the canvas and text.</summary>
+    public static (int Width, int Height) PageFor(float viewportHeight) => viewportHeight <= 1400f ? (4096, 2048) : (4096, 4096);
+
+    /// <summary>Makes the page a new size, empty.</summary>
+    public void Resize(int width, int height)
+    {
+        if (width == Width && height == Height)
+        {
+            Clear();
+            return;
+        }
+
+        EndPainting();
+        if (_open)
+        {
+            Raylib.UnloadRenderTexture(_target);
+            _open = false;
+        }
+
+        Width = width;
+        Height = height;
+        _packer = new ShelfPacker(width, height);
+        Open();
+    }
 
     public uint TextureId => _target.Texture.Id;
 
@@ -43,7 +84,7 @@ public sealed unsafe class PictureAtlas : IDisposable
     public int StillCount => _stills.Count;
 
     /// <summary>Share of the page handed out.</summary>
-    public float Fullness => _packer.Used / (float)((long)Size * Size);
+    public float Fullness => _packer.Used / (float)((long)Width * Height);
 
     /// <summary>A flat white texel block, for solid fills.</summary>
     public AtlasRegion White { get; private set; }
@@ -83,7 +124,7 @@ public sealed unsafe class PictureAtlas : IDisposable
 
         BeginPainting();
         // Rows count up the texture but down the target when drawing into it, so the target's y is flipped.
-        int drawY = Size - y - contentH - Padding * 2;
+        int drawY = Height - y - contentH - Padding * 2;
         Raylib.BeginScissorMode(x + Padding, drawY + Padding, contentW, contentH);
         Rlgl.PushMatrix();
         Rlgl.Translatef(x + Padding + contentW / 2f, drawY + Padding + contentH / 2f, 0f);
@@ -98,8 +139,8 @@ public sealed unsafe class PictureAtlas : IDisposable
         Raylib.EndScissorMode();
 
         var region = new AtlasRegion(
-            (x + Padding) / (float)Size, (y + Padding + contentH) / (float)Size,
-            (x + Padding + contentW) / (float)Size, (y + Padding) / (float)Size,
+            (x + Padding) / (float)Width, (y + Padding + contentH) / (float)Height,
+            (x + Padding + contentW) / (float)Width, (y + Padding) / (float)Height,
             contentW, contentH, boxW, boxH);
         _stills[key] = region;
         return region;
@@ -120,8 +161,8 @@ public sealed unsafe class PictureAtlas : IDisposable
         }
 
         return new AtlasRegion(
-            (x + Padding) / (float)Size, (y + Padding) / (float)Size,
-            (x + Padding + width) / (float)Size, (y + Padding + height) / (float)Size,
+            (x + Padding) / (float)Width, (y + Padding) / (float)Height,
+            (x + Padding + width) / (float)Width, (y + Padding + height) / (float)Height,
             width, height, width, height);
     }
 
@@ -145,7 +186,11 @@ public sealed unsafe class PictureAtlas : IDisposable
     public void Dispose()
     {
         EndPainting();
-        Raylib.UnloadRenderTexture(_target);
+        if (_open)
+        {
+            Raylib.UnloadRenderTexture(_target);
+            _open = false;
+        }
     }
 
     private void BeginPainting()

@@ -34,7 +34,29 @@ public sealed class Pictures
     public int Refills { get; private set; }
 
     /// <summary>Stills painted during the current frame's drawing (each costs a draw call).</summary>
-    public int PaintedThisFrame { get; set; }
+    public int PaintedThisFrame { get; private set; }
+
+    /// <summary>Stills left for a later frame because this one had painted enough.</summary>
+    public int DeferredThisFrame { get; private set; }
+
+    /// <summary>
+    /// How long one frame may spend painting stills it needs; what is left waits for the next frames.
+    /// Only the first frames, or the first sight of a new screen, come near it.
+    /// </summary>
+    public double FrameBudgetMilliseconds { get; set; } = 30.0;
+
+    private long _frameStart;
+
+    /// <summary>Starts counting a frame's painting.</summary>
+    public void BeginFrame()
+    {
+        PaintedThisFrame = 0;
+        DeferredThisFrame = 0;
+        _frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Whether this frame may still paint.</summary>
+    public bool MayPaint => System.Diagnostics.Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds < FrameBudgetMilliseconds;
 
     public AtlasRegion White => _atlas.White;
 
@@ -63,6 +85,12 @@ public sealed class Pictures
         if (Find(name, frame, greyed, pw, ph, out region))
         {
             return true;
+        }
+
+        if (_batch.IsOpen && !MayPaint)
+        {
+            DeferredThisFrame++;
+            return false;
         }
 
         var key = new StillKey(name, frame, (int)MathF.Ceiling(pw), (int)MathF.Ceiling(ph), greyed);

@@ -31,10 +31,42 @@ public sealed class RoadPainter : IDisposable
     /// <summary>Cells painted into the ring during the last frame.</summary>
     public int PaintedCells { get; private set; }
 
+    private Task<Color[][]>? _making;
+    private int _makingSize;
+
+    /// <summary>Starts making the tiles' pixels on a worker thread, ahead of <see cref="Prepare"/>.</summary>
+    public void Foresee(float texelsPerUnit)
+    {
+        int size = TileSize(texelsPerUnit);
+        if (_making is not null && _makingSize == size)
+        {
+            return;
+        }
+
+        _makingSize = size;
+        _making = Task.Run(() => MakeAll(size));
+    }
+
+    private static int TileSize(float texelsPerUnit) => Math.Max(8, (int)MathF.Ceiling(texelsPerUnit));
+
+    private static Color[][] MakeAll(int size)
+    {
+        var tiles = new Color[RoadTiles.Kinds * RoadTiles.Variants][];
+        for (int kind = 0; kind < RoadTiles.Kinds; kind++)
+        {
+            for (int variant = 0; variant < RoadTiles.Variants; variant++)
+            {
+                tiles[kind * RoadTiles.Variants + variant] = RoadTiles.Make(kind, variant, size);
+            }
+        }
+
+        return tiles;
+    }
+
     /// <summary>Puts the tiles in the atlas at <paramref name="texelsPerUnit"/>, when they are not there yet.</summary>
     public void Prepare(PictureAtlas atlas, float texelsPerUnit)
     {
-        int size = Math.Max(8, (int)MathF.Ceiling(texelsPerUnit));
+        int size = TileSize(texelsPerUnit);
         if (_generation == atlas.Generation && _tileSize == size)
         {
             return;
@@ -56,12 +88,11 @@ public sealed class RoadPainter : IDisposable
 
         _tileSize = size;
         int full = size + RoadTiles.Apron * 2;
-        for (int kind = 0; kind < RoadTiles.Kinds; kind++)
+        Foresee(texelsPerUnit);
+        Color[][] pixels = _making!.GetAwaiter().GetResult();
+        for (int i = 0; i < pixels.Length; i++)
         {
-            for (int variant = 0; variant < RoadTiles.Variants; variant++)
-            {
-                _tiles[kind * RoadTiles.Variants + variant] = atlas.Upload(full, full, RoadTiles.Make(kind, variant, size));
-            }
+            _tiles[i] = atlas.Upload(full, full, pixels[i]);
         }
 
         Array.Fill(_slotCell, long.MinValue);

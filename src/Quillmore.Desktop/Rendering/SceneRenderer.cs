@@ -15,7 +15,6 @@ namespace Quillmore.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private const int AtlasSize = 4096;
     private const float RepaintChange = 0.12f;
     private const double WarmUpMilliseconds = 4.0;
     private readonly FontBook _fonts;
@@ -31,13 +30,26 @@ public sealed class SceneRenderer : IDisposable
     private float _paintedFor;
     private bool _planned;
 
-    public SceneRenderer()
+    /// <summary>
+    /// Makes the renderer for the open window. Given the scene it will draw, it first starts, on
+    /// worker threads, what the first frames need (glyphs of every label, the road's tiles), so that
+    /// work runs while the atlas's texture is made.
+    /// </summary>
+    public SceneRenderer(GameScene? scene = null)
     {
         _fonts = new FontBook();
         _pen = new Pen(_fonts);
-        _atlas = new PictureAtlas(AtlasSize);
+        float height = ViewportFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Height;
+        (int pageWidth, int pageHeight) = PictureAtlas.PageFor(height);
+        _atlas = new PictureAtlas(pageWidth, pageHeight);
         _pictures = new Pictures(_atlas, _pen, _batch);
-        _text = new TextPainter(_atlas, _fonts.BoldPath, FontLocator.FindRegular());
+        _text = new TextPainter(_atlas, _fonts.BoldPath, _fonts.RegularPath);
+        if (scene is not null)
+        {
+            Foresee(scene);
+        }
+
+        _atlas.Open();
     }
 
     /// <summary>Where the canvas was last drawn, in window pixels (to map the pointer onto the canvas).</summary>
@@ -60,19 +72,57 @@ public sealed class SceneRenderer : IDisposable
 
     public void Draw(GameScene scene, int windowWidth, int windowHeight)
     {
-        // The same fit the host uses to turn clicks into canvas points, so drawing and hit-testing agree.
-        Letterbox fit = Letterbox.Fit(Math.Max(1, windowWidth), Math.Max(1, windowHeight));
-        Rectangle viewport = new(MathF.Round(fit.OffsetX), MathF.Round(fit.OffsetY), MathF.Max(1f, MathF.Round(fit.Width)), MathF.Max(1f, MathF.Round(fit.Height)));
+        Rectangle viewport = ViewportFor(windowWidth, windowHeight);
         Viewport = viewport;
         Prepare(scene, viewport.Height);
         Raylib.ClearBackground(Palette.Bars);
-        _pictures.PaintedThisFrame = 0;
+        _pictures.BeginFrame();
         _pen.Time = (float)scene.Time.time;
         _batch.Begin(_atlas.TextureId, viewport);
-        _world.Draw(_pictures, _batch, _cues, scene, viewport);
+        if (_canvas.FindOccluder(scene) is null)
+        {
+            _world.Draw(_pictures, _batch, _cues, scene, viewport);
+        }
+
         _canvas.Draw(_pictures, _text, _batch, _cues, scene, viewport);
         _batch.End();
         PaintedLastFrame = _pictures.PaintedThisFrame;
+    }
+
+    private void Foresee(GameScene scene)
+    {
+        float height = ViewportFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Height;
+        _world.Foresee(height);
+        float k = height / Canvas.Height;
+        var labels = new List<(bool, float, bool, string)>();
+        IReadOnlyList<GameObject> roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            CollectLabels(roots[i], k, labels);
+        }
+
+        _text.Foresee(labels);
+    }
+
+    private static void CollectLabels(GameObject go, float k, List<(bool, float, bool, string)> labels)
+    {
+        if (go.GetComponent<Label>() is { } label)
+        {
+            labels.Add((label.Bold, label.FontSize * go.LossyScale.Y * k, label.Outline, label.text));
+        }
+
+        IReadOnlyList<GameObject> children = go.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectLabels(children[i], k, labels);
+        }
+    }
+
+    // The same fit the host uses to turn clicks into canvas points, so drawing and hit-testing agree.
+    private static Rectangle ViewportFor(int windowWidth, int windowHeight)
+    {
+        Letterbox fit = Letterbox.Fit(Math.Max(1, windowWidth), Math.Max(1, windowHeight));
+        return new(MathF.Round(fit.OffsetX), MathF.Round(fit.OffsetY), MathF.Max(1f, MathF.Round(fit.Width)), MathF.Max(1f, MathF.Round(fit.Height)));
     }
 
     public void Dispose()
@@ -89,7 +139,8 @@ public sealed class SceneRenderer : IDisposable
         {
             if (_paintedFor > 0f)
             {
-                _atlas.Clear();
+                (int pageWidth, int pageHeight) = PictureAtlas.PageFor(viewportHeight);
+                _atlas.Resize(pageWidth, pageHeight);
             }
 
             _paintedFor = viewportHeight;

@@ -1,7 +1,7 @@
 namespace Quillmore.Desktop.Rendering;
 
 /// <summary>
-/// Packs rectangles into a square page in rows ("shelves"): each goes on the first shelf that is tall
+/// Packs rectangles into a page in rows ("shelves"): each goes on the first shelf that is tall
 /// enough and has room, or opens a new shelf. Pictures come in a few heights, so little is wasted.
 /// </summary>
 public sealed class ShelfPacker
@@ -9,9 +9,14 @@ public sealed class ShelfPacker
     private readonly List<Shelf> _shelves = new();
     private int _nextY;
 
-    public ShelfPacker(int size) => Size = size;
+    public ShelfPacker(int width, int height)
+    {
+        Width = width;
+        Height = height;
+    }
 
-    public int Size { get; }
+    public int Width { get; }
+    public int Height { get; }
 
     /// <summary>Texels handed out so far.</summary>
     public long Used { get; private set; }
@@ -20,7 +25,7 @@ public sealed class ShelfPacker
     {
         x = 0;
         y = 0;
-        if (width <= 0 || height <= 0 || width > Size || height > Size)
+        if (width <= 0 || height <= 0 || width > Width || height > Height)
         {
             return false;
         }
@@ -29,7 +34,7 @@ public sealed class ShelfPacker
         {
             Shelf shelf = _shelves[i];
             // A shelf takes pictures up to its height but not much smaller, so it does not waste its height.
-            if (height <= shelf.Height && height * 4 >= shelf.Height * 3 && shelf.NextX + width <= Size)
+            if (height <= shelf.Height && height * 4 >= shelf.Height * 3 && shelf.NextX + width <= Width)
             {
                 x = shelf.NextX;
                 y = shelf.Y;
@@ -40,7 +45,7 @@ public sealed class ShelfPacker
             }
         }
 
-        if (_nextY + height > Size)
+        if (_nextY + height > Height)
         {
             return false;
         }

@@ -19,8 +19,8 @@ public sealed unsafe class TextPainter
     private readonly byte[]? _bold;
     private readonly byte[]? _regular;
     private readonly Dictionary<GlyphKey, GlyphEntry> _glyphs = new();
-    private Color[] _pixels = new Color[64 * 64];
-    private float[] _coverage = new float[64 * 64];
+    private readonly Dictionary<(bool Bold, int Size, bool Outline), Task> _foreseen = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<GlyphKey, GlyphBitmap> _ready = new();
     private int _generation;
 
     public TextPainter(PictureAtlas atlas, string? boldPath, string? regularPath)
@@ -163,59 +163,139 @@ public sealed unsafe class TextPainter
 
     private GlyphEntry Rasterise(GlyphKey key)
     {
+        if (_foreseen.TryGetValue((key.Bold, key.Size, key.Outline), out Task? task))
+        {
+            // A worker is rasterising this font and size already: wait for it rather than do it twice.
+            task.GetAwaiter().GetResult();
+            if (_ready.TryRemove(key, out GlyphBitmap? ready))
+            {
+                return Place(ready);
+            }
+        }
+
         byte[]? data = key.Bold ? _bold : _regular;
         if (data is null)
         {
-            return FromDefaultFont(key);
+            return Place(FromDefaultFont(key));
         }
 
-        int codepoint = key.Codepoint;
+        GlyphBitmap? bitmap = RasteriseAll(data, key.Bold, key.Size, key.Outline, [key.Codepoint], null);
+        return bitmap is null ? default : Place(bitmap);
+    }
+
+    /// <summary>
+    /// Starts rasterising, on worker threads, the characters of labels (and the digits, which counters
+    /// change) at the sizes they show, so the first frames only upload glyphs.
+    /// </summary>
+    public void Foresee(IEnumerable<(bool Bold, float Size, bool Outline, string Text)> labels)
+    {
+        if (!HasFont)
+        {
+            return;
+        }
+
+        var wanted = new Dictionary<(bool, int, bool), SortedSet<int>>();
+        foreach ((bool bold, float size, bool outline, string text) in labels)
+        {
+            int pixels = PixelSize(size);
+            if (pixels < 4)
+            {
+                continue;
+            }
+
+            if (!wanted.TryGetValue((bold, pixels, outline), out SortedSet<int>? set))
+            {
+                set = [.. "0123456789:.$ ".Select(c => (int)c)];
+                wanted[(bold, pixels, outline)] = set;
+            }
+
+            set.UnionWith(text.Select(c => (int)c));
+        }
+
+        foreach (((bool bold, int pixels, bool outline), SortedSet<int> set) in wanted)
+        {
+            if (_foreseen.ContainsKey((bold, pixels, outline)))
+            {
+                continue;
+            }
+
+            byte[] data = (bold ? _bold : _regular)!;
+            int[] codepoints = [.. set];
+            _foreseen[(bold, pixels, outline)] = Task.Run(() => RasteriseAll(data, bold, pixels, outline, codepoints, _ready));
+        }
+    }
+
+    /// <summary>Rasterises codepoints at a size; each goes into <paramref name="into"/>, or the first is returned.</summary>
+    private static GlyphBitmap? RasteriseAll(byte[] data, bool bold, int size, bool outline, int[] codepoints, System.Collections.Concurrent.ConcurrentDictionary<GlyphKey, GlyphBitmap>? into)
+    {
         GlyphInfo* info;
         fixed (byte* file = data)
+        fixed (int* points = codepoints)
         {
-            info = Raylib.LoadFontData(file, data.Length, key.Size, &codepoint, 1, FontType.Default);
+            info = Raylib.LoadFontData(file, data.Length, size, points, codepoints.Length, FontType.Default);
         }
 
         if (info == null)
         {
-            return default;
+            return null;
         }
 
         try
         {
-            return Place(key, info->Image, info->OffsetX, info->OffsetY, info->AdvanceX == 0 ? info->Image.Width : info->AdvanceX);
+            GlyphBitmap? first = null;
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                GlyphInfo g = info[i];
+                var key = new GlyphKey(bold, size, codepoints[i], outline);
+                GlyphBitmap bitmap = Raster(key, g.Image, g.OffsetX, g.OffsetY, g.AdvanceX == 0 ? g.Image.Width : g.AdvanceX);
+                first ??= bitmap;
+                into?.TryAdd(key, bitmap);
+            }
+
+            return first;
         }
         finally
         {
-            Raylib.UnloadFontData(info, 1);
+            Raylib.UnloadFontData(info, codepoints.Length);
         }
     }
 
-    private GlyphEntry FromDefaultFont(GlyphKey key)
+    private static GlyphBitmap FromDefaultFont(GlyphKey key)
     {
         Font font = Raylib.GetFontDefault();
         int index = Raylib.GetGlyphIndex(font, key.Codepoint);
         GlyphInfo info = font.Glyphs[index];
         Rectangle rec = font.Recs[index];
         int advance = info.AdvanceX == 0 ? (int)rec.Width : info.AdvanceX;
-        return Place(key, info.Image, info.OffsetX, info.OffsetY, advance);
+        return Raster(key, info.Image, info.OffsetX, info.OffsetY, advance);
     }
 
-    private GlyphEntry Place(GlyphKey key, Image image, int offsetX, int offsetY, int advance)
+    private GlyphEntry Place(GlyphBitmap bitmap)
+    {
+        if (bitmap.Width == 0)
+        {
+            return new GlyphEntry(default, 0f, 0f, bitmap.Advance);
+        }
+
+        AtlasRegion region = _atlas.Upload(bitmap.Width, bitmap.Height, bitmap.Pixels);
+        return new GlyphEntry(region, bitmap.OffsetX, bitmap.OffsetY, bitmap.Advance);
+    }
+
+    /// <summary>A glyph's premultiplied white pixels, grown into its outline when asked; no GPU work, any thread.</summary>
+    private static GlyphBitmap Raster(GlyphKey key, Image image, int offsetX, int offsetY, int advance)
     {
         int w = image.Width;
         int h = image.Height;
         if (w <= 0 || h <= 0 || image.Data == null)
         {
-            return new GlyphEntry(default, 0f, 0f, advance);
+            return new GlyphBitmap([], 0, 0, 0, 0, advance);
         }
 
-        int grow = key.Outline ? Math.Max(1, (int)MathF.Ceiling(key.Size * OutlinePerSize)) : 0;
+        float radius = key.Size * OutlinePerSize;
+        int grow = key.Outline ? Math.Max(1, (int)MathF.Ceiling(radius)) : 0;
         int width = w + grow * 2;
         int height = h + grow * 2;
-        EnsureBuffers(width * height);
-        Span<float> coverage = _coverage.AsSpan(0, width * height);
-        coverage.Clear();
+        var coverage = new float[width * height];
         byte* source = (byte*)image.Data;
         int stride = image.Format == PixelFormat.UncompressedGrayAlpha ? 2 : image.Format == PixelFormat.UncompressedR8G8B8A8 ? 4 : 1;
         int alphaAt = stride - 1;
@@ -229,66 +309,61 @@ public sealed unsafe class TextPainter
 
         if (grow > 0)
         {
-            Dilate(coverage, width, height, key.Size * OutlinePerSize);
+            coverage = Dilate(coverage, width, height, MathF.Max(1f, radius));
         }
 
-        Span<Color> pixels = _pixels.AsSpan(0, width * height);
+        var pixels = new Color[width * height];
         for (int i = 0; i < pixels.Length; i++)
         {
             byte a = (byte)Math.Clamp((int)(coverage[i] * 255f + 0.5f), 0, 255);
             pixels[i] = new Color(a, a, a, a);
         }
 
-        AtlasRegion region = _atlas.Upload(width, height, pixels);
-        return new GlyphEntry(region, offsetX - grow, offsetY - grow, advance);
+        return new GlyphBitmap(pixels, width, height, offsetX - grow, offsetY - grow, advance);
     }
 
-    /// <summary>Grows coverage by a disc of the radius, soft at its rim.</summary>
-    private void Dilate(Span<float> coverage, int width, int height, float radius)
+    /// <summary>Grows coverage by a disc of the radius, soft at its rim: each covered texel stamps the disc around it.</summary>
+    private static float[] Dilate(float[] coverage, int width, int height, float radius)
     {
-        float[] copy = System.Buffers.ArrayPool<float>.Shared.Rent(coverage.Length);
-        coverage.CopyTo(copy);
         int reach = (int)MathF.Ceiling(radius);
+        var stamp = new List<(int Dx, int Dy, float Weight)>();
+        for (int dy = -reach; dy <= reach; dy++)
+        {
+            for (int dx = -reach; dx <= reach; dx++)
+            {
+                float weight = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                if (weight > 0f)
+                {
+                    stamp.Add((dx, dy, weight));
+                }
+            }
+        }
+
+        var grown = new float[coverage.Length];
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)
             {
-                float best = 0f;
-                for (int dy = -reach; dy <= reach && best < 1f; dy++)
+                float c = coverage[y * width + x];
+                if (c <= 0f)
                 {
-                    int sy = y + dy;
-                    if (sy < 0 || sy >= height)
-                    {
-                        continue;
-                    }
-
-                    for (int dx = -reach; dx <= reach; dx++)
-                    {
-                        int sx = x + dx;
-                        if (sx < 0 || sx >= width)
-                        {
-                            continue;
-                        }
-
-                        float weight = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-                        best = MathF.Max(best, copy[sy * width + sx] * weight);
-                    }
+                    continue;
                 }
 
-                coverage[y * width + x] = best;
+                foreach ((int dx, int dy, float weight) in stamp)
+                {
+                    int sx = x + dx;
+                    int sy = y + dy;
+                    if ((uint)sx < (uint)width && (uint)sy < (uint)height)
+                    {
+                        ref float cell = ref grown[sy * width + sx];
+                        cell = MathF.Max(cell, c * weight);
+                    }
+                }
             }
         }
 
-        System.Buffers.ArrayPool<float>.Shared.Return(copy);
-    }
-
-    private void EnsureBuffers(int count)
-    {
-        if (_pixels.Length < count)
-        {
-            _pixels = new Color[count];
-            _coverage = new float[count];
-        }
+        return grown;
     }
 
     private static byte[]? Read(string? path)

@@ -42,6 +42,9 @@ public sealed class WorldPainter : IDisposable
 
     public void Dispose() => _road.Dispose();
 
+    /// <summary>Starts making what the world will need first, on worker threads.</summary>
+    public void Foresee(float viewportHeight) => _road.Foresee(TexelsPerUnitFor(viewportHeight));
+
     public void Draw(Pictures pictures, QuadBatch batch, RideCues cues, GameScene scene, Rectangle viewport)
     {
         _pictures = pictures;

@@ -33,7 +33,8 @@ public sealed class ArtNamesTests
         Assert.Equal(Skeletons.RiderSkinCount * 2, RiderStills.AllNames.Distinct().Count());
 
         // Packed as the atlas packs them at 1080 x 1920, with room to spare for the canvas and text.
-        var packer = new ShelfPacker(4096);
+        (int pageWidth, int pageHeight) = PictureAtlas.PageFor(1920f);
+        var packer = new ShelfPacker(pageWidth, pageHeight);
         float texelsPerUnit = WorldPainter.TexelsPerUnitFor(1920f);
         foreach ((string name, _, float box) in stills.OrderByDescending(s => s.Box))
         {
@@ -42,7 +43,7 @@ public sealed class ArtNamesTests
             Assert.True(packer.TryPlace(side, side, out _, out _), $"no room for {name}");
         }
 
-        Assert.True(packer.Used < 4096L * 4096 / 2, "world stills take over half the atlas");
+        Assert.True(packer.Used < (long)pageWidth * pageHeight / 2, "world stills take over half the atlas");
     }
 
     [Fact]
