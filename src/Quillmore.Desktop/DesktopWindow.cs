@@ -70,6 +70,7 @@ public static class DesktopWindow
     private static void Loop(GameHost host, SceneRenderer renderer, ILog log, StopSignal stop, DrawRate? rate, FrameLimiter? limiter)
     {
         bool first = true;
+        var swaps = limiter is not null && SwapWatch.CanMeasure ? new SpinningSwapCheck() : null;
         var input = new WindowInput(host);
         var pacer = new FramePacer(GameTime.FrameSeconds, MaxCatchUpFrames);
         while (!host.IsFinished)
@@ -89,7 +90,15 @@ public static class DesktopWindow
                 shot ??= host.ScreenshotRequest;
             }
 
-            Draw(host, renderer, shot, log);
+            Draw(host, renderer, shot, log, swaps);
+            if (swaps is { Spinning: true })
+            {
+                // The display's vsync spins the CPU: stop asking for it and pace by sleeping instead.
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+                log.Write("vsync waits by spinning here; pacing frames by sleeping instead");
+                swaps = null;
+            }
+
             if (first)
             {
                 first = false;
@@ -102,7 +111,7 @@ public static class DesktopWindow
         }
     }
 
-    private static void Draw(GameHost host, SceneRenderer renderer, string? shot, ILog log)
+    private static void Draw(GameHost host, SceneRenderer renderer, string? shot, ILog log, SpinningSwapCheck? swaps)
     {
         Raylib.BeginDrawing();
         renderer.Draw(host.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -114,7 +123,45 @@ public static class DesktopWindow
             log.Write(saved ? "shot " + shot : "shot " + shot + ": could not be written");
         }
 
+        if (swaps is null)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
+
+        double cpu = SwapWatch.ThreadCpuSeconds();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        swaps.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds, SwapWatch.ThreadCpuSeconds() - cpu);
+    }
+
+    /// <summary>Sums the first frames' swaps: long ones that keep the thread busy are a spinning vsync.</summary>
+    private sealed class SpinningSwapCheck
+    {
+        private const int Frames = 60;
+        private const double LongSwap = 0.004;
+        private const double BusyShare = 0.7;
+        private int _frames;
+        private double _wall;
+        private double _cpu;
+
+        public bool Spinning { get; private set; }
+
+        public void Add(double wall, double cpu)
+        {
+            // The first frames paint the atlas and are not typical.
+            if (++_frames <= 10 || _frames > 10 + Frames)
+            {
+                return;
+            }
+
+            _wall += wall;
+            _cpu += cpu;
+            if (_frames == 10 + Frames)
+            {
+                Spinning = _wall / Frames > LongSwap && _cpu > _wall * BusyShare;
+            }
+        }
     }
 
     /// <summary>Keeps the portrait window inside the screen it opened on.</summary>

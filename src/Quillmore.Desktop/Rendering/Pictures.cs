@@ -132,14 +132,17 @@ public sealed class Pictures
             return false;
         }
 
-        float aspect = pw / ph;
         StillKey best = default;
         bool found = false;
+        // Stills are whole texels, so a thin picture's shape is only as exact as a texel of its thin side.
+        float slack = AspectTolerance + 1.5f / MathF.Min(pw, ph);
         for (int i = 0; i < keys.Count; i++)
         {
             StillKey k = keys[i];
+            float sx = k.Width / pw;
+            float sy = k.Height / ph;
             if (k.Frame != frame || k.Greyed != greyed || k.Width < pw - 0.5f || k.Height < ph - 0.5f
-                || k.Width > pw * ReuseUpTo + 1f || MathF.Abs(k.Width / (float)k.Height / aspect - 1f) > AspectTolerance)
+                || MathF.Max(sx, sy) > ReuseUpTo + 1f / MathF.Min(pw, ph) || MathF.Abs(sx - sy) > slack)
             {
                 continue;
             }
