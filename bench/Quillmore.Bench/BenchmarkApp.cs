@@ -3,7 +3,7 @@ namespace Quillmore.Bench;
 /// <summary>
 /// Measures the game: `idle` (the main screen) and `ride` (a long ride at the enemy limit), headless,
 /// for the given minutes of game time; `draw` draws a ride in a window, `draw-minimal` the least a
-/// Raylib program draws for such a frame (options: --size WxH, --frames N or --seconds S, --sprites N,
+/// Raylib program draws for such a frame, `shots FOLDER` saves pictures of a ride's moments (options: --size WxH, --frames N or --seconds S, --sprites N,
 /// --fps N, --shot FILE).
 /// </summary>
 public static class BenchmarkApp
@@ -14,6 +14,13 @@ public static class BenchmarkApp
         if (which == "draw")
         {
             DrawBenchmark.Run(BenchOptions.Parse(args, 1), Console.Out);
+            return 0;
+        }
+
+        if (which == "shots")
+        {
+            string folder = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? args[1] : "shots";
+            ShotsBenchmark.Run(BenchOptions.Parse(args, folder == "shots" && (args.Length < 2 || args[1] != "shots") ? 1 : 2), folder, Console.Out);
             return 0;
         }
 

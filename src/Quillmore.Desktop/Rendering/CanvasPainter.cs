@@ -30,6 +30,9 @@ public sealed class CanvasPainter
     private long _frame;
     private bool _menuShown;
     private GameObject? _occluder;
+    private LabelSpot[] _labels = new LabelSpot[64];
+    private int _labelCount;
+    private float _bestSince = float.NaN;
     private bool _drawing;
 
     /// <summary>
@@ -82,6 +85,7 @@ public sealed class CanvasPainter
         _time = (float)scene.Time.time;
         _frame = scene.Time.FrameCount;
         _menuShown = false;
+        _labelCount = 0;
         _drawing = _occluder is null;
         var m = new Affine(_k, 0f, 0f, _k, viewport.X, viewport.Y);
         IReadOnlyList<GameObject> roots = scene.Roots;
@@ -91,6 +95,7 @@ public sealed class CanvasPainter
         }
 
         cues.MenuShown = _menuShown;
+        NewBest();
         EdgeFlash(viewport);
     }
 
@@ -437,6 +442,12 @@ public sealed class CanvasPainter
         }
 
         float fontSize = label.FontSize * scale;
+        if (_labelCount == _labels.Length)
+        {
+            Array.Resize(ref _labels, _labels.Length * 2);
+        }
+
+        _labels[_labelCount++] = new LabelSpot { Text = label.text, X = x, Y = centre.Y, RightAligned = label.Align == TextAlign.Right, Map = m };
         Color outline = Palette.Fade(Palette.Outline, ink.A / 255f);
         _text.Draw(_batch, m, label.text, x, centre.Y, fontSize, ink, label.Bold, label.Outline, outline, anchor);
         if (_cues.PowerUpIcon is { } icon && go.Name == PowerUpLabel)
@@ -448,6 +459,93 @@ public sealed class CanvasPainter
             float pulse = 1f + 0.06f * MathF.Sin(_time * 8f);
             Still(icon, 0, m.Translate(left - side * 0.65f, centre.Y).Scale(pulse, pulse), side, side, Palette.White);
         }
+    }
+
+    /// <summary>
+    /// A result screen whose "TIME" and "BEST" rows show the same non-zero value has just set the
+    /// record: a gold tag pops in beside the best value.
+    /// </summary>
+    private void NewBest()
+    {
+        int time = -1;
+        int best = -1;
+        for (int i = 0; i < _labelCount; i++)
+        {
+            string text = _labels[i].Text;
+            if (text == "TIME")
+            {
+                time = i;
+            }
+            else if (text == "BEST")
+            {
+                best = i;
+            }
+        }
+
+        if (time < 0 || best < 0)
+        {
+            _bestSince = float.NaN;
+            return;
+        }
+
+        int timeRow = RowValue(time);
+        int bestRow = RowValue(best);
+        if (timeRow < 0 || bestRow < 0 || _labels[timeRow].Text != _labels[bestRow].Text || !HasNonZeroDigit(_labels[timeRow].Text))
+        {
+            _bestSince = float.NaN;
+            return;
+        }
+
+        if (float.IsNaN(_bestSince))
+        {
+            _bestSince = _time;
+        }
+
+        float p = Math.Clamp((_time - _bestSince) / 0.35f, 0f, 1f);
+        float pop = p < 1f ? 0.3f + 0.9f * BurstArt.EaseOut(p) : 1f + 0.05f * MathF.Sin((_time - _bestSince) * 6f);
+        // Between the row's caption and its value, where the row has room.
+        LabelSpot caption = _labels[best];
+        LabelSpot value = _labels[bestRow];
+        Affine at = caption.Map.Translate((caption.X + value.X) / 2f - 10f, caption.Y).Scale(pop, pop);
+        Still(PictureBook.NewBest, 0, at, 200f, 52f, Palette.White);
+    }
+
+    /// <summary>The right-aligned label on a caption's row, or -1.</summary>
+    private int RowValue(int caption)
+    {
+        LabelSpot c = _labels[caption];
+        for (int i = 0; i < _labelCount; i++)
+        {
+            LabelSpot l = _labels[i];
+            if (i != caption && l.RightAligned && MathF.Abs(l.Y - c.Y) < 12f)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static bool HasNonZeroDigit(string text)
+    {
+        foreach (char c in text)
+        {
+            if (c is >= '1' and <= '9')
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private struct LabelSpot
+    {
+        public string Text;
+        public float X;
+        public float Y;
+        public bool RightAligned;
+        public Affine Map;
     }
 
     private struct HeartState

@@ -33,6 +33,19 @@ public static class HudArt
         pen.Circle(-u * 0.12f, u * 0.26f, u * 0.09f, Palette.White);
     }
 
+    /// <summary>A gold "NEW BEST" tag with a star, tilted a little, for a result that beat the record.</summary>
+    public static void NewBest(Pen pen, float w, float h)
+    {
+        Pen.Push(0f, 0f, -6f);
+        pen.RoundBox(0f, h * 0.06f, w, h, h * 0.45f, Palette.Fade(Palette.Outline, 0.5f));
+        pen.RoundBox(0f, 0f, w, h, h * 0.45f, Palette.GoldDark);
+        pen.RoundBox(0f, -h * 0.04f, w - h * 0.14f, h * 0.82f, h * 0.4f, Palette.Gold);
+        pen.RoundBox(0f, -h * 0.2f, w - h * 0.5f, h * 0.26f, h * 0.13f, Palette.Fade(Palette.White, 0.45f));
+        pen.Star(-w / 2f + h * 0.52f, 0f, h * 0.42f, h * 0.18f, 5, 0f, Palette.White);
+        pen.Text("NEW BEST!", h * 0.3f, h * 0.02f, h * 0.55f, Palette.Hex(0x6A3A08));
+        Pen.Pop();
+    }
+
     /// <summary>A ring on the ground the size of what hits: faint fill, bright rim.</summary>
     public static void GroundRing(Pen pen, float w, float h, Color colour)
     {

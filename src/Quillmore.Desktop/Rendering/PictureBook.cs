@@ -24,7 +24,7 @@ public static class PictureBook
     public const string BikeRing = "bike_ring";
     public const string EnemyRing = "enemy_ring";
     public const string Shockwave = "shockwave";
-    public const string Skid = "skid";
+    public const string NewBest = "new_best";
 
     /// <summary>Frames of one coin turn, one enemy engine shake, one smoke puff and one explosion.</summary>
     public const int CoinFrames = 8;
@@ -104,6 +104,7 @@ public static class PictureBook
             [Glow] = new(static (p, w, h, _) => p.Glow(0f, 0f, Unit(w, h), Palette.White, Palette.Fade(Palette.White, 0f)), bleedShare: 0f, resolution: 0.5f),
             [EdgeFlash] = new(static (p, w, h, _) => HudArt.EdgeFlash(p, w, h), bleedShare: 0f, resolution: 0.25f),
             [Warning] = new(static (p, w, h, _) => HudArt.Warning(p, w, h), bleedShare: 0.15f),
+            [NewBest] = new(static (p, w, h, _) => HudArt.NewBest(p, w, h), bleedShare: 0.12f),
 
             // World pictures, in world units.
             [Sprites.WorldCoin] = new(static (p, w, h, t) => PickupArt.Coin(p, Unit(w, h) * 2f, t), CoinFrames, 1f / 0.9f, 0.12f),

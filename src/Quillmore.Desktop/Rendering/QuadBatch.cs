@@ -149,30 +149,25 @@ public sealed class QuadBatch
         }
 
         int steps = Math.Max(1, (int)MathF.Ceiling(sweep / 10f));
-        float hw = boxWidth * r.SpreadX * 0.5f;
-        float hh = boxHeight * r.SpreadY * 0.5f;
-        // Far enough out that the fan covers the whole square region.
-        float reach = 1.5f;
+        float step = sweep / steps * (MathF.PI / 180f);
+        // Just past the box's inscribed circle, so the fan's flat edges clear a round picture, and
+        // within the region, so they never sample a neighbour in the atlas.
+        float reach = MathF.Min(1f / MathF.Cos(step / 2f) * 1.01f, MathF.Min(r.SpreadX, r.SpreadY));
+        float hw = boxWidth * 0.5f;
+        float hh = boxHeight * 0.5f;
         float uc = (r.U0 + r.U1) * 0.5f;
         float vc = (r.V0 + r.V1) * 0.5f;
+        float du = (r.U1 - r.U0) * 0.5f / r.SpreadX;
+        float dv = (r.V1 - r.V0) * 0.5f / r.SpreadY;
         Vector2 centre = m.Apply(0f, 0f);
         for (int i = 0; i < steps; i++)
         {
-            float a0 = (startDegrees + sweep * i / steps) * (MathF.PI / 180f);
-            float a1 = (startDegrees + sweep * (i + 1) / steps) * (MathF.PI / 180f);
+            float a0 = startDegrees * (MathF.PI / 180f) + step * i;
             (float s0, float c0) = MathF.SinCos(a0);
-            (float s1, float c1) = MathF.SinCos(a1);
-            float x0 = c0 * reach;
-            float y0 = s0 * reach;
-            float x1 = c1 * reach;
-            float y1 = s1 * reach;
-            Vector2 p0 = m.Apply(x0 * hw, y0 * hh);
-            Vector2 p1 = m.Apply(x1 * hw, y1 * hh);
-            float u0 = uc + (r.U1 - r.U0) * 0.5f * x0;
-            float v0 = vc + (r.V1 - r.V0) * 0.5f * y0;
-            float u1 = uc + (r.U1 - r.U0) * 0.5f * x1;
-            float v1 = vc + (r.V1 - r.V0) * 0.5f * y1;
-            Triangle(centre, uc, vc, p0, u0, v0, p1, u1, v1, tint);
+            (float s1, float c1) = MathF.SinCos(a0 + step);
+            Vector2 p0 = m.Apply(c0 * reach * hw, s0 * reach * hh);
+            Vector2 p1 = m.Apply(c1 * reach * hw, s1 * reach * hh);
+            Triangle(centre, uc, vc, p0, uc + du * c0 * reach, vc + dv * s0 * reach, p1, uc + du * c1 * reach, vc + dv * s1 * reach, tint);
         }
     }
 
