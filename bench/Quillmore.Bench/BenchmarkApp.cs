@@ -24,6 +24,12 @@ public static class BenchmarkApp
             return 0;
         }
 
+        if (which is "menu" or "menu-nocache")
+        {
+            MenuBenchmark.Run(BenchOptions.Parse(args, 1), which == "menu", Console.Out);
+            return 0;
+        }
+
         if (which == "draw-minimal")
         {
             MinimalBenchmark.Run(BenchOptions.Parse(args, 1), Console.Out);

@@ -34,6 +34,10 @@ public sealed class CanvasPainter
     private int _labelCount;
     private float _bestSince = float.NaN;
     private bool _drawing;
+    private DrawOp[] _ops = new DrawOp[128];
+    private int _opCount;
+    private Rectangle[] _liveBoxes = new Rectangle[32];
+    private int _liveBoxCount;
 
     /// <summary>
     /// The last opaque picture covering the whole canvas (a title card's backdrop), if any: nothing
@@ -75,31 +79,79 @@ public sealed class CanvasPainter
         }
     }
 
-    public void Draw(Pictures pictures, TextPainter text, QuadBatch batch, RideCues cues, GameScene scene, Rectangle viewport)
+    /// <summary>
+    /// Walks the canvas once for this frame: what to draw, in order, with its transform; which of it
+    /// changes by itself from frame to frame (live) and which only when the scene changes it (still),
+    /// and a signature of the still part. A still item drawn after a live one that it overlaps is made
+    /// live too, so drawing the still part first and the live part over it keeps the order.
+    /// </summary>
+    public void Plan(RideCues cues, GameScene scene, Rectangle viewport)
     {
-        _pictures = pictures;
-        _text = text;
-        _batch = batch;
         _cues = cues;
         _k = viewport.Height / Canvas.Height;
         _time = (float)scene.Time.time;
         _frame = scene.Time.FrameCount;
         _menuShown = false;
         _labelCount = 0;
+        _opCount = 0;
+        _liveBoxCount = 0;
         _drawing = _occluder is null;
-        var m = new Affine(_k, 0f, 0f, _k, viewport.X, viewport.Y);
+        var hash = new HashCode();
+        var m = new Affine(_k, 0f, 0f, _k, 0f, 0f);
         IReadOnlyList<GameObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], m, false);
+            Visit(roots[i], m, false, ref hash);
         }
 
         cues.MenuShown = _menuShown;
-        NewBest();
+        StillSignature = hash.ToHashCode();
+    }
+
+    /// <summary>A hash of everything the still part of the canvas shows.</summary>
+    public int StillSignature { get; private set; }
+
+    /// <summary>
+    /// Draws the planned items, the still ones, the live ones or both, offset to the viewport's corner
+    /// at (<paramref name="x"/>, <paramref name="y"/>).
+    /// </summary>
+    public void Draw(Pictures pictures, TextPainter text, QuadBatch batch, float x, float y, bool still, bool live)
+    {
+        _pictures = pictures;
+        _text = text;
+        _batch = batch;
+        Affine offset = Affine.Translation(x, y);
+        for (int i = 0; i < _opCount; i++)
+        {
+            ref DrawOp op = ref _ops[i];
+            if (op.Live ? !live : !still)
+            {
+                continue;
+            }
+
+            Affine m = offset.Then(op.Map);
+            if (op.Image is not null)
+            {
+                DrawImage(op.Image, op.Centre, op.Size, m, op.Greyed);
+            }
+
+            if (op.Label is not null)
+            {
+                DrawLabel(op.Object, op.Label, op.Centre, op.Size, op.Scale, m, op.Greyed);
+            }
+        }
+    }
+
+    /// <summary>What goes over everything: the new-best tag and the hit flash at the screen's edge.</summary>
+    public void DrawOverlays(Pictures pictures, QuadBatch batch, Rectangle viewport)
+    {
+        _pictures = pictures;
+        _batch = batch;
+        NewBest(Affine.Translation(viewport.X, viewport.Y));
         EdgeFlash(viewport);
     }
 
-    private void Visit(GameObject go, Affine m, bool greyed)
+    private void Visit(GameObject go, Affine m, bool greyed, ref HashCode hash)
     {
         if (!go.ActiveSelf || go.IsDestroyed)
         {
@@ -119,16 +171,107 @@ public sealed class CanvasPainter
                 m = Press(button, centre, m);
             }
 
-            DrawImage(go.GetComponent<UiImage>(), centre, size, m, greyed);
-            DrawLabel(go, go.GetComponent<Label>(), centre, size, go.LossyScale.Y, m, greyed);
+            UiImage? image = go.GetComponent<UiImage>();
+            Label? label = go.GetComponent<Label>();
+            bool drawsImage = image is not null && image.enabled && image.color.A != 0 && image.fillAmount > 0f;
+            bool drawsLabel = label is not null && label.text.Length != 0 && label.color.A != 0;
+            if (drawsImage || drawsLabel)
+            {
+                Add(go, drawsImage ? image : null, drawsLabel ? label : null, centre, size, go.LossyScale.Y, m, greyed, ref hash);
+            }
         }
 
         IReadOnlyList<GameObject> children = go.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            Visit(children[i], m, greyed);
+            Visit(children[i], m, greyed, ref hash);
         }
     }
+
+    private void Add(GameObject go, UiImage? image, Label? label, Vector2 centre, Vector2 size, float scale, in Affine m, bool greyed, ref HashCode hash)
+    {
+        // Screen box of what it may cover, with room for shadows and glows.
+        Vector2 a = m.Apply(centre.X - size.X * 0.75f, centre.Y - size.Y * 0.75f);
+        Vector2 b = m.Apply(centre.X + size.X * 0.75f, centre.Y + size.Y * 0.75f);
+        var box = new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        bool live = (image is not null && MovesByItself(image.sprite)) || (label is not null && go.Name == PowerUpLabel) || Overlaps(box);
+        if (live)
+        {
+            if (_liveBoxCount == _liveBoxes.Length)
+            {
+                Array.Resize(ref _liveBoxes, _liveBoxes.Length * 2);
+            }
+
+            _liveBoxes[_liveBoxCount++] = box;
+        }
+        else
+        {
+            hash.Add(centre);
+            hash.Add(size);
+            hash.Add(m.M11);
+            hash.Add(m.Tx);
+            hash.Add(m.Ty);
+            hash.Add(greyed);
+            if (image is not null)
+            {
+                hash.Add(image.sprite);
+                hash.Add(image.color.GetHashCode());
+                hash.Add(image.fillAmount);
+            }
+
+            if (label is not null)
+            {
+                hash.Add(label.text);
+                hash.Add(label.color.GetHashCode());
+                hash.Add(label.FontSize * scale);
+            }
+        }
+
+        if (_opCount == _ops.Length)
+        {
+            Array.Resize(ref _ops, _ops.Length * 2);
+        }
+
+        _ops[_opCount++] = new DrawOp
+        {
+            Object = go, Image = image, Label = label, Centre = centre, Size = size, Scale = scale, Map = m, Greyed = greyed, Live = live,
+        };
+        if (label is not null)
+        {
+            if (_labelCount == _labels.Length)
+            {
+                Array.Resize(ref _labels, _labels.Length * 2);
+            }
+
+            (float x, _) = Anchor(label, centre, size);
+            _labels[_labelCount++] = new LabelSpot { Text = label.text, X = x, Y = centre.Y, RightAligned = label.Align == TextAlign.Right, Map = m };
+        }
+    }
+
+    /// <summary>Pictures whose look changes with time alone (and hearts, which pop when lost).</summary>
+    private static bool MovesByItself(string sprite) => sprite is Sprites.Logo or Sprites.TitleBike or Sprites.GuideLeft or Sprites.GuideRight
+        or Sprites.HeartOn or Sprites.HeartOff;
+
+    private bool Overlaps(Rectangle box)
+    {
+        for (int i = 0; i < _liveBoxCount; i++)
+        {
+            Rectangle l = _liveBoxes[i];
+            if (box.X < l.X + l.Width && l.X < box.X + box.Width && box.Y < l.Y + l.Height && l.Y < box.Y + box.Height)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static (float X, float Anchor) Anchor(Label label, Vector2 centre, Vector2 size) => label.Align switch
+    {
+        TextAlign.Left => (centre.X - size.X / 2f, 0f),
+        TextAlign.Right => (centre.X + size.X / 2f, 1f),
+        _ => (centre.X, 0.5f),
+    };
 
     private Affine Press(UiButton button, Vector2 centre, in Affine m)
     {
@@ -146,13 +289,8 @@ public sealed class CanvasPainter
         return m.Translate(centre.X, centre.Y).Scale(PressedScale, PressedScale).Translate(-centre.X, -centre.Y);
     }
 
-    private void DrawImage(UiImage? image, Vector2 centre, Vector2 size, in Affine m, bool greyed)
+    private void DrawImage(UiImage image, Vector2 centre, Vector2 size, in Affine m, bool greyed)
     {
-        if (image is null || !image.enabled || image.color.A == 0)
-        {
-            return;
-        }
-
         float fill = Math.Clamp(image.fillAmount, 0f, 1f);
         if (fill <= 0f)
         {
@@ -289,9 +427,29 @@ public sealed class CanvasPainter
 
     private void Logo(in Affine local, float w, float h, Color tint, bool greyed)
     {
+        // The rays as flat triangles: a turning square picture of them would cover three times the pixels.
         float reach = LogoArt.RayReach(w, h);
-        Affine rays = local.Scale(1f, 0.75f).Rotate(_time * 8f);
-        Still(PictureBook.LogoRays, 0, rays, reach * 2f, reach * 2f, Palette.Multiply(tint, LogoArt.RayColour), greyed);
+        Color ray = Palette.Multiply(tint, LogoArt.RayColour);
+        if (greyed)
+        {
+            ray = Palette.Grey(ray);
+        }
+
+        AtlasRegion white = _pictures.White;
+        float u = (white.U0 + white.U1) * 0.5f;
+        float v = (white.V0 + white.V1) * 0.5f;
+        Vector2 centre = local.Apply(0f, 0f);
+        float spin = _time * 8f * MathF.PI / 180f;
+        const int Rays = 14;
+        const float Half = MathF.PI / Rays * 0.45f;
+        for (int i = 0; i < Rays; i++)
+        {
+            float a = spin + i * MathF.Tau / Rays;
+            Vector2 tipA = local.Apply(MathF.Cos(a - Half) * reach, MathF.Sin(a - Half) * reach * 0.75f);
+            Vector2 tipB = local.Apply(MathF.Cos(a + Half) * reach, MathF.Sin(a + Half) * reach * 0.75f);
+            _batch.Quad(centre, tipA, tipB, tipB, u, v, u, v, ray);
+        }
+
         Still(PictureBook.LogoBadge, 0, local, w, h, tint, greyed);
     }
 
@@ -315,7 +473,7 @@ public sealed class CanvasPainter
         Still(PictureBook.TitleWheel, 0, local.Translate(TitleBikeArt.RearWheelX * s, TitleBikeArt.WheelY * s).Rotate(spin), wheel, wheel, tint, greyed);
         Still(PictureBook.TitleWheel, 0, local.Translate(TitleBikeArt.FrontWheelX * s, TitleBikeArt.WheelY * s).Rotate(spin), wheel, wheel, tint, greyed);
         float bob = MathF.Sin(_time * 9f) * 0.008f * s;
-        Still(PictureBook.TitleBody, 0, local.Translate(0f, bob), w, h, tint, greyed);
+        Still(PictureBook.TitleBody, 0, local.Translate(0f, bob - TitleBikeArt.BodyBoxRise * s), TitleBikeArt.BodyBoxWidth * s, TitleBikeArt.BodyBoxHeight * s, tint, greyed);
     }
 
     /// <summary>A panel from a painted model: corners as painted, edges and middle stretched.</summary>
@@ -422,19 +580,9 @@ public sealed class CanvasPainter
         }
     }
 
-    private void DrawLabel(GameObject go, Label? label, Vector2 centre, Vector2 size, float scale, in Affine m, bool greyed)
+    private void DrawLabel(GameObject go, Label label, Vector2 centre, Vector2 size, float scale, in Affine m, bool greyed)
     {
-        if (label is null || label.text.Length == 0 || label.color.A == 0)
-        {
-            return;
-        }
-
-        (float x, float anchor) = label.Align switch
-        {
-            TextAlign.Left => (centre.X - size.X / 2f, 0f),
-            TextAlign.Right => (centre.X + size.X / 2f, 1f),
-            _ => (centre.X, 0.5f),
-        };
+        (float x, float anchor) = Anchor(label, centre, size);
         Color ink = Palette.From(label.color);
         if (greyed)
         {
@@ -442,12 +590,6 @@ public sealed class CanvasPainter
         }
 
         float fontSize = label.FontSize * scale;
-        if (_labelCount == _labels.Length)
-        {
-            Array.Resize(ref _labels, _labels.Length * 2);
-        }
-
-        _labels[_labelCount++] = new LabelSpot { Text = label.text, X = x, Y = centre.Y, RightAligned = label.Align == TextAlign.Right, Map = m };
         Color outline = Palette.Fade(Palette.Outline, ink.A / 255f);
         _text.Draw(_batch, m, label.text, x, centre.Y, fontSize, ink, label.Bold, label.Outline, outline, anchor);
         if (_cues.PowerUpIcon is { } icon && go.Name == PowerUpLabel)
@@ -465,7 +607,7 @@ public sealed class CanvasPainter
     /// A result screen whose "TIME" and "BEST" rows show the same non-zero value has just set the
     /// record: a gold tag pops in beside the best value.
     /// </summary>
-    private void NewBest()
+    private void NewBest(in Affine offset)
     {
         int time = -1;
         int best = -1;
@@ -506,7 +648,7 @@ public sealed class CanvasPainter
         // Between the row's caption and its value, where the row has room.
         LabelSpot caption = _labels[best];
         LabelSpot value = _labels[bestRow];
-        Affine at = caption.Map.Translate((caption.X + value.X) / 2f - 10f, caption.Y).Scale(pop, pop);
+        Affine at = offset.Then(caption.Map).Translate((caption.X + value.X) / 2f - 10f, caption.Y).Scale(pop, pop);
         Still(PictureBook.NewBest, 0, at, 200f, 52f, Palette.White);
     }
 
@@ -537,6 +679,19 @@ public sealed class CanvasPainter
         }
 
         return false;
+    }
+
+    private struct DrawOp
+    {
+        public GameObject Object;
+        public UiImage? Image;
+        public Label? Label;
+        public Vector2 Centre;
+        public Vector2 Size;
+        public float Scale;
+        public Affine Map;
+        public bool Greyed;
+        public bool Live;
     }
 
     private struct LabelSpot

@@ -25,8 +25,25 @@ public sealed class QuadBatch
     private int _drawCalls;
     private int _quads;
 
+    private RenderTexture2D _target;
+    private bool _toTarget;
+
     /// <summary>Starts a frame: the scissor is the viewport, so nothing spills into the letterbox bars.</summary>
     public void Begin(uint texture, Rectangle clip)
+    {
+        _toTarget = false;
+        Start(texture, clip);
+    }
+
+    /// <summary>Starts drawing into a render target instead of the window (a cached layer).</summary>
+    public void Begin(uint texture, Rectangle clip, RenderTexture2D target)
+    {
+        _target = target;
+        _toTarget = true;
+        Start(texture, clip);
+    }
+
+    private void Start(uint texture, Rectangle clip)
     {
         _texture = texture;
         FrameTexture = texture;
@@ -258,6 +275,11 @@ public sealed class QuadBatch
     private void Open()
     {
         Rlgl.DrawRenderBatchActive();
+        if (_toTarget)
+        {
+            Raylib.BeginTextureMode(_target);
+        }
+
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.BeginScissorMode((int)Clip.X, (int)Clip.Y, (int)Clip.Width, (int)Clip.Height);
@@ -290,6 +312,11 @@ public sealed class QuadBatch
 
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
+        if (_toTarget)
+        {
+            Raylib.EndTextureMode();
+        }
+
         _queued = 0;
         _open = false;
     }

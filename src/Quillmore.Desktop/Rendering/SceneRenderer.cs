@@ -27,6 +27,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly CanvasPainter _canvas = new();
     private readonly RideCues _cues = new();
     private readonly AtlasWarmUp _warmUp = new();
+    private readonly LayerCache _layer = new();
+    private float _menuSince = float.NaN;
+    private bool _coversViewport;
     private float _paintedFor;
     private bool _planned;
 
@@ -75,17 +78,36 @@ public sealed class SceneRenderer : IDisposable
         Rectangle viewport = ViewportFor(windowWidth, windowHeight);
         Viewport = viewport;
         Prepare(scene, viewport.Height);
-        Raylib.ClearBackground(Palette.Bars);
-        _pictures.BeginFrame();
-        _pen.Time = (float)scene.Time.time;
-        _batch.Begin(_atlas.TextureId, viewport);
-        if (_canvas.FindOccluder(scene) is null)
+        // The road (or the cached layer) covers the viewport with opaque texels, so only bars need clearing.
+        if (viewport.X > 0f || viewport.Y > 0f || viewport.Width < windowWidth || viewport.Height < windowHeight || !_coversViewport)
         {
-            _world.Draw(_pictures, _batch, _cues, scene, viewport);
+            Raylib.ClearBackground(Palette.Bars);
         }
 
-        _canvas.Draw(_pictures, _text, _batch, _cues, scene, viewport);
-        _batch.End();
+        _pictures.BeginFrame();
+        float time = (float)scene.Time.time;
+        _pen.Time = time;
+        bool occluded = _canvas.FindOccluder(scene) is not null;
+        // A frame covers the viewport when a road or an opaque backdrop is under everything.
+        _coversViewport = occluded || _world.HasRoad(scene);
+        _canvas.Plan(_cues, scene, viewport);
+        if (_cues.MenuShown && !occluded && CacheLayers)
+        {
+            DrawOverCache(scene, viewport, time);
+        }
+        else
+        {
+            _menuSince = float.NaN;
+            _batch.Begin(_atlas.TextureId, viewport);
+            if (!occluded)
+            {
+                _world.Draw(_pictures, _batch, _cues, scene, viewport, time);
+            }
+
+            _canvas.Draw(_pictures, _text, _batch, viewport.X, viewport.Y, still: true, live: true);
+            _canvas.DrawOverlays(_pictures, _batch, viewport);
+            _batch.End();
+        }
         PaintedLastFrame = _pictures.PaintedThisFrame;
     }
 
@@ -125,8 +147,52 @@ public sealed class SceneRenderer : IDisposable
         return new(MathF.Round(fit.OffsetX), MathF.Round(fit.OffsetY), MathF.Max(1f, MathF.Round(fit.Width)), MathF.Max(1f, MathF.Round(fit.Height)));
     }
 
+    /// <summary>Whether layers under a menu are cached (off only to measure what the cache saves).</summary>
+    public bool CacheLayers { get; set; } = true;
+
+    /// <summary>Times the cached layer under a menu was painted again.</summary>
+    public int LayerRepaints => _layer.Repaints;
+
+    /// <summary>
+    /// Behind a menu the world is a dimmed, still backdrop: it and the canvas's still parts come from
+    /// the cached layer, painted again only when their signature changes; the live parts go over it.
+    /// </summary>
+    private void DrawOverCache(GameScene scene, Rectangle viewport, float time)
+    {
+        if (float.IsNaN(_menuSince))
+        {
+            _menuSince = time;
+        }
+
+        int width = (int)viewport.Width;
+        int height = (int)viewport.Height;
+        var local = new Rectangle(0f, 0f, width, height);
+        int signature = HashCode.Combine(_world.Signature(scene, local, _menuSince), _canvas.StillSignature, _atlas.Generation, width, height);
+        _layer.Ensure(width, height);
+        if (!_layer.Valid || _layer.Signature != signature)
+        {
+            _batch.Begin(_atlas.TextureId, local, _layer.Target);
+            Raylib.ClearBackground(Palette.Bars);
+            _world.Draw(_pictures, _batch, _cues, scene, local, _menuSince);
+            _canvas.Draw(_pictures, _text, _batch, 0f, 0f, still: true, live: false);
+            _batch.End();
+            // A frame that could not paint every still it needed paints the layer again next time.
+            if (_pictures.DeferredThisFrame == 0)
+            {
+                _layer.Painted(signature);
+            }
+        }
+
+        _batch.Begin(_atlas.TextureId, viewport);
+        _layer.Draw(_batch, viewport);
+        _canvas.Draw(_pictures, _text, _batch, viewport.X, viewport.Y, still: false, live: true);
+        _canvas.DrawOverlays(_pictures, _batch, viewport);
+        _batch.End();
+    }
+
     public void Dispose()
     {
+        _layer.Dispose();
         _world.Dispose();
         _atlas.Dispose();
         _fonts.Dispose();

@@ -43,11 +43,16 @@ public static class TitleBikeArt
         Pen.Pop();
     }
 
-    /// <summary>The frame and rider alone, outlined, in the title bike's box (the frame adds the wheels).</summary>
+    /// <summary>The body's box per unit of the bike's scale, and how far above the bike's centre it sits: just what it covers.</summary>
+    public const float BodyBoxWidth = 1.26f;
+    public const float BodyBoxHeight = 0.82f;
+    public const float BodyBoxRise = 0.16f;
+
+    /// <summary>The frame and rider alone, outlined, filling a box of BodyBoxWidth × BodyBoxHeight bike units (the frame adds the wheels).</summary>
     public static void Body(Pen pen, float w, float h)
     {
-        float s = MathF.Min(w / AspectWidth, h);
-        Pen.Push(0f, 0f, 0f, s, s);
+        float s = MathF.Min(w / BodyBoxWidth, h / BodyBoxHeight);
+        Pen.Push(0f, BodyBoxRise * s, 0f, s, s);
         pen.PushTint(Palette.Outline);
         for (int i = 0; i < OutlineDirections; i++)
         {

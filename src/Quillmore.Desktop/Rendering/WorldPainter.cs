@@ -34,6 +34,7 @@ public sealed class WorldPainter : IDisposable
     private float _time;
     private float _texelsPerUnit;
     private Color _shade;
+    private bool _backdrop;
 
     /// <summary>Texels per world unit the world's stills are painted at, for a viewport this tall.</summary>
     public static float TexelsPerUnitFor(float viewportHeight) => viewportHeight / (2f * ClosestHalfHeight);
@@ -42,15 +43,67 @@ public sealed class WorldPainter : IDisposable
 
     public void Dispose() => _road.Dispose();
 
+    /// <summary>Whether the scene has a camera and a road to draw under everything.</summary>
+    public bool HasRoad(GameScene scene) => FindFirst<Camera2D>(scene) is not null && FindFirst<TileMap>(scene) is not null;
+
     /// <summary>Starts making what the world will need first, on worker threads.</summary>
     public void Foresee(float viewportHeight) => _road.Foresee(TexelsPerUnitFor(viewportHeight));
 
-    public void Draw(Pictures pictures, QuadBatch batch, RideCues cues, GameScene scene, Rectangle viewport)
+    /// <summary>
+    /// A hash of what the world would show in a viewport this size, its moving pictures held at
+    /// <paramref name="time"/> (the world behind a menu is a still backdrop).
+    /// </summary>
+    public int Signature(GameScene scene, Rectangle viewport, float time)
     {
+        var hash = new HashCode();
+        hash.Add(viewport.Width);
+        hash.Add(viewport.Height);
+        hash.Add(time);
+        GameObject? cameraObject = FindFirst<Camera2D>(scene);
+        if (cameraObject is null)
+        {
+            return hash.ToHashCode();
+        }
+
+        Camera2D camera = cameraObject.GetComponent<Camera2D>()!;
+        float halfHeight = MathF.Max(0.01f, camera.orthographicSize);
+        float halfWidth = halfHeight * viewport.Width / viewport.Height;
+        Vector3 centre = cameraObject.Position;
+        hash.Add(centre);
+        hash.Add(halfHeight);
+        if (FindFirst<TileMap>(scene)?.GetComponent<TileMap>() is { } map)
+        {
+            hash.Add(map.Count);
+            hash.Add(map.ClearCount);
+        }
+
+        _backdrop = true;
+        Collect(scene, centre, halfWidth + CullMargin, halfHeight + CullMargin);
+        _backdrop = false;
+        for (int i = 0; i < _count; i++)
+        {
+            WorldItem item = _items[i];
+            hash.Add(item.Object.Position);
+            hash.Add(item.Object.WorldRotation);
+            hash.Add(item.Object.LossyScale);
+            hash.Add(item.Sprite?.sprite);
+            hash.Add(item.Sprite?.color.GetHashCode() ?? 0);
+            hash.Add(item.Skeleton?.Skin);
+            hash.Add(item.Skeleton?.Current?.Animation);
+            _items[i] = default;
+        }
+
+        return hash.ToHashCode();
+    }
+
+    /// <summary>Draws the world into the viewport, its moving pictures at <paramref name="time"/> (scene seconds).</summary>
+    public void Draw(Pictures pictures, QuadBatch batch, RideCues cues, GameScene scene, Rectangle viewport, float time)
+    {
+        _backdrop = cues.MenuShown;
         _pictures = pictures;
         _batch = batch;
         _cues = cues;
-        _time = (float)scene.Time.time;
+        _time = time;
         _texelsPerUnit = TexelsPerUnitFor(viewport.Height);
         _shade = cues.MenuShown ? Dimmed : Palette.White;
         cues.PowerUpIcon = null;
@@ -265,7 +318,8 @@ public sealed class WorldPainter : IDisposable
     private void AddParts(GameObject go)
     {
         SpriteRenderer? sprite = go.GetComponent<SpriteRenderer>();
-        if (sprite is not null)
+        // Behind a menu the world is a still backdrop: mines keep their red ring but do not blink.
+        if (sprite is not null && !(_backdrop && sprite.sprite == Sprites.WorldMineLight))
         {
             Add(new WorldItem { Object = go, Sprite = sprite, Order = sprite.Order, Sequence = _sequence++ });
         }
