@@ -94,9 +94,6 @@ public sealed unsafe class PictureAtlas : IDisposable
     public void Clear()
     {
         EndPainting();
-        Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Raylib.EndTextureMode();
         _packer.Clear();
         _stills.Clear();
         Generation++;
@@ -125,6 +122,10 @@ public sealed unsafe class PictureAtlas : IDisposable
         BeginPainting();
         // Rows count up the texture but down the target when drawing into it, so the target's y is flipped.
         int drawY = Height - y - contentH - Padding * 2;
+        // Regions are cleared as they are handed out (padding included), not the whole page up front.
+        Raylib.BeginScissorMode(x, drawY, contentW + Padding * 2, contentH + Padding * 2);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Raylib.EndScissorMode();
         Raylib.BeginScissorMode(x + Padding, drawY + Padding, contentW, contentH);
         Rlgl.PushMatrix();
         Rlgl.Translatef(x + Padding + contentW / 2f, drawY + Padding + contentH / 2f, 0f);
@@ -155,6 +156,7 @@ public sealed unsafe class PictureAtlas : IDisposable
         }
 
         EndPainting();
+        ClearPadding(x, y, width, height);
         fixed (Color* data = pixels)
         {
             Rlgl.UpdateTexture(_target.Texture.Id, x + Padding, y + Padding, width, height, PixelFormat.UncompressedR8G8B8A8, data);
@@ -164,6 +166,26 @@ public sealed unsafe class PictureAtlas : IDisposable
             (x + Padding) / (float)Width, (y + Padding) / (float)Height,
             (x + Padding + width) / (float)Width, (y + Padding + height) / (float)Height,
             width, height, width, height);
+    }
+
+    // The border around an uploaded block, made transparent so filtering at its edge reads nothing else.
+    private void ClearPadding(int x, int y, int width, int height)
+    {
+        int full = width + Padding * 2;
+        Span<Color> row = full <= 1024 ? stackalloc Color[full] : new Color[full];
+        row.Clear();
+        Span<Color> column = stackalloc Color[Padding * height];
+        column.Clear();
+        fixed (Color* r = row)
+        fixed (Color* c = column)
+        {
+            Rlgl.UpdateTexture(_target.Texture.Id, x, y, full, 1, PixelFormat.UncompressedR8G8B8A8, r);
+            Rlgl.UpdateTexture(_target.Texture.Id, x, y + 1, full, 1, PixelFormat.UncompressedR8G8B8A8, r);
+            Rlgl.UpdateTexture(_target.Texture.Id, x, y + Padding + height, full, 1, PixelFormat.UncompressedR8G8B8A8, r);
+            Rlgl.UpdateTexture(_target.Texture.Id, x, y + Padding + height + 1, full, 1, PixelFormat.UncompressedR8G8B8A8, r);
+            Rlgl.UpdateTexture(_target.Texture.Id, x, y + Padding, Padding, height, PixelFormat.UncompressedR8G8B8A8, c);
+            Rlgl.UpdateTexture(_target.Texture.Id, x + Padding + width, y + Padding, Padding, height, PixelFormat.UncompressedR8G8B8A8, c);
+        }
     }
 
     /// <summary>Remembers an uploaded region under a key, as painted stills are.</summary>
