@@ -17,6 +17,9 @@ public sealed class BenchOptions
     public int TargetFps { get; private set; }
     public string? ShotPath { get; private set; }
 
+    /// <summary>Leave the C library's allocator as it is (to measure what the game's tuning saves).</summary>
+    public bool DefaultAllocator { get; private set; }
+
     public static BenchOptions Parse(string[] args, int from)
     {
         var options = new BenchOptions();
@@ -46,6 +49,9 @@ public sealed class BenchOptions
                 case "--fps":
                     options.TargetFps = int.Parse(value, CultureInfo.InvariantCulture);
                     i++;
+                    break;
+                case "--default-allocator":
+                    options.DefaultAllocator = true;
                     break;
                 case "--shot":
                     options.ShotPath = value;

@@ -19,8 +19,8 @@ public static class BenchmarkApp
 
         if (which == "shots")
         {
-            string folder = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? args[1] : "shots";
-            ShotsBenchmark.Run(BenchOptions.Parse(args, folder == "shots" && (args.Length < 2 || args[1] != "shots") ? 1 : 2), folder, Console.Out);
+            bool named = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal);
+            ShotsBenchmark.Run(BenchOptions.Parse(args, named ? 2 : 1), named ? args[1] : "shots", Console.Out);
             return 0;
         }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Quillmore.Desktop;
 using Quillmore.Desktop.Rendering;
 using Quillmore.Engine.Input;
 using Quillmore.Game.Game;
@@ -22,6 +23,11 @@ public static class DrawBenchmark
 
     public static void Run(BenchOptions options, TextWriter output)
     {
+        if (!options.DefaultAllocator)
+        {
+            AllocatorTuning.Apply();
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Quillmore draw benchmark");
         using var game = new BenchGame();
@@ -39,12 +45,14 @@ public static class DrawBenchmark
         int measured = 0;
         Stopwatch clock = new();
         TimeSpan cpuStart = default;
+        long faultsStart = 0;
         while (!options.Done(measured, clock.Elapsed.TotalSeconds))
         {
             if (frame == WarmUpFrames)
             {
                 clock.Start();
                 cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+                faultsStart = MinorFaults();
             }
 
             gm.hp = gm.PlyerBikeData.heart;
@@ -79,6 +87,7 @@ public static class DrawBenchmark
 
         double elapsed = clock.Elapsed.TotalSeconds;
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalSeconds;
+        long faults = MinorFaults() - faultsStart;
         calls.Sort();
         quads.Sort();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -89,8 +98,28 @@ public static class DrawBenchmark
             $"  draw calls per frame: median {calls[calls.Count / 2]}, max {calls[^1]}; quads per frame: median {quads[quads.Count / 2]}, max {quads[^1]}"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  drawing allocated {drawBytes / (double)measured:0.0} bytes per frame ({allocatingFrames} frames allocated anything); CPU {cpu / elapsed:0.00} cores; atlas {renderer.Atlas.StillCount} stills, {renderer.Atlas.Fullness:P0} full"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  page faults per frame: {faults / (double)measured:0.0}"));
         renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>The process's minor page faults so far (Linux; elsewhere 0).</summary>
+    private static long MinorFaults()
+    {
+        try
+        {
+            string stat = File.ReadAllText("/proc/self/stat");
+            string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return long.Parse(fields[7], CultureInfo.InvariantCulture);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return 0;
+        }
     }
 
     private static void KeepEnemies(BenchGame game, int frame)

@@ -17,6 +17,11 @@ public static class MenuBenchmark
 
     public static void Run(BenchOptions options, bool cache, TextWriter output)
     {
+        if (!options.DefaultAllocator)
+        {
+            AllocatorTuning.Apply();
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Quillmore menu benchmark");
         using var game = new BenchGame();

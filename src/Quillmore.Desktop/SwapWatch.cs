@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Quillmore.Desktop;
@@ -36,15 +35,6 @@ public static partial class SwapWatch
         {
             return 0;
         }
-    }
-
-    /// <summary>Wall and CPU time of one call, the CPU time being this thread's.</summary>
-    public static (double Wall, double Cpu) Time(Action action)
-    {
-        double cpu = ThreadCpuSeconds();
-        long start = Stopwatch.GetTimestamp();
-        action();
-        return (Stopwatch.GetElapsedTime(start).TotalSeconds, ThreadCpuSeconds() - cpu);
     }
 
     [LibraryImport("libc", EntryPoint = "clock_gettime")]

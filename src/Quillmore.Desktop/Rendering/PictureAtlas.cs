@@ -19,7 +19,7 @@ public sealed unsafe class PictureAtlas : IDisposable
     private const int GlFuncAdd = 0x8006;
 
     private RenderTexture2D _target;
-    private ShelfPacker _packer;
+    private SkylinePacker _packer;
     private readonly Dictionary<StillKey, AtlasRegion> _stills = new();
     private bool _painting;
 
@@ -28,7 +28,7 @@ public sealed unsafe class PictureAtlas : IDisposable
     {
         Width = width;
         Height = height;
-        _packer = new ShelfPacker(width, height);
+        _packer = new SkylinePacker(width, height);
     }
 
     private bool _open;
@@ -72,7 +72,7 @@ public sealed unsafe class PictureAtlas : IDisposable
 
         Width = width;
         Height = height;
-        _packer = new ShelfPacker(width, height);
+        _packer = new SkylinePacker(width, height);
         Open();
     }
 

@@ -45,13 +45,6 @@ public static class PictureBook
 
     public static PictureRecipe Get(string name) => Recipes.TryGetValue(name, out PictureRecipe? recipe) ? recipe : Recipes[Disc];
 
-    /// <summary>Pictures drawn as a fixed model cut in nine (corners kept, the rest stretched).</summary>
-    public static bool IsSliced(string name) => name is Sprites.Panel or Sprites.PanelDark;
-
-    /// <summary>Pictures drawn as a model of the shown height, cut in three across (ends kept, middle stretched).</summary>
-    public static bool IsCapped(string name) =>
-        name is Sprites.ButtonGreen or Sprites.ButtonOrange or Sprites.ButtonBlue or Sprites.ButtonRed or Sprites.ButtonGray;
-
     /// <summary>Flat fills, drawn from one white texel.</summary>
     public static bool IsFlat(string name) => name == Sprites.Dim;
 

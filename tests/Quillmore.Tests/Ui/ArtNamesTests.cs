@@ -34,7 +34,7 @@ public sealed class ArtNamesTests
 
         // Packed as the atlas packs them at 1080 x 1920, with room to spare for the canvas and text.
         (int pageWidth, int pageHeight) = PictureAtlas.PageFor(1920f);
-        var packer = new ShelfPacker(pageWidth, pageHeight);
+        var packer = new SkylinePacker(pageWidth, pageHeight);
         float texelsPerUnit = WorldPainter.TexelsPerUnitFor(1920f);
         foreach ((string name, _, float box) in stills.OrderByDescending(s => s.Box))
         {

@@ -5,11 +5,11 @@ namespace Quillmore.Desktop.Rendering;
 /// level segments. Each rectangle goes where its top ends lowest, leftmost on a tie. Pictures and
 /// glyphs of many heights pack tightly this way, where rows of equal height would leave gaps.
 /// </summary>
-public sealed class ShelfPacker
+public sealed class SkylinePacker
 {
     private readonly List<Segment> _skyline = new();
 
-    public ShelfPacker(int width, int height)
+    public SkylinePacker(int width, int height)
     {
         Width = width;
         Height = height;

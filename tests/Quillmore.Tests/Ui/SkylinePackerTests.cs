@@ -3,12 +3,12 @@ using Quillmore.Desktop.Rendering;
 namespace Quillmore.Tests.Ui;
 
 /// <summary>The atlas's packer hands out rectangles that stay on the page and never overlap.</summary>
-public sealed class ShelfPackerTests
+public sealed class SkylinePackerTests
 {
     [Fact]
     public void Rectangles_of_mixed_sizes_fill_the_page_without_overlapping()
     {
-        var packer = new ShelfPacker(512, 256);
+        var packer = new SkylinePacker(512, 256);
         var random = new Random(5);
         var placed = new List<(int X, int Y, int W, int H)>();
         for (int i = 0; i < 400; i++)
