@@ -29,7 +29,6 @@ public sealed class SceneRenderer : IDisposable
     private readonly AtlasWarmUp _warmUp = new();
     private readonly LayerCache _layer = new();
     private float _menuSince = float.NaN;
-    private bool _coversViewport;
     private float _paintedFor;
     private bool _planned;
 
@@ -78,8 +77,10 @@ public sealed class SceneRenderer : IDisposable
         Rectangle viewport = ViewportFor(windowWidth, windowHeight);
         Viewport = viewport;
         Prepare(scene, viewport.Height);
-        // The road (or the cached layer) covers the viewport with opaque texels, so only bars need clearing.
-        if (viewport.X > 0f || viewport.Y > 0f || viewport.Width < windowWidth || viewport.Height < windowHeight || !_coversViewport)
+        bool occluded = _canvas.FindOccluder(scene) is not null;
+        // The road (or an opaque backdrop) covers the viewport with opaque texels, so only bars need clearing.
+        bool covered = occluded || _world.HasRoad(scene);
+        if (viewport.X > 0f || viewport.Y > 0f || viewport.Width < windowWidth || viewport.Height < windowHeight || !covered)
         {
             Raylib.ClearBackground(Palette.Bars);
         }
@@ -87,9 +88,6 @@ public sealed class SceneRenderer : IDisposable
         _pictures.BeginFrame();
         float time = (float)scene.Time.time;
         _pen.Time = time;
-        bool occluded = _canvas.FindOccluder(scene) is not null;
-        // A frame covers the viewport when a road or an opaque backdrop is under everything.
-        _coversViewport = occluded || _world.HasRoad(scene);
         _canvas.Plan(_cues, scene, viewport);
         if (_cues.MenuShown && !occluded && CacheLayers)
         {
@@ -108,6 +106,7 @@ public sealed class SceneRenderer : IDisposable
             _canvas.DrawOverlays(_pictures, _batch, viewport);
             _batch.End();
         }
+
         PaintedLastFrame = _pictures.PaintedThisFrame;
     }
 
