@@ -2,14 +2,42 @@ namespace Quillmore.Bench;
 
 /// <summary>
 /// Measures the game: `idle` (the main screen, then the open shop) and `ride` (a ride at the enemy
-/// limit), headless, for the given minutes of game time; `long-ride` compares the first and the last
-/// minute of one ride (an hour unless told); `draw` draws a ride in a window for the given minutes.
+/// limit), headless, for the given minutes of game time; `long-ride` compares minute 2 and the last
+/// minute of one ride (an hour unless told); `draw` draws a ride in a window, `draw-minimal` the least
+/// a Raylib program draws for such a frame, `menu` the idle main screen in a window, `shots FOLDER`
+/// saves pictures of a ride's moments (options: --size WxH, --frames N or --seconds S, --sprites N,
+/// --fps N, --shot FILE).
 /// </summary>
 public static class BenchmarkApp
 {
     public static int Run(string[] args)
     {
         string which = args.Length > 0 ? args[0] : "all";
+        if (which == "draw")
+        {
+            DrawBenchmark.Run(BenchOptions.Parse(args, 1), Console.Out);
+            return 0;
+        }
+
+        if (which == "shots")
+        {
+            bool named = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal);
+            ShotsBenchmark.Run(BenchOptions.Parse(args, named ? 2 : 1), named ? args[1] : "shots", Console.Out);
+            return 0;
+        }
+
+        if (which is "menu" or "menu-nocache")
+        {
+            MenuBenchmark.Run(BenchOptions.Parse(args, 1), which == "menu", Console.Out);
+            return 0;
+        }
+
+        if (which == "draw-minimal")
+        {
+            MinimalBenchmark.Run(BenchOptions.Parse(args, 1), Console.Out);
+            return 0;
+        }
+
         double minutes = args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10;
         if (which is "idle" or "all")
         {
@@ -28,11 +56,6 @@ public static class BenchmarkApp
         if (which == "long-ride")
         {
             LongRideBenchmark.Run(args.Length > 1 ? minutes : 60, Console.Out);
-        }
-
-        if (which == "draw")
-        {
-            DrawBenchmark.Run(minutes * 60, Console.Out);
         }
 
         return 0;

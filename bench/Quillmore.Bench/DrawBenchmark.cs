@@ -1,60 +1,125 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Quillmore.Desktop;
 using Quillmore.Desktop.Rendering;
 using Quillmore.Engine.Input;
-using Quillmore.Engine.Widgets;
 using Quillmore.Game.Flow;
 using Raylib_cs;
 
 namespace Quillmore.Bench;
 
 /// <summary>
-/// The window at 720 x 1280 without vsync, drawing a ride that always has ten enemies on the road
-/// (new ones are dropped in around the bike as others blow up); hearts are topped up so it lasts.
+/// The window without vsync, drawing a ride that always has ten enemies on the road (new ones are
+/// dropped in around the bike as others blow up); hearts are topped up so it lasts. The first
+/// frames, while the atlas fills, are not measured. It reports the frame rate, the draw calls and
+/// quads of a frame, the bytes the drawing allocates, and the CPU the process uses.
 /// </summary>
 public static class DrawBenchmark
 {
     private const int Enemies = 10;
     private const float DropDistance = 6f;
+    private const int WarmUpFrames = 180;
 
-    public static void Run(double seconds, TextWriter output)
+    public static void Run(BenchOptions options, TextWriter output)
     {
+        if (!options.DefaultAllocator)
+        {
+            AllocatorTuning.Apply();
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow((int)Canvas.Width, (int)Canvas.Height, "Quillmore draw benchmark");
+        Raylib.InitWindow(options.Width, options.Height, "Quillmore draw benchmark");
         using var game = new BenchGame();
-        var renderer = new SceneRenderer();
+        var renderer = new SceneRenderer(game.Host.Scene);
         game.Frames(150);
         game.StartRide();
         QuillmoreGame gm = game.Host.Game;
         int frame = 0;
-        var clock = Stopwatch.StartNew();
-        long enemyFrames = 0;
+        var calls = new List<int>();
+        var quads = new List<int>();
+        long drawBytes = 0;
+        int allocatingFrames = 0;
         long drawTicks = 0;
         long presentTicks = 0;
-        while (clock.Elapsed.TotalSeconds < seconds)
+        int measured = 0;
+        Stopwatch clock = new();
+        TimeSpan cpuStart = default;
+        long faultsStart = 0;
+        while (!options.Done(measured, clock.Elapsed.TotalSeconds))
         {
+            if (frame == WarmUpFrames)
+            {
+                clock.Start();
+                cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+                faultsStart = MinorFaults();
+            }
+
             gm.Ride.RestoreHearts();
             KeepEnemies(game, frame);
             game.Host.SetKey(Key.LeftArrow, frame++ % 240 < 60);
             game.Host.Step();
-            enemyFrames += game.Host.Scene.CountWithTag("Enemy");
             long t0 = Stopwatch.GetTimestamp();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             renderer.Draw(game.Host.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             long t1 = Stopwatch.GetTimestamp();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (options.ShotPath is not null && frame == WarmUpFrames + 60)
+            {
+                Image picture = Raylib.LoadImageFromScreen();
+                Raylib.ExportImage(picture, options.ShotPath);
+                Raylib.UnloadImage(picture);
+            }
+
             Raylib.EndDrawing();
-            drawTicks += t1 - t0;
-            presentTicks += Stopwatch.GetTimestamp() - t1;
+            if (clock.IsRunning)
+            {
+                measured++;
+                drawTicks += t1 - t0;
+                presentTicks += Stopwatch.GetTimestamp() - t1;
+                drawBytes += bytes;
+                allocatingFrames += bytes > 0 ? 1 : 0;
+                calls.Add(renderer.DrawCalls);
+                quads.Add(renderer.Quads);
+            }
         }
 
         double elapsed = clock.Elapsed.TotalSeconds;
+        double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalSeconds;
+        long faults = MinorFaults() - faultsStart;
+        calls.Sort();
+        quads.Sort();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync off: {frame / elapsed:0.0} frames per second over {frame} frames, {enemyFrames / (double)frame:0.0} enemies on the road on average"));
+            $"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync off: {measured / elapsed:0.0} frames per second over {measured} frames, {game.Host.Scene.CountWithTag("Enemy")} enemies on the road at the end"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  per frame: building the picture {drawTicks * 1000.0 / Stopwatch.Frequency / frame:0.00} ms, finishing and showing it {presentTicks * 1000.0 / Stopwatch.Frequency / frame:0.00} ms"));
+            $"  per frame: building the picture {drawTicks * 1000.0 / Stopwatch.Frequency / measured:0.00} ms, finishing and showing it {presentTicks * 1000.0 / Stopwatch.Frequency / measured:0.00} ms"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  draw calls per frame: median {calls[calls.Count / 2]}, max {calls[^1]}; quads per frame: median {quads[quads.Count / 2]}, max {quads[^1]}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  drawing allocated {drawBytes / (double)measured:0.0} bytes per frame ({allocatingFrames} frames allocated anything); CPU {cpu / elapsed:0.00} cores; atlas {renderer.Atlas.StillCount} stills, {renderer.Atlas.Fullness:P0} full"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  page faults per frame: {faults / (double)measured:0.0}"));
         renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>The process's minor page faults so far (Linux; elsewhere 0).</summary>
+    private static long MinorFaults()
+    {
+        try
+        {
+            string stat = File.ReadAllText("/proc/self/stat");
+            string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return long.Parse(fields[7], CultureInfo.InvariantCulture);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return 0;
+        }
     }
 
     private static void KeepEnemies(BenchGame game, int frame)

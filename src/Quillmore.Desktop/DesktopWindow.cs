@@ -37,18 +37,22 @@ public static class DesktopWindow
             flags |= ConfigFlags.VSyncHint;
         }
 
+        AllocatorTuning.Apply();
+        var audio = new SynthAudio(log);
+        // The game builds its scene on a worker while the window and its GL context open: neither needs
+        // the other, and each takes a good part of start-up.
+        Task<GameHost> building = Task.Run(() => new GameHost(options, catalogue, script, log, audio, output, notifications: reminders));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow((int)Canvas.Width, (int)Canvas.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor();
-
-        var audio = new SynthAudio(log);
-        var renderer = new SceneRenderer();
-        var host = new GameHost(options, catalogue, script, log, audio, output, notifications: reminders);
+        GameHost host = building.GetAwaiter().GetResult();
+        var renderer = new SceneRenderer(host.Scene);
         try
         {
-            Loop(host, renderer, log, stop, options.VSync ? null : new DrawRate(log), reminders);
+            FrameLimiter? limiter = options.VSync ? new FrameLimiter(RefreshRate()) : null;
+            Loop(host, renderer, log, stop, options.VSync ? null : new DrawRate(log), limiter, reminders);
             return host.ExitCode;
         }
         finally
@@ -61,8 +65,17 @@ public static class DesktopWindow
         }
     }
 
-    private static void Loop(GameHost host, SceneRenderer renderer, ILog log, StopSignal stop, DrawRate? rate, DesktopNotificationBridge reminders)
+    private static int RefreshRate()
     {
+        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate is >= 30 and <= 240 ? rate : 60;
+    }
+
+    private static void Loop(GameHost host, SceneRenderer renderer, ILog log, StopSignal stop, DrawRate? rate, FrameLimiter? limiter,
+        DesktopNotificationBridge reminders)
+    {
+        bool first = true;
+        var swaps = limiter is not null && SwapWatch.CanMeasure ? new SpinningSwapCheck() : null;
         var input = new WindowInput(host);
         var pacer = new FramePacer(GameTime.FrameSeconds, MaxCatchUpFrames);
         while (!host.IsFinished)
@@ -83,13 +96,28 @@ public static class DesktopWindow
             }
 
             reminders.ShowDue(host.Scene.Clock.Now);
+            Draw(host, renderer, shot, log, swaps);
+            if (swaps is { Spinning: true })
+            {
+                // The display's vsync spins the CPU: stop asking for it and pace by sleeping instead.
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+                log.Write("vsync waits by spinning here; pacing frames by sleeping instead");
+                swaps = null;
+            }
 
-            Draw(host, renderer, shot, log);
+            if (first)
+            {
+                first = false;
+                double since = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first picture {since:0} ms after launch"));
+            }
+
             rate?.Drawn();
+            limiter?.Wait();
         }
     }
 
-    private static void Draw(GameHost host, SceneRenderer renderer, string? shot, ILog log)
+    private static void Draw(GameHost host, SceneRenderer renderer, string? shot, ILog log, SpinningSwapCheck? swaps)
     {
         Raylib.BeginDrawing();
         renderer.Draw(host.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -101,7 +129,45 @@ public static class DesktopWindow
             log.Write(saved ? "shot " + shot : "shot " + shot + ": could not be written");
         }
 
+        if (swaps is null)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
+
+        double cpu = SwapWatch.ThreadCpuSeconds();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        swaps.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds, SwapWatch.ThreadCpuSeconds() - cpu);
+    }
+
+    /// <summary>Sums the first frames' swaps: long ones that keep the thread busy are a spinning vsync.</summary>
+    private sealed class SpinningSwapCheck
+    {
+        private const int Frames = 60;
+        private const double LongSwap = 0.004;
+        private const double BusyShare = 0.7;
+        private int _frames;
+        private double _wall;
+        private double _cpu;
+
+        public bool Spinning { get; private set; }
+
+        public void Add(double wall, double cpu)
+        {
+            // The first frames paint the atlas and are not typical.
+            if (++_frames <= 10 || _frames > 10 + Frames)
+            {
+                return;
+            }
+
+            _wall += wall;
+            _cpu += cpu;
+            if (_frames == 10 + Frames)
+            {
+                Spinning = _wall / Frames > LongSwap && _cpu > _wall * BusyShare;
+            }
+        }
     }
 
     /// <summary>Keeps the portrait window inside the screen it opened on.</summary>

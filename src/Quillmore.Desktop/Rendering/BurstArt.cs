@@ -15,6 +15,20 @@ public static class BurstArt
     public static float EaseOut(float p) => 1f - (1f - p) * (1f - p) * (1f - p);
 
     /// <summary>A puff of exhaust that swells and thins out; unit radius is half its full size.</summary>
+    public static void Smoke(Pen pen, float w, float h, float p)
+    {
+        Pen.Push(0f, 0f, 0f, MathF.Min(w, h) / 2f, MathF.Min(w, h) / 2f);
+        Smoke(pen, p);
+        Pen.Pop();
+    }
+
+    public static void Boom(Pen pen, float w, float h, float p)
+    {
+        Pen.Push(0f, 0f, 0f, MathF.Min(w, h) / 2f, MathF.Min(w, h) / 2f);
+        Boom(pen, p);
+        Pen.Pop();
+    }
+
     public static void Smoke(Pen pen, float p)
     {
         float grow = 0.45f + 0.55f * EaseOut(p);

@@ -3,14 +3,32 @@ using Raylib_cs;
 
 namespace Quillmore.Desktop.Rendering;
 
-/// <summary>The hostile riders, in bike units (length 1, nose up): black and red spikes, or purple with flames.</summary>
+/// <summary>
+/// The hostile riders, in bike units (length 1, nose up), in the colours of danger so nobody takes them
+/// for fellow players: a crimson hull bristling with dark blades, or a blazing orange one trailing fire.
+/// </summary>
 public static class EnemyPainter
 {
     private const float ShakeHz = 23f;
     private static readonly Color Black = Palette.Hex(0x1C1C24);
     private static readonly Color Crimson = Palette.Hex(0xFF2436);
-    private static readonly Color Purple = Palette.Hex(0x8A34E0);
-    private static readonly Color Toxic = Palette.Hex(0x9CFF3A);
+    private static readonly Color Blaze = Palette.Hex(0xFF5A14);
+    private static readonly Color Ember = Palette.Hex(0xFFD23A);
+
+    /// <summary>The enemy in a box whose side is the bike's length.</summary>
+    public static void Spiky(Pen pen, float w, float h, float time)
+    {
+        Pen.Push(0f, 0f, 0f, MathF.Min(w, h), MathF.Min(w, h));
+        Spiky(pen, time);
+        Pen.Pop();
+    }
+
+    public static void Flaming(Pen pen, float w, float h, float time)
+    {
+        Pen.Push(0f, 0f, 0f, MathF.Min(w, h), MathF.Min(w, h));
+        Flaming(pen, time);
+        Pen.Pop();
+    }
 
     public static void Spiky(Pen pen, float time)
     {
@@ -21,11 +39,11 @@ public static class EnemyPainter
         BikeParts.Wheel(pen, -0.35f, 0.14f, 0.26f, time);
         ExhaustFire(pen, 0.12f, time, Crimson);
         Spikes(pen);
-        Hull(pen, Black, Crimson);
-        BikeParts.Handlebars(pen, -0.2f, 0.22f, Crimson);
+        Hull(pen, Crimson, Black);
+        BikeParts.Handlebars(pen, -0.2f, 0.22f, Black);
         BikeParts.Rider(pen, 0f, Palette.Hex(0x2A2A34), new Vector2(-0.22f, -0.2f), new Vector2(0.22f, -0.2f));
         ShoulderSpikes(pen);
-        AngryHelmet(pen, Black, Crimson);
+        AngryHelmet(pen, Black, Palette.Hex(0xFF3030));
         Pen.Pop();
     }
 
@@ -37,10 +55,10 @@ public static class EnemyPainter
         BikeParts.Shadow(pen, 0.22f);
         BikeParts.Wheel(pen, 0.34f, 0.15f, 0.28f, time);
         BikeParts.Wheel(pen, -0.36f, 0.13f, 0.26f, time);
-        Hull(pen, Purple, Palette.Hex(0xFF9A1F));
+        Hull(pen, Blaze, Palette.Hex(0x3A0A08));
         SideFlames(pen);
-        BikeParts.Handlebars(pen, -0.2f, 0.22f, Palette.Hex(0x2A1040));
-        BikeParts.Rider(pen, 0f, Palette.Hex(0x4A1A78), new Vector2(-0.22f, -0.2f), new Vector2(0.22f, -0.2f));
+        BikeParts.Handlebars(pen, -0.2f, 0.22f, Palette.Hex(0x3A0A08));
+        BikeParts.Rider(pen, 0f, Palette.Hex(0x3A1410), new Vector2(-0.22f, -0.2f), new Vector2(0.22f, -0.2f));
         HornedHelmet(pen);
         Pen.Pop();
     }
@@ -72,8 +90,8 @@ public static class EnemyPainter
             {
                 float y = -0.22f + i * 0.17f;
                 float x = side * 0.16f;
-                pen.Triangle(new Vector2(x, y - 0.05f), new Vector2(x, y + 0.05f), new Vector2(x + side * 0.11f, y + 0.03f), Palette.Hex(0xD0D6E0));
-                pen.Triangle(new Vector2(x, y - 0.02f), new Vector2(x, y + 0.05f), new Vector2(x + side * 0.11f, y + 0.03f), Palette.Hex(0x8A94A8));
+                pen.Triangle(new Vector2(x, y - 0.06f), new Vector2(x, y + 0.05f), new Vector2(x + side * 0.14f, y + 0.04f), Palette.Hex(0x1C1C24));
+                pen.Triangle(new Vector2(x, y - 0.02f), new Vector2(x, y + 0.05f), new Vector2(x + side * 0.14f, y + 0.04f), Palette.Hex(0x4A4E5C));
             }
         }
     }
@@ -82,7 +100,7 @@ public static class EnemyPainter
     {
         for (int side = -1; side <= 1; side += 2)
         {
-            pen.Triangle(new Vector2(side * 0.09f, 0.0f), new Vector2(side * 0.15f, 0.05f), new Vector2(side * 0.2f, -0.06f), Crimson);
+            pen.Triangle(new Vector2(side * 0.09f, 0.0f), new Vector2(side * 0.15f, 0.05f), new Vector2(side * 0.22f, -0.08f), Black);
         }
     }
 
@@ -98,19 +116,19 @@ public static class EnemyPainter
     private static void HornedHelmet(Pen pen)
     {
         const float Y = -0.07f;
-        Color horn = Palette.Hex(0xF2E6C8);
+        Color horn = Palette.Hex(0x1C1C24);
         pen.Triangle(new Vector2(-0.07f, Y - 0.03f), new Vector2(-0.04f, Y + 0.02f), new Vector2(-0.15f, Y - 0.1f), horn);
         pen.Triangle(new Vector2(0.07f, Y - 0.03f), new Vector2(0.04f, Y + 0.02f), new Vector2(0.15f, Y - 0.1f), horn);
-        BikeParts.Helmet(pen, 0f, Y, Palette.Hex(0x5A1E9A), Palette.Hex(0x14301A));
-        pen.Glow(0f, Y - 0.06f, 0.07f, Palette.Fade(Toxic, 0.8f), Palette.Fade(Toxic, 0f));
-        pen.Circle(-0.03f, Y - 0.06f, 0.014f, Toxic);
-        pen.Circle(0.03f, Y - 0.06f, 0.014f, Toxic);
+        BikeParts.Helmet(pen, 0f, Y, Palette.Hex(0x2A1410), Palette.Hex(0x3A0A08));
+        pen.Glow(0f, Y - 0.06f, 0.07f, Palette.Fade(Ember, 0.8f), Palette.Fade(Ember, 0f));
+        pen.Circle(-0.03f, Y - 0.06f, 0.014f, Ember);
+        pen.Circle(0.03f, Y - 0.06f, 0.014f, Ember);
     }
 
     private static void SideFlames(Pen pen)
     {
-        Color flame = Palette.Hex(0xFF9A1F);
-        Color core = Palette.Hex(0xFFE04A);
+        Color flame = Palette.Hex(0xFFD23A);
+        Color core = Palette.Hex(0xFFF4B0);
         for (int side = -1; side <= 1; side += 2)
         {
             pen.Triangle(new Vector2(side * 0.15f, -0.2f), new Vector2(side * 0.09f, -0.24f), new Vector2(side * 0.12f, 0.1f), flame);
@@ -125,8 +143,8 @@ public static class EnemyPainter
             float x = (i - 1) * 0.07f;
             float flick = 0.7f + 0.3f * MathF.Sin(time * 29f + i * 2.1f);
             float len = (0.28f + (i == 1 ? 0.1f : 0f)) * flick;
-            pen.Triangle(new Vector2(x - 0.05f, 0.38f), new Vector2(x + 0.05f, 0.38f), new Vector2(x, 0.38f + len), Palette.Fade(Palette.Hex(0xB040FF), 0.8f));
-            pen.Triangle(new Vector2(x - 0.03f, 0.38f), new Vector2(x + 0.03f, 0.38f), new Vector2(x, 0.38f + len * 0.65f), Palette.Fade(Palette.Hex(0xFF9A1F), 0.95f));
+            pen.Triangle(new Vector2(x - 0.05f, 0.38f), new Vector2(x + 0.05f, 0.38f), new Vector2(x, 0.38f + len), Palette.Fade(Palette.Hex(0xFF2A10), 0.85f));
+            pen.Triangle(new Vector2(x - 0.03f, 0.38f), new Vector2(x + 0.03f, 0.38f), new Vector2(x, 0.38f + len * 0.65f), Palette.Fade(Ember, 0.95f));
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quillmore.Game.Art;
 using Raylib_cs;
 
 namespace Quillmore.Desktop.Rendering;
@@ -12,7 +11,7 @@ public static class FocusArt
 {
     private const float Thickness = 6f;
     private const float Gap = 6f;
-    private const float Breath = 4f;
+    private const float BreathWidth = 4f;
     private const float BreathsPerSecond = 0.9f;
     private const int GlowLayers = 4;
     private const float GlowStep = 5f;
@@ -21,25 +20,30 @@ public static class FocusArt
     private static readonly Color Halo = Palette.Hex(0xFFD23F);
     private static readonly Color Edge = Palette.Hex(0x3A2200, 210);
 
-    /// <param name="sprite">The control's picture, whose shape the outline follows.</param>
-    /// <param name="seconds">Real time, so the glow breathes on a paused ride too.</param>
-    public static void Draw(Pen pen, string? sprite, Vector2 centre, Vector2 size, float seconds)
+    /// <summary>How far the outline and its glow reach outside the control, in canvas units.</summary>
+    public const float Reach = Gap + BreathWidth + Thickness + GlowStep * GlowLayers + GlowStep;
+
+    /// <summary>0..1, breathing slowly.</summary>
+    public static float Breath(float seconds) => 0.5f + 0.5f * MathF.Sin(seconds * MathF.Tau * BreathsPerSecond);
+
+    /// <summary>The outline around a control of this size (its picture's box), centred on the origin.</summary>
+    public static void Paint(Pen pen, float w, float h, bool round)
     {
-        float breath = 0.5f + 0.5f * MathF.Sin(seconds * MathF.Tau * BreathsPerSecond);
-        float gap = Gap + Breath * breath;
-        bool round = sprite == Sprites.ButtonRound;
+        const float Halfway = 0.5f;
+        float gap = Gap + BreathWidth * Halfway;
+        var size = new Vector2(w, h);
 
         // Widest and faintest first, so the glow fades outwards.
         for (int i = GlowLayers; i >= 1; i--)
         {
-            float alpha = (0.22f + 0.18f * breath) * (GlowLayers + 1 - i) / GlowLayers;
-            Outline(pen, round, centre, size, gap + Thickness + GlowStep * i, GlowStep + 1f, Palette.Fade(Halo, alpha));
+            float alpha = (0.22f + 0.18f * Halfway) * (GlowLayers + 1 - i) / GlowLayers;
+            Outline(pen, round, Vector2.Zero, size, gap + Thickness + GlowStep * i, GlowStep + 1f, Palette.Fade(Halo, alpha));
         }
 
         // Dark lines either side keep the bright band clear on the pale cards as on the dark road.
-        Outline(pen, round, centre, size, gap + Thickness + 2f, Thickness + 4f, Edge);
-        Outline(pen, round, centre, size, gap + Thickness, Thickness, Core);
-        Outline(pen, round, centre, size, gap + Thickness - 1f, 2f, Shine);
+        Outline(pen, round, Vector2.Zero, size, gap + Thickness + 2f, Thickness + 4f, Edge);
+        Outline(pen, round, Vector2.Zero, size, gap + Thickness, Thickness, Core);
+        Outline(pen, round, Vector2.Zero, size, gap + Thickness - 1f, 2f, Shine);
     }
 
     /// <summary>A band whose outer edge lies <paramref name="margin"/> outside the control's shape.</summary>

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Quillmore.Desktop.Rendering;
 
 /// <summary>
-/// The bold and regular fonts, loaded once from an installed TTF (Raylib's built-in font when none
-/// is found), and text drawing that reuses one byte buffer so labels cost no garbage per frame.
+/// The bold font for text painted into pictures (the coin's "$", the logo's name), from an installed
+/// TTF (Raylib's built-in font when none is found). Its few glyphs are rasterised on a worker thread
+/// from the start and made a texture the first time a picture needs them, so start-up does not wait.
 /// </summary>
 public sealed unsafe class FontBook : IDisposable
 {
@@ -14,35 +15,36 @@ public sealed unsafe class FontBook : IDisposable
     private const float SpacingPerSize = 0.01f;
     private const float DefaultFontSpacingPerSize = 0.1f;
     private const float OutlinePerSize = 0.075f;
-    private const int FirstCodepoint = 32;
-    private const int LastLatin1 = 255;
-    private static readonly int[] ExtraCodepoints = ['•', '…', '×', '♥', '★', '→', '←', '€', '’', '“', '”', '–', '—'];
 
-    private readonly bool _boldLoaded;
-    private readonly bool _regularLoaded;
+    /// <summary>What pictures write: digits, capitals and a few signs.</summary>
+    private const string Characters = " $0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZ!?.-";
+
+    private readonly Task<(nint Glyphs, int Count)>? _rasterising;
     private byte[] _utf8 = new byte[256];
+    private Font _font;
+    private bool _ready;
+    private bool _loaded;
 
     public FontBook()
     {
-        (Bold, _boldLoaded, BoldPath) = Load(FontLocator.FindBold());
-        (Regular, _regularLoaded, RegularPath) = Load(FontLocator.FindRegular());
-        if (!_regularLoaded && _boldLoaded)
+        BoldPath = FontLocator.FindBold();
+        RegularPath = FontLocator.FindRegular();
+        if (BoldPath is not null)
         {
-            Regular = Bold;
-            RegularPath = BoldPath;
+            string path = BoldPath;
+            _rasterising = Task.Run(() => Rasterise(path));
         }
     }
 
-    public Font Bold { get; }
-    public Font Regular { get; }
-
     /// <summary>Where the bold font came from, or null for the built-in font.</summary>
     public string? BoldPath { get; }
+
+    /// <summary>The regular font's file, for the window's text (null when none is installed).</summary>
     public string? RegularPath { get; }
 
     public Vector2 Measure(string text, float size, bool bold)
     {
-        Font font = bold ? Bold : Regular;
+        Font font = Font;
         fixed (byte* p = Encode(text))
         {
             return Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(font, size));
@@ -57,7 +59,7 @@ public sealed unsafe class FontBook : IDisposable
             return;
         }
 
-        Font font = bold ? Bold : Regular;
+        Font font = Font;
         float spacing = Spacing(font, size);
         fixed (byte* p = Encode(text))
         {
@@ -74,14 +76,84 @@ public sealed unsafe class FontBook : IDisposable
 
     public void Dispose()
     {
-        if (_boldLoaded)
+        if (_loaded)
         {
-            Raylib.UnloadFont(Bold);
+            Raylib.UnloadFont(_font);
+            _loaded = false;
+        }
+        else if (_rasterising is { IsCompletedSuccessfully: true } && _rasterising.Result.Glyphs != 0)
+        {
+            Raylib.UnloadFontData((GlyphInfo*)_rasterising.Result.Glyphs, _rasterising.Result.Count);
+        }
+    }
+
+    private Font Font
+    {
+        get
+        {
+            if (!_ready)
+            {
+                _ready = true;
+                _font = Build();
+            }
+
+            return _font;
+        }
+    }
+
+    private Font Build()
+    {
+        if (_rasterising is null)
+        {
+            return Raylib.GetFontDefault();
         }
 
-        if (_regularLoaded && RegularPath != BoldPath)
+        (nint glyphsAddress, int count) = _rasterising.GetAwaiter().GetResult();
+        if (glyphsAddress == 0)
         {
-            Raylib.UnloadFont(Regular);
+            return Raylib.GetFontDefault();
+        }
+
+        var glyphs = (GlyphInfo*)glyphsAddress;
+        Rectangle* recs;
+        Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, AtlasSize, 4, 0);
+        var font = new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = count,
+            GlyphPadding = 4,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _loaded = true;
+        return font;
+    }
+
+    private static (nint Glyphs, int Count) Rasterise(string path)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (IOException)
+        {
+            return (0, 0);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return (0, 0);
+        }
+
+        int[] codepoints = [.. Characters.Select(c => (int)c)];
+        fixed (byte* file = data)
+        fixed (int* points = codepoints)
+        {
+            GlyphInfo* glyphs = Raylib.LoadFontData(file, data.Length, AtlasSize, points, codepoints.Length, FontType.Default);
+            return ((nint)glyphs, glyphs == null ? 0 : codepoints.Length);
         }
     }
 
@@ -112,39 +184,5 @@ public sealed unsafe class FontBook : IDisposable
         int count = Encoding.UTF8.GetBytes(text, _utf8);
         _utf8[count] = 0;
         return _utf8;
-    }
-
-    private static (Font Font, bool Loaded, string? Path) Load(string? path)
-    {
-        if (path is null)
-        {
-            return (Raylib.GetFontDefault(), false, null);
-        }
-
-        int[] codepoints = Codepoints();
-        Font font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
-        {
-            return (Raylib.GetFontDefault(), false, null);
-        }
-
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return (font, true, path);
-    }
-
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = FirstCodepoint; c <= LastLatin1; c++)
-        {
-            if (c < 127 || c > 160)
-            {
-                list.Add(c);
-            }
-        }
-
-        list.AddRange(ExtraCodepoints);
-        return list.ToArray();
     }
 }

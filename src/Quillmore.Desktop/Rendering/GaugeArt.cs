@@ -22,6 +22,16 @@ public static class GaugeArt
         }
     }
 
+    /// <summary>One right-pointing chevron with its shadow, filling a w × h box (the guides slide and mirror it).</summary>
+    public static void Chevron(Pen pen, float w, float h)
+    {
+        float u = MathF.Min(w / 1.2f, h / 1.8f);
+        Chevron(pen, u * 0.05f, u, 1f, 1f);
+    }
+
+    /// <summary>How wide a chevron's box is for a guide of w × h, and how far apart its two chevrons sit.</summary>
+    public static float GuideUnit(float w, float h) => MathF.Min(w, h * 0.6f) / 2f;
+
     private static void Chevron(Pen pen, float x, float u, float dir, float alpha)
     {
         Color shadow = new(0, 0, 0, (int)(70 * alpha));

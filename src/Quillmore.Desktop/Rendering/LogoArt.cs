@@ -12,6 +12,31 @@ public static class LogoArt
     public static void Draw(Pen pen, float w, float h, float time)
     {
         Sunburst(pen, w, h, time);
+        Badge(pen, w, h);
+    }
+
+    /// <summary>The rays alone, round (the frame squashes and turns them).</summary>
+    public static void Sunburst(Pen pen, float w, float h)
+    {
+        float reach = MathF.Min(w, h) * 0.5f;
+        for (int i = 0; i < Rays; i++)
+        {
+            float a = i * MathF.Tau / Rays;
+            float half = MathF.PI / Rays * 0.45f;
+            var tipA = new Vector2(MathF.Cos(a - half) * reach, MathF.Sin(a - half) * reach);
+            var tipB = new Vector2(MathF.Cos(a + half) * reach, MathF.Sin(a + half) * reach);
+            pen.Triangle(Vector2.Zero, tipA, tipB, Palette.White);
+        }
+    }
+
+    /// <summary>How far the rays reach for a logo of w × h.</summary>
+    public static float RayReach(float w, float h) => MathF.Max(w, h) * 0.44f;
+
+    public static readonly Raylib_cs.Color RayColour = Palette.Fade(Palette.Hex(0xFFC928), 0.24f);
+
+    /// <summary>Everything but the rays: the tilted plate with its name, and the ribbon.</summary>
+    public static void Badge(Pen pen, float w, float h)
+    {
         Pen.Push(0f, 0f, Tilt);
         float pw = w * 0.94f;
         float ph = h * 0.6f;

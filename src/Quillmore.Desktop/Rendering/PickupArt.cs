@@ -47,19 +47,24 @@ public static class PickupArt
         Pen.Pop();
     }
 
-    /// <summary>A spiked road mine; its blinking light is a separate child picture.</summary>
+    /// <summary>
+    /// A spiked road mine ringed in hazard red, so it stands out on dark asphalt and light patches
+    /// alike; its blinking light is a separate child picture.
+    /// </summary>
     public static void Mine(Pen pen, float s)
     {
         const int Spikes = 8;
         float u = s / 2f;
+        pen.Glow(0f, 0f, u * 1.25f, Palette.Fade(Palette.Hex(0xFF2A2A), 0.45f), Palette.Fade(Palette.Hex(0xFF2A2A), 0f));
         pen.Ellipse(u * 0.12f, u * 0.16f, u * 0.85f, u * 0.85f, GroundShadow);
+        pen.Ring(0f, 0f, u * 0.78f, u * 0.9f, Palette.Hex(0xFF3B30));
         for (int i = 0; i < Spikes; i++)
         {
             float a = i * MathF.Tau / Spikes;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             var side = new Vector2(-dir.Y, dir.X);
-            pen.Triangle(dir * u * 0.95f, dir * u * 0.5f + side * u * 0.16f, dir * u * 0.5f - side * u * 0.16f, Palette.Hex(0x8C93A3));
-            pen.Circle(dir.X * u * 0.88f, dir.Y * u * 0.88f, u * 0.07f, Palette.Hex(0xC3C9D6));
+            pen.Triangle(dir * u * 0.98f, dir * u * 0.5f + side * u * 0.17f, dir * u * 0.5f - side * u * 0.17f, Palette.Hex(0x1E2129));
+            pen.Triangle(dir * u * 0.92f, dir * u * 0.55f + side * u * 0.1f, dir * u * 0.55f - side * u * 0.1f, Palette.Hex(0xFFD23A));
         }
 
         pen.Circle(0f, 0f, u * 0.66f, Palette.Hex(0x1E2129));

@@ -27,6 +27,9 @@ public static class RewardArt
         pen.Glow(0f, h * 0.08f, MathF.Min(w, h) * 0.42f, Palette.Fade(Palette.White, 0.22f), Palette.Fade(Palette.White, 0f));
     }
 
+    /// <summary>One cycle of today's cover's pulse, in seconds.</summary>
+    public const float CoverSeconds = MathF.Tau / 4f;
+
     /// <summary>Today's cell: a thick gold frame with corner sparkles, open in the middle so the cell shows through.</summary>
     public static void CoverOn(Pen pen, float w, float h, float time)
     {

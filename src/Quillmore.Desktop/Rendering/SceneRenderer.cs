@@ -1,33 +1,57 @@
-using System.Numerics;
+using Quillmore.Engine.Animation;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.Art;
 using Raylib_cs;
 
 namespace Quillmore.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene into the window: the world through the scene's camera, then the canvas on top,
-/// letterboxed to the portrait aspect. Everything is drawn into a target the size of the viewport and
-/// copied to the window in one go. (Drawing at twice the size and filtering down smooths edges a
-/// little more but costs four times the fill, which software-rendered displays cannot afford.)
-/// Create after the window is open;
-/// call <see cref="Draw"/> between BeginDrawing and EndDrawing.
+/// letterboxed to the portrait aspect, straight into the window. Every picture comes from one atlas
+/// texture of stills painted once at the size they are shown (repainted when the window's size
+/// changes by more than a little), so a frame is one batch of textured quads: a draw call or two.
+/// Create after the window is open; call <see cref="Draw"/> between BeginDrawing and EndDrawing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private const int Supersample = 1;
-    private const int MaxTargetHeight = 3200;
+    private const float RepaintChange = 0.12f;
+    private const double WarmUpMilliseconds = 4.0;
     private readonly FontBook _fonts;
     private readonly Pen _pen;
+    private readonly PictureAtlas _atlas;
+    private readonly QuadBatch _batch = new();
+    private readonly Pictures _pictures;
+    private readonly TextPainter _text;
     private readonly WorldPainter _world = new();
     private readonly CanvasPainter _canvas = new();
-    private RenderTexture2D _target;
-    private bool _hasTarget;
+    private readonly RideCues _cues = new();
+    private readonly AtlasWarmUp _warmUp = new();
+    private readonly LayerCache _layer = new();
+    private float _menuSince = float.NaN;
+    private float _paintedFor;
+    private bool _planned;
 
-    public SceneRenderer()
+    /// <summary>
+    /// Makes the renderer for the open window. Given the scene it will draw, it first starts, on
+    /// worker threads, what the first frames need (glyphs of every label, the road's tiles), so that
+    /// work runs while the atlas's texture is made.
+    /// </summary>
+    public SceneRenderer(GameScene? scene = null)
     {
         _fonts = new FontBook();
         _pen = new Pen(_fonts);
+        float height = ViewportFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Height;
+        (int pageWidth, int pageHeight) = PictureAtlas.PageFor(height);
+        _atlas = new PictureAtlas(pageWidth, pageHeight);
+        _pictures = new Pictures(_atlas, _pen, _batch);
+        _text = new TextPainter(_atlas, _fonts.BoldPath, _fonts.RegularPath);
+        if (scene is not null)
+        {
+            Foresee(scene);
+        }
+
+        _atlas.Open();
     }
 
     /// <summary>Where the canvas was last drawn, in window pixels (to map the pointer onto the canvas).</summary>
@@ -36,71 +60,184 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The installed font in use, or null when Raylib's built-in font stands in.</summary>
     public string? FontPath => _fonts.BoldPath;
 
+    /// <summary>Draw calls and quads of the last frame, and stills painted during it.</summary>
+    public int DrawCalls => _batch.DrawCalls;
+
+    public int Quads => _batch.Quads;
+
+    public int PaintedLastFrame { get; private set; }
+
+    /// <summary>World stills not yet painted ahead of need.</summary>
+    public int WarmUpRemaining => _warmUp.Remaining;
+
+    public PictureAtlas Atlas => _atlas;
+
     public void Draw(GameScene scene, int windowWidth, int windowHeight)
     {
-        // The same fit the host uses to turn clicks into canvas points, so drawing and hit-testing agree.
-        Letterbox fit = Letterbox.Fit(Math.Max(1, windowWidth), Math.Max(1, windowHeight));
-        Rectangle viewport = new(fit.OffsetX, fit.OffsetY, Math.Max(1f, fit.Width), Math.Max(1f, fit.Height));
+        Rectangle viewport = ViewportFor(windowWidth, windowHeight);
         Viewport = viewport;
-        Raylib.ClearBackground(Palette.Bars);
-        int scale = Math.Max(1, Math.Min(Supersample, MaxTargetHeight / (int)viewport.Height));
-        int width = (int)viewport.Width * scale;
-        int height = (int)viewport.Height * scale;
-        EnsureTarget(width, height);
+        Prepare(scene, viewport.Height);
+        bool occluded = _canvas.FindOccluder(scene) is not null;
+        // The road (or an opaque backdrop) covers the viewport with opaque texels, so only bars need clearing.
+        bool covered = occluded || WorldPainter.HasRoad(scene);
+        if (viewport.X > 0f || viewport.Y > 0f || viewport.Width < windowWidth || viewport.Height < windowHeight || !covered)
+        {
+            Raylib.ClearBackground(Palette.Bars);
+        }
 
-        Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(Palette.Bars);
-        // Culling applies when the batch is flushed, so it must be off until the last flush:
-        // the world is drawn through a y flip, and the shapes are wound either way.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        _pen.Time = (float)scene.Time.Seconds;
-        _pen.ResetTint();
-        _world.Draw(_pen, scene, width, height);
-        _canvas.Draw(_pen, scene, width, height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndTextureMode();
+        _pictures.BeginFrame();
+        float time = (float)scene.Time.Seconds;
+        _pen.Time = time;
+        _canvas.Plan(_cues, scene, viewport);
+        if (_cues.MenuShown && !occluded && CacheLayers)
+        {
+            DrawOverCache(scene, viewport, time);
+        }
+        else
+        {
+            _menuSince = float.NaN;
+            _batch.Begin(_atlas.TextureId, viewport);
+            if (!occluded)
+            {
+                _world.Draw(_pictures, _batch, _cues, scene, viewport, time);
+            }
 
-        Present(viewport, width, height);
+            _canvas.Draw(_pictures, _text, _batch, viewport.X, viewport.Y, still: true, live: true);
+            _canvas.DrawOverlays(_pictures, _batch, viewport);
+            _batch.End();
+        }
+
+        PaintedLastFrame = _pictures.PaintedThisFrame;
+    }
+
+    private void Foresee(GameScene scene)
+    {
+        float height = ViewportFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Height;
+        _world.Foresee(height);
+        float k = height / Canvas.Height;
+        var labels = new List<(bool, float, bool, string)>();
+        IReadOnlyList<GameObject> roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            CollectLabels(roots[i], k, labels);
+        }
+
+        _text.Foresee(labels);
+    }
+
+    private static void CollectLabels(GameObject go, float k, List<(bool, float, bool, string)> labels)
+    {
+        if (go.GetComponent<Label>() is { } label)
+        {
+            labels.Add((label.Bold, label.FontSize * go.LossyScale.Y * k, label.Outline, label.Text));
+        }
+
+        IReadOnlyList<GameObject> children = go.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectLabels(children[i], k, labels);
+        }
+    }
+
+    // The same fit the host uses to turn clicks into canvas points, so drawing and hit-testing agree.
+    private static Rectangle ViewportFor(int windowWidth, int windowHeight)
+    {
+        Letterbox fit = Letterbox.Fit(Math.Max(1, windowWidth), Math.Max(1, windowHeight));
+        return new(MathF.Round(fit.OffsetX), MathF.Round(fit.OffsetY), MathF.Max(1f, MathF.Round(fit.Width)), MathF.Max(1f, MathF.Round(fit.Height)));
+    }
+
+    /// <summary>Whether layers under a menu are cached (off only to measure what the cache saves).</summary>
+    public bool CacheLayers { get; set; } = true;
+
+    /// <summary>Times the cached layer under a menu was painted again.</summary>
+    public int LayerRepaints => _layer.Repaints;
+
+    /// <summary>
+    /// Behind a menu the world is a dimmed, still backdrop: it and the canvas's still parts come from
+    /// the cached layer, painted again only when their signature changes; the live parts go over it.
+    /// </summary>
+    private void DrawOverCache(GameScene scene, Rectangle viewport, float time)
+    {
+        if (float.IsNaN(_menuSince))
+        {
+            _menuSince = time;
+        }
+
+        int width = (int)viewport.Width;
+        int height = (int)viewport.Height;
+        var local = new Rectangle(0f, 0f, width, height);
+        int signature = HashCode.Combine(_world.Signature(scene, local, _menuSince), _canvas.StillSignature, _atlas.Generation, width, height);
+        _layer.Ensure(width, height);
+        if (!_layer.Valid || _layer.Signature != signature)
+        {
+            _batch.Begin(_atlas.TextureId, local, _layer.Target);
+            Raylib.ClearBackground(Palette.Bars);
+            _world.Draw(_pictures, _batch, _cues, scene, local, _menuSince);
+            _canvas.Draw(_pictures, _text, _batch, 0f, 0f, still: true, live: false);
+            _batch.End();
+            // A frame that could not paint every still it needed paints the layer again next time.
+            if (_pictures.DeferredThisFrame == 0)
+            {
+                _layer.Painted(signature);
+            }
+        }
+
+        _batch.Begin(_atlas.TextureId, viewport);
+        _layer.Draw(_batch, viewport);
+        _canvas.Draw(_pictures, _text, _batch, viewport.X, viewport.Y, still: false, live: true);
+        _canvas.DrawOverlays(_pictures, _batch, viewport);
+        _batch.End();
     }
 
     public void Dispose()
     {
-        if (_hasTarget)
-        {
-            Raylib.UnloadRenderTexture(_target);
-            _hasTarget = false;
-        }
-
+        _layer.Dispose();
         _world.Dispose();
+        _atlas.Dispose();
         _fonts.Dispose();
     }
 
-    // Copied without blending: translucent drawing leaves the target's alpha below one in places.
-    private void Present(Rectangle viewport, int width, int height)
+    /// <summary>Repaints the atlas for a new size, and paints a few stills ahead of need.</summary>
+    private void Prepare(GameScene scene, float viewportHeight)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0f, 0f, width, -height), viewport, Vector2.Zero, 0f, Palette.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-    }
-
-    private void EnsureTarget(int width, int height)
-    {
-        if (_hasTarget && _target.Texture.Width == width && _target.Texture.Height == height)
+        if (_paintedFor <= 0f || MathF.Abs(viewportHeight - _paintedFor) > _paintedFor * RepaintChange)
         {
+            if (_paintedFor > 0f)
+            {
+                (int pageWidth, int pageHeight) = PictureAtlas.PageFor(viewportHeight);
+                _atlas.Resize(pageWidth, pageHeight);
+            }
+
+            _paintedFor = viewportHeight;
+            _planned = false;
+        }
+
+        _world.Prepare(_atlas, _paintedFor);
+        if (!_planned)
+        {
+            _warmUp.Plan(RiderSkin(scene));
+            _planned = true;
+            // The first frame paints only what it shows; the rest follows over the next frames.
             return;
         }
 
-        if (_hasTarget)
+        if (_warmUp.Remaining > 0)
         {
-            Raylib.UnloadRenderTexture(_target);
+            _warmUp.Run(_pictures, WorldPainter.TexelsPerUnitFor(_paintedFor), WarmUpMilliseconds);
+        }
+    }
+
+    private static string? RiderSkin(GameScene scene)
+    {
+        IReadOnlyList<GameObject> roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].GetComponent<SkeletonAnimation>() is { } skeleton && skeleton.Data.Name == Skeletons.Rider)
+            {
+                return skeleton.Skin;
+            }
         }
 
-        _target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        _hasTarget = true;
+        return null;
     }
 }

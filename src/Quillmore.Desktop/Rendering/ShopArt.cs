@@ -46,6 +46,10 @@ public static class ShopArt
         pen.RoundBox(0f, -h * 0.36f, w * 0.7f, h * 0.08f, h * 0.04f, Palette.Fade(Palette.White, owned ? 0.35f : 0.12f));
     }
 
+    /// <summary>One cycle of the selection's pulse and of the showcase ring's twinkle, in seconds.</summary>
+    public const float SelectionSeconds = MathF.Tau / 6f;
+    public const float SparkleSeconds = MathF.Tau / 4f;
+
     /// <summary>The selection glow around an entry: gold on something owned, orange on something still to get.</summary>
     public static void Selection(Pen pen, float w, float h, bool owned, float time)
     {

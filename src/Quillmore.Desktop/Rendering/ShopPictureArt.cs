@@ -13,12 +13,12 @@ public static class ShopPictureArt
     private const float ShowAngle = -24f;
     private const float BikeFill = 0.92f;
 
-    public static void Bike(Pen pen, float w, float h, int bikeIndex, float time)
+    public static void Bike(Pen pen, float w, float h, int bikeIndex)
     {
         float s = MathF.Min(w, h) * BikeFill;
         BikeLook look = BikeLooks.ForSkin(RiderLooks.Skins[bikeIndex]);
         Pen.Push(0f, 0f, ShowAngle, s, s);
-        var pose = new BikePose { Bob = MathF.Sin(time * 3f) * 0.01f };
+        var pose = default(BikePose);
         BikePainter.Draw(pen, look, goldHelmet: false, pose, 0f);
         Pen.Pop();
     }

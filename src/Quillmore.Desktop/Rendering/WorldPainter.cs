@@ -1,9 +1,11 @@
 using System.Numerics;
 using Quillmore.Engine.Animation;
 using Quillmore.Engine.Effects;
+using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.Art;
 using Raylib_cs;
 using Camera2D = Quillmore.Engine.Scene.Camera2D;
 
@@ -11,23 +13,110 @@ namespace Quillmore.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world as the scene's camera sees it: the road from the first tile map, then every
-/// active sprite and known skeleton by order. World y points up; pictures are drawn y-down around their object.
+/// active sprite and known skeleton by order, each sized to the collider that makes it hit; then
+/// warnings at the screen's edge for enemies just out of sight. World y points up; pictures are y-down
+/// around their object. Behind a menu the whole world is drawn dimmed.
 /// </summary>
 public sealed class WorldPainter : IDisposable
 {
+    /// <summary>The closest the camera comes (half the height it shows): world stills are painted for it.</summary>
+    public const float ClosestHalfHeight = 10f;
     private const float CullMargin = 3f;
 
     /// <summary>Exhaust lies under everything else on the road.</summary>
     private const int PuffOrder = -1;
-    private static readonly Color Backdrop = Palette.Hex(0x3C8A34);
+    private const float WarnReach = 7f;
+    private const float WarningSize = 64f;
+    private static readonly Color Dimmed = new(105, 105, 118, 255);
     private readonly RoadPainter _road = new();
     private WorldItem[] _items = new WorldItem[256];
     private int _count;
     private int _sequence;
+    private Pictures _pictures = null!;
+    private QuadBatch _batch = null!;
+    private RideCues _cues = null!;
+    private float _time;
+    private float _texelsPerUnit;
+    private Color _shade;
+    private bool _backdrop;
 
-    public void Draw(Pen pen, GameScene scene, float width, float height)
+    /// <summary>Texels per world unit the world's stills are painted at, for a viewport this tall.</summary>
+    public static float TexelsPerUnitFor(float viewportHeight) => viewportHeight / (2f * ClosestHalfHeight);
+
+    public void Prepare(PictureAtlas atlas, float viewportHeight) => _road.Prepare(atlas, TexelsPerUnitFor(viewportHeight));
+
+    public void Dispose() => _road.Dispose();
+
+    /// <summary>Whether the scene has a camera and a road to draw under everything.</summary>
+    public static bool HasRoad(GameScene scene) => FindFirst<Camera2D>(scene) is not null && FindFirst<TileMap>(scene) is not null;
+
+    /// <summary>Starts making what the world will need first, on worker threads.</summary>
+    public void Foresee(float viewportHeight) => _road.Foresee(TexelsPerUnitFor(viewportHeight));
+
+    /// <summary>
+    /// A hash of what the world would show in a viewport this size, its moving pictures held at
+    /// <paramref name="time"/> (the world behind a menu is a still backdrop).
+    /// </summary>
+    public int Signature(GameScene scene, Rectangle viewport, float time)
     {
-        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, width, height), Backdrop);
+        var hash = new HashCode();
+        hash.Add(viewport.Width);
+        hash.Add(viewport.Height);
+        hash.Add(time);
+        GameObject? cameraObject = FindFirst<Camera2D>(scene);
+        if (cameraObject is null)
+        {
+            return hash.ToHashCode();
+        }
+
+        Camera2D camera = cameraObject.GetComponent<Camera2D>()!;
+        float halfHeight = MathF.Max(0.01f, camera.OrthographicSize);
+        float halfWidth = halfHeight * viewport.Width / viewport.Height;
+        Vector3 centre = cameraObject.Position;
+        hash.Add(centre);
+        hash.Add(halfHeight);
+        if (FindFirst<TileMap>(scene)?.GetComponent<TileMap>() is { } map)
+        {
+            hash.Add(map.Count);
+            hash.Add(map.ClearCount);
+        }
+
+        _backdrop = true;
+        Collect(scene, centre, halfWidth + CullMargin, halfHeight + CullMargin);
+        _backdrop = false;
+        for (int i = 0; i < _count; i++)
+        {
+            WorldItem item = _items[i];
+            if (item.Puffs is { } field && field.TryGet(item.Slot, out Vector3 at, out _, out float progress))
+            {
+                hash.Add(at);
+                hash.Add(progress);
+            }
+
+            hash.Add(item.Owner.Position);
+            hash.Add(item.Owner.WorldRotation);
+            hash.Add(item.Owner.LossyScale);
+            hash.Add(item.Sprite?.Sprite);
+            hash.Add(item.Sprite?.Color.GetHashCode() ?? 0);
+            hash.Add(item.Skeleton?.Skin);
+            hash.Add(item.Skeleton?.Current?.Animation);
+            _items[i] = default;
+        }
+
+        return hash.ToHashCode();
+    }
+
+    /// <summary>Draws the world into the viewport, its moving pictures at <paramref name="time"/> (scene seconds).</summary>
+    public void Draw(Pictures pictures, QuadBatch batch, RideCues cues, GameScene scene, Rectangle viewport, float time)
+    {
+        _backdrop = cues.MenuShown;
+        _pictures = pictures;
+        _batch = batch;
+        _cues = cues;
+        _time = time;
+        _texelsPerUnit = TexelsPerUnitFor(viewport.Height);
+        _shade = cues.MenuShown ? Dimmed : Palette.White;
+        cues.PowerUpIcon = null;
         GameObject? cameraObject = FindFirst<Camera2D>(scene);
         if (cameraObject is null)
         {
@@ -36,44 +125,39 @@ public sealed class WorldPainter : IDisposable
 
         Camera2D camera = cameraObject.GetComponent<Camera2D>()!;
         float halfHeight = MathF.Max(0.01f, camera.OrthographicSize);
-        float pixelsPerUnit = height / (2f * halfHeight);
-        float halfWidth = width / (2f * pixelsPerUnit);
+        float pixelsPerUnit = viewport.Height / (2f * halfHeight);
+        float halfWidth = viewport.Width / (2f * pixelsPerUnit);
         Vector3 centre = cameraObject.Position;
-
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(width / 2f, height / 2f, 0f);
-        Rlgl.Scalef(pixelsPerUnit, -pixelsPerUnit, 1f);
-        Rlgl.Translatef(-centre.X, -centre.Y, 0f);
+        var world = new Affine(pixelsPerUnit, 0f, 0f, -pixelsPerUnit,
+            viewport.X + viewport.Width / 2f - centre.X * pixelsPerUnit, viewport.Y + viewport.Height / 2f + centre.Y * pixelsPerUnit);
         GameObject? mapObject = FindFirst<TileMap>(scene);
         if (mapObject is not null)
         {
-            _road.Draw(pen, mapObject.GetComponent<TileMap>()!, centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight);
+            _road.Draw(batch, pictures.Atlas, mapObject.GetComponent<TileMap>()!, centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight, viewport, _shade);
         }
 
         Collect(scene, centre, halfWidth + CullMargin, halfHeight + CullMargin);
         SortItems();
         for (int i = 0; i < _count; i++)
         {
-            DrawItem(pen, _items[i]);
+            DrawItem(world, _items[i]);
             _items[i] = default;
         }
 
-        Rlgl.PopMatrix();
+        if (!cues.MenuShown)
+        {
+            Warnings(scene, viewport, centre, halfWidth, halfHeight);
+        }
     }
 
-    public void Dispose() => _road.Dispose();
-
-    private static void DrawItem(Pen pen, in WorldItem item)
+    private void DrawItem(in Affine world, in WorldItem item)
     {
         if (item.Puffs is { } field)
         {
             if (field.TryGet(item.Slot, out Vector3 at, out float rotation, out float progress))
             {
-                Pen.Push(at.X, at.Y, rotation, 1f, -1f);
-                Pen.Push(0f, 0f, 0f, field.Size, field.Size);
-                BurstArt.Smoke(pen, progress);
-                Pen.Pop();
-                Pen.Pop();
+                Affine puff = world.Translate(at.X, at.Y).Rotate(rotation).Scale(1f, -1f);
+                SkeletonPainter.Puff(_pictures, _batch, field.Picture, progress, puff, field.Size, _texelsPerUnit, _shade);
             }
 
             return;
@@ -82,19 +166,143 @@ public sealed class WorldPainter : IDisposable
         GameObject go = item.Owner;
         Vector3 p = go.Position;
         Vector3 s = go.LossyScale;
-        Pen.Push(p.X, p.Y, go.WorldRotation, s.X, -s.Y);
+        Affine m = world.Translate(p.X, p.Y).Rotate(go.WorldRotation).Scale(s.X, -s.Y);
         if (item.Sprite is { } sprite)
         {
-            pen.PushTint(Palette.From(sprite.Color));
-            SpritePainter.Draw(pen, sprite.Sprite, sprite.Size, sprite.Size);
-            pen.PopTint();
+            DrawSprite(go, sprite, m);
         }
         else if (item.Skeleton is { } skeleton)
         {
-            SkeletonPainter.DrawWorld(pen, skeleton);
+            float radius = go.GetComponent<RigidBody2D>()?.Radius ?? SkeletonPainter.DefaultRadius;
+            SkeletonPainter.Draw(_pictures, _batch, skeleton, m, radius, _time, _texelsPerUnit, _shade);
+        }
+    }
+
+    private void DrawSprite(GameObject go, SpriteRenderer sprite, in Affine m)
+    {
+        string name = sprite.Sprite;
+        PictureRecipe? recipe = PictureBook.Find(name);
+        if (recipe is null)
+        {
+            return;
         }
 
-        Pen.Pop();
+        float box = sprite.Size * Fit(go, sprite);
+        // Pickups each turn and bob in their own time, not all in step.
+        Vector3 p = go.Position;
+        float phase = (p.X * 0.37f + p.Y * 0.61f) % 1f;
+        int frame = recipe.FrameAt(_time + phase * recipe.CycleSeconds);
+        Color tint = Palette.Multiply(Palette.From(sprite.Color), _shade);
+        if (name == Sprites.WorldMineLight)
+        {
+            // The mine's blink: a wide red halo around the light the rules switch on and off.
+            Halo(m, box * 2.2f, Palette.Multiply(Palette.Fade(Palette.Red, 0.55f), _shade));
+        }
+
+        if (_pictures.TryGet(name, frame, box, box, _texelsPerUnit, false, out AtlasRegion r))
+        {
+            _batch.Draw(r, m, box, box, tint);
+        }
+
+        NoteEffect(go, name);
+    }
+
+    private void Halo(in Affine m, float size, Color tint)
+    {
+        if (_pictures.TryGet(PictureBook.Glow, 0, size, size, _texelsPerUnit, false, out AtlasRegion glow))
+        {
+            _batch.Draw(glow, m, size, size, tint);
+        }
+    }
+
+    /// <summary>How much to scale a sprite so its solid part fills its collider (or its parent's, for a part of it).</summary>
+    private static float Fit(GameObject go, SpriteRenderer sprite)
+    {
+        RigidBody2D? body = go.GetComponent<RigidBody2D>();
+        SpriteRenderer? sized = sprite;
+        if (body is null && go.Parent is { } parent && parent.GetComponent<SpriteRenderer>() is { } parentSprite)
+        {
+            body = parent.GetComponent<RigidBody2D>();
+            sized = parentSprite;
+        }
+
+        if (body is null || sized.Size <= 0f)
+        {
+            return 1f;
+        }
+
+        float solid = SolidShare(sized.Sprite);
+        return body.Radius * 2f / solid / sized.Size;
+    }
+
+    /// <summary>The share of a picture's box its solid body covers (the rest is glow and shadow).</summary>
+    private static float SolidShare(string sprite) => sprite switch
+    {
+        Sprites.WorldCoin => 0.92f,
+        Sprites.WorldMine => 0.95f,
+        Sprites.WorldMagnet or Sprites.WorldStar or Sprites.WorldDash => 0.86f,
+        _ => 1f,
+    };
+
+    private void NoteEffect(GameObject go, string name)
+    {
+        string? icon = name switch
+        {
+            Sprites.EffectMagnet => Sprites.Magnet,
+            Sprites.EffectStar => Sprites.Star,
+            Sprites.EffectDash => Sprites.Dash,
+            _ => null,
+        };
+        if (icon is not null && go.Parent?.GetComponent<SkeletonAnimation>() is { } owner && owner.Data.Name == Skeletons.Rider)
+        {
+            _cues.PowerUpIcon = icon;
+        }
+    }
+
+    /// <summary>A red arrow at the screen's edge for each enemy close beyond it, pointing at it.</summary>
+    private void Warnings(GameScene scene, Rectangle viewport, Vector3 centre, float halfWidth, float halfHeight)
+    {
+        IReadOnlyList<GameObject> roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            GameObject go = roots[i];
+            if (!go.ActiveInHierarchy || go.GetComponent<SkeletonAnimation>() is not { } skeleton
+                || skeleton.Data.Name is not (Skeletons.Enemy or Skeletons.Enemy2))
+            {
+                continue;
+            }
+
+            Vector3 p = go.Position;
+            float dx = p.X - centre.X;
+            float dy = p.Y - centre.Y;
+            float outX = MathF.Max(0f, MathF.Abs(dx) - halfWidth);
+            float outY = MathF.Max(0f, MathF.Abs(dy) - halfHeight);
+            float beyond = MathF.Max(outX, outY);
+            if (beyond <= 0.3f || beyond > WarnReach)
+            {
+                continue;
+            }
+
+            float k = viewport.Height / Canvas.Height;
+            float size = WarningSize * k;
+            float inset = size * 0.75f;
+            // Where the line from the centre to the enemy leaves the inset screen.
+            float sx = dx * viewport.Height / (2f * halfHeight);
+            float sy = -dy * viewport.Height / (2f * halfHeight);
+            float limitX = viewport.Width / 2f - inset;
+            float limitY = viewport.Height / 2f - inset;
+            float t = MathF.Min(limitX / MathF.Max(1e-3f, MathF.Abs(sx)), limitY / MathF.Max(1e-3f, MathF.Abs(sy)));
+            float ex = viewport.X + viewport.Width / 2f + sx * MathF.Min(1f, t);
+            float ey = viewport.Y + viewport.Height / 2f + sy * MathF.Min(1f, t);
+            float near = 1f - beyond / WarnReach;
+            float pulse = 1f + 0.12f * MathF.Sin(_time * 14f);
+            float angle = MathF.Atan2(sy, sx) * 180f / MathF.PI;
+            Affine m = Affine.Translation(ex, ey).Rotate(angle).Scale(pulse, pulse);
+            if (_pictures.TryGet(PictureBook.Warning, 0, WarningSize, WarningSize, k, false, out AtlasRegion r))
+            {
+                _batch.Draw(r, m, size, size, Palette.Fade(Palette.White, 0.45f + 0.55f * near));
+            }
+        }
     }
 
     private void Collect(GameScene scene, Vector3 centre, float reachX, float reachY)
@@ -119,7 +327,7 @@ public sealed class WorldPainter : IDisposable
         if (go.GetComponent<PuffField>() is { } puffs)
         {
             // A field's puffs lie all over the road, wherever its object is.
-            AddPuffs(go, puffs);
+            AddPuffs(go, puffs, centre, reachX, reachY);
         }
         else if (MathF.Abs(p.X - centre.X) <= reachX && MathF.Abs(p.Y - centre.Y) <= reachY)
         {
@@ -136,7 +344,8 @@ public sealed class WorldPainter : IDisposable
     private void AddParts(GameObject go)
     {
         SpriteRenderer? sprite = go.GetComponent<SpriteRenderer>();
-        if (sprite is not null)
+        // Behind a menu the world is a still backdrop: mines keep their red ring but do not blink.
+        if (sprite is not null && !(_backdrop && sprite.Sprite == Sprites.WorldMineLight))
         {
             Add(new WorldItem { Owner = go, Sprite = sprite, Order = sprite.Order, Sequence = _sequence++ });
         }
@@ -148,11 +357,11 @@ public sealed class WorldPainter : IDisposable
         }
     }
 
-    private void AddPuffs(GameObject go, PuffField puffs)
+    private void AddPuffs(GameObject go, PuffField puffs, Vector3 centre, float reachX, float reachY)
     {
         for (int slot = 0; slot < puffs.Capacity; slot++)
         {
-            if (puffs.TryGet(slot, out _, out _, out _))
+            if (puffs.TryGet(slot, out Vector3 at, out _, out _) && MathF.Abs(at.X - centre.X) <= reachX && MathF.Abs(at.Y - centre.Y) <= reachY)
             {
                 Add(new WorldItem { Owner = go, Puffs = puffs, Slot = slot, Order = PuffOrder, Sequence = _sequence++ });
             }

@@ -12,14 +12,41 @@ namespace Quillmore.Tests.Ui;
 /// <summary>The game and the front end share one list of picture, skeleton and sound names, and every name is drawn or heard.</summary>
 public sealed class ArtNamesTests
 {
+    private static readonly bool[] Heads = [false, true];
+
     [Fact]
     public void Every_picture_skeleton_skin_and_clip_has_a_drawing_or_a_sound()
     {
-        Assert.All(Sprites.All, name => Assert.True(SpritePainter.Knows(name), $"no drawing for picture \"{name}\""));
+        Assert.All(Sprites.All, name => Assert.True(PictureBook.Knows(name), $"no drawing for picture \"{name}\""));
         Assert.All(Skeletons.All, name => Assert.True(SkeletonPainter.Knows(name), $"no drawing for skeleton \"{name}\""));
         Assert.Equal(Skeletons.RiderSkinCount, BikeLooks.Count);
         Assert.Equal(BikeLooks.Count, Enumerable.Range(0, BikeLooks.Count).Select(BikeLooks.At).Distinct().Count());
         Assert.All(Sounds.Clips, name => Assert.True(ClipRecipes.Knows(name), $"no sound for clip \"{name}\""));
+    }
+
+    [Fact]
+    public void Every_world_picture_and_skeleton_look_gets_atlas_stills_that_fit_one_page_at_full_hd()
+    {
+        var stills = AtlasWarmUp.WorldStills().ToList();
+        string[] world = [Sprites.WorldCoin, Sprites.WorldMagnet, Sprites.WorldStar, Sprites.WorldDash, Sprites.WorldMine, Sprites.WorldMineLight,
+            Sprites.EffectMagnet, Sprites.EffectStar, Sprites.EffectDash, Skeletons.Enemy, Skeletons.Enemy2, Skeletons.Smoke, Skeletons.Bomb];
+        Assert.All(world, name => Assert.Equal(PictureBook.Get(name).Frames, stills.Count(s => s.Name == name)));
+        Assert.All(Skeletons.RiderSkins, skin => Assert.All(Heads, gold =>
+            Assert.Equal(RiderStills.Leans, stills.Count(s => s.Name == RiderStills.NameFor(skin, gold)))));
+        Assert.Equal(Skeletons.RiderSkinCount * 2, RiderStills.AllNames.Distinct().Count());
+
+        // Packed as the atlas packs them at 1080 x 1920, with room to spare for the canvas and text.
+        (int pageWidth, int pageHeight) = PictureAtlas.PageFor(1920f);
+        var packer = new SkylinePacker(pageWidth, pageHeight);
+        float texelsPerUnit = WorldPainter.TexelsPerUnitFor(1920f);
+        foreach ((string name, _, float box) in stills.OrderByDescending(s => s.Box))
+        {
+            PictureRecipe recipe = PictureBook.Get(name);
+            int side = (int)MathF.Ceiling((box + 2f * recipe.Bleed(box, box)) * texelsPerUnit * recipe.Resolution) + 4;
+            Assert.True(packer.TryPlace(side, side, out _, out _), $"no room for {name}");
+        }
+
+        Assert.True(packer.Used < (long)pageWidth * pageHeight / 2, "world stills take over half the atlas");
     }
 
     [Fact]
