@@ -58,7 +58,7 @@ public static class QuillmoreScene
         MainScreenWidgets main = MainScreen.Build(ui, canvas);
         (GameOverWidgets gameOverWidgets, CollectWidgets collectWidgets, Label resultTotal) = GameOverScreen.Build(ui, canvas);
         ShopWidgets shopWidgets = ShopScreen.Build(ui, canvas, setup.Catalogue);
-        (GameObject settingsRoot, UiImage soundIcon) = SettingsScreen.Build(ui, canvas);
+        (GameObject settingsRoot, UiImage soundIcon, Label soundWord) = SettingsScreen.Build(ui, canvas);
         GameObject intro = IntroScreen.Build(ui, canvas);
         (GameObject offlinePopup, OfflineRewardWidgets offlineWidgets) = OfflineRewardPopup.Build(ui, canvas);
         (GameObject dailyPopup, DailyRewardWidgets dailyWidgets) = DailyRewardPopup.Build(ui, canvas);
@@ -94,7 +94,7 @@ public static class QuillmoreScene
         var ride = new RideSession(phase, timer, spawner, screens, bikes, rider, hud.Hearts, guides, hud.Gold);
         var collect = new CollectAnimation(collectWidgets);
         var gameOver = new GameOverFlow(screens, ride, scoreboard, purse, progress, bikes, adverts, setup.Analytics, gameOverWidgets, collect);
-        var settings = new SettingsMenu(screens, progress, menuSounds, music, soundIcon);
+        var settings = new SettingsMenu(screens, progress, menuSounds, music, soundIcon, soundWord);
         WorldPrefabs.RegisterRoadObjects(scene.Prefabs, new RoadContext(ride, rider, smoke));
         WorldPrefabs.Prewarm(scene);
 

@@ -1,6 +1,7 @@
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
+using Quillmore.Game.Ui;
 
 namespace Quillmore.Game.Flow;
 
@@ -12,14 +13,16 @@ public sealed class SettingsMenu
     private readonly SoundEffects _sounds;
     private readonly Music _music;
     private readonly UiImage _soundIcon;
+    private readonly Label _soundWord;
 
-    public SettingsMenu(ScreenFlow screens, Progress progress, SoundEffects sounds, Music music, UiImage soundIcon)
+    public SettingsMenu(ScreenFlow screens, Progress progress, SoundEffects sounds, Music music, UiImage soundIcon, Label soundWord)
     {
         _screens = screens;
         _progress = progress;
         _sounds = sounds;
         _music = music;
         _soundIcon = soundIcon;
+        _soundWord = soundWord;
         screens.OnBack(MenuState.Setting, Close);
     }
 
@@ -49,5 +52,11 @@ public sealed class SettingsMenu
         ShowSoundIcon();
     }
 
-    private void ShowSoundIcon() => _soundIcon.Sprite = _progress.SoundOn ? Sprites.SoundOn : Sprites.SoundOff;
+    private void ShowSoundIcon()
+    {
+        bool on = _progress.SoundOn;
+        _soundIcon.Sprite = on ? Sprites.SoundOn : Sprites.SoundOff;
+        _soundWord.Text = on ? "ON" : "OFF";
+        _soundWord.Color = on ? Palette.Gold : Palette.Muted;
+    }
 }

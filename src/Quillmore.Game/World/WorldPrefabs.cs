@@ -31,9 +31,10 @@ public static class WorldPrefabs
     public const int BikeDrawOrder = 1;
 
     private const string BombPath = "Prefab/Bomb";
-    private const float CoinSize = 0.8f;
-    private const float ItemSize = 1f;
-    private const float MineSize = 1f;
+    // What you see is what touches: a pickup's picture is as wide as its collider.
+    private const float CoinSize = 2f * PickupRadius;
+    private const float ItemSize = 2f * PickupRadius;
+    private const float MineSize = 2f * PickupRadius;
     private const float EnemyIdleSeconds = 1f;
     private const float BoomSeconds = 0.5f;
     private const float SmokeSeconds = 0.6f;

@@ -77,6 +77,7 @@ public sealed class MenuTests
         game.Press("actionSoundSetting");
         Assert.Null(game.Audio.Music);
         Assert.Equal(Sprites.SoundOff, SoundIcon(game));
+        Assert.Equal("OFF", SoundWord(game));
         Assert.Equal([Sounds.Click], game.Audio.Played);
 
         game.Press("actionSoundSetting");
@@ -84,6 +85,7 @@ public sealed class MenuTests
         Assert.Equal(startsBefore + 1, game.Audio.MusicStarts);
         Assert.Equal([Sounds.Click, Sounds.Click], game.Audio.Played);
         Assert.Equal(Sprites.SoundOn, SoundIcon(game));
+        Assert.Equal("ON", SoundWord(game));
     }
 
     [Fact]
@@ -119,6 +121,8 @@ public sealed class MenuTests
         Assert.Equal(int.MaxValue, game.Game.Progress.Gold);
         Assert.Equal("2147483647", game.Text("UI_Main_TotalGold"));
     }
+
+    private static string SoundWord(TestGame game) => game.Scene.Find("SoundWord")!.GetRequired<Quillmore.Engine.Widgets.Label>().Text;
 
     private static string SoundIcon(TestGame game) => game.Obj("UI_Setting_Sound_Img").GetRequired<Quillmore.Engine.Widgets.UiImage>().Sprite;
 }

@@ -8,8 +8,8 @@ namespace Quillmore.Game.Ui.Screens;
 /// <summary>The settings screen: the sound and music switch.</summary>
 public static class SettingsScreen
 {
-    /// <summary>Builds the screen; returns it and the switch's icon, which shows the setting.</summary>
-    public static (GameObject Root, UiImage SoundIcon) Build(UiBuilder ui, GameObject canvas)
+    /// <summary>Builds the screen; returns it and the switch's icon and word, which show the setting.</summary>
+    public static (GameObject Root, UiImage SoundIcon, Label SoundWord) Build(UiBuilder ui, GameObject canvas)
     {
         GameObject screen = ui.Reported.Add(ui.Group(canvas, "UI_Setting", active: false));
         ui.Dim(screen, "Dim");
@@ -19,10 +19,11 @@ public static class SettingsScreen
 
         GameObject toggle = ui.Button(screen, "SoundButton", 360f, 600f, 480f, 150f, Sprites.ButtonBlue, Operations.SoundToggle, main: true);
         UiImage icon = ui.Reported.Add(ui.Decoration(toggle, "UI_Setting_Sound_Img", -150f, -4f, 100f, 100f, Sprites.SoundOn)).GetRequired<UiImage>();
-        ui.Text(toggle, "SoundCaption", 60f, -4f, 300f, 60f, "SOUND & MUSIC", 38f, outline: true);
+        ui.Text(toggle, "SoundCaption", 60f, -26f, 300f, 50f, "SOUND & MUSIC", 34f, outline: true);
+        Label word = ui.Text(toggle, "SoundWord", 60f, 28f, 300f, 56f, "ON", 44f, Palette.Gold, outline: true);
         ui.Text(screen, "Hint", 360f, 720f, 520f, 40f, "tap to switch on or off", 28f, Palette.Muted);
 
         ui.Button(screen, "BackButton", 360f, 840f, 320f, 110f, Sprites.ButtonOrange, Operations.SettingsClose, "BACK");
-        return (screen, icon);
+        return (screen, icon, word);
     }
 }

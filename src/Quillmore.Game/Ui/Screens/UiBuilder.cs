@@ -74,21 +74,30 @@ public sealed class UiBuilder
     {
         GameObject go = Image(parent, name, x, y, width, height, sprite);
         go.AddComponent(new UiButton(Controls, operation, argument) { IsMain = main });
-        if (icon is not null)
+        float side = Math.Min(width, height) * 0.62f;
+        if (icon is not null && caption is not null)
         {
-            float side = Math.Min(width, height) * 0.62f;
-            float iconX = caption is null ? 0f : -width / 2f + side * 0.75f;
-            Decoration(go, name + "_Icon", iconX, -4f, side, side, icon);
+            // Icon and caption are centred together, as one line read from the icon on.
+            float gap = side * 0.2f;
+            float captionWidth = Math.Min(EstimatedWidth(caption, captionSize), width - side - gap);
+            float left = -(side + gap + captionWidth) / 2f;
+            Decoration(go, name + "_Icon", left + side / 2f, -4f, side, side, icon);
+            Text(go, name + "_Text", left + side + gap + captionWidth / 2f, -4f, captionWidth + captionSize, height, caption, captionSize, outline: true);
         }
-
-        if (caption is not null)
+        else if (icon is not null)
         {
-            float shift = icon is null ? 0f : Math.Min(width, height) * 0.3f;
-            Text(go, name + "_Text", shift, -4f, width - shift * 2f, height, caption, captionSize, outline: true);
+            Decoration(go, name + "_Icon", 0f, -4f, side, side, icon);
+        }
+        else if (caption is not null)
+        {
+            Text(go, name + "_Text", 0f, -4f, width, height, caption, captionSize, outline: true);
         }
 
         return go;
     }
+
+    // The window's bold capitals run about 0.66 of their size apiece; close enough to centre a short caption.
+    private static float EstimatedWidth(string caption, float size) => caption.Length * size * 0.66f;
 
     /// <summary>A darkened full-canvas backdrop that keeps clicks off the screen below a popup.</summary>
     public GameObject Dim(GameObject parent, string name) =>
