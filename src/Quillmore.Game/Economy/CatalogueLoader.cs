@@ -12,8 +12,6 @@ namespace Quillmore.Game.Economy;
 /// </summary>
 public static class CatalogueLoader
 {
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = false };
-
     // Member name → whether it holds text (else an integer); checked before deserialising so the
     // fault can name the record and member.
     private static readonly Dictionary<string, bool> MemberIsText = typeof(BikeRecord)
@@ -54,7 +52,7 @@ public static class CatalogueLoader
         {
             using JsonDocument document = JsonDocument.Parse(text);
             Validate(document.RootElement, path);
-            return document.RootElement.Deserialize<BikeRecord[]>(Options)!;
+            return document.RootElement.Deserialize(CatalogueJsonContext.Default.BikeRecordArray)!;
         }
         catch (JsonException error)
         {
