@@ -1,12 +1,10 @@
 using System.Numerics;
-using Quillmore.Desktop.Audio;
 using Quillmore.Desktop.Notifications;
 using Quillmore.Desktop.Rendering;
 using Quillmore.Engine.Input;
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Timing;
 using Quillmore.Engine.Widgets;
-using Quillmore.Game.Economy;
 using Quillmore.Game.Host;
 using Raylib_cs;
 
@@ -16,7 +14,7 @@ namespace Quillmore.Desktop;
 /// The game in a native window: it feeds the window's input to the host, steps the game in whole
 /// frames of 1/60 s to keep up with real time, and draws after each pass. It holds no game logic.
 /// </summary>
-public static class DesktopWindow
+public sealed class DesktopWindow : IDisposable
 {
     public const string Title = "Quillmore";
 
@@ -25,44 +23,55 @@ public static class DesktopWindow
 
     private const float ScreenShare = 0.9f;
 
-    /// <param name="output">Where a script's <c>state</c> lines go.</param>
-    /// <param name="reminders">The desktop's notifications: handed the game's reminders, and shown those due while the game is away.</param>
-    public static int Run(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, StopSignal stop, Action<string> output,
-        DesktopNotificationBridge reminders)
+    private readonly SceneRenderer _renderer;
+    private readonly bool _vsync;
+
+    private DesktopWindow(SceneRenderer renderer, bool vsync)
+    {
+        _renderer = renderer;
+        _vsync = vsync;
+    }
+
+    /// <summary>
+    /// Opens the window hidden, with its GL context and the renderer: this needs no game, so it runs
+    /// while the game is built elsewhere. It shows when <see cref="Run"/> starts.
+    /// </summary>
+    public static DesktopWindow Open(bool vsync)
     {
         // No multisampling: the picture is drawn into a texture first, which it would not reach anyway.
-        ConfigFlags flags = ConfigFlags.ResizableWindow;
-        if (options.VSync)
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        if (vsync)
         {
             flags |= ConfigFlags.VSyncHint;
         }
 
         AllocatorTuning.Apply();
-        var audio = new SynthAudio(log);
-        // The game builds its scene on a worker while the window and its GL context open: neither needs
-        // the other, and each takes a good part of start-up.
-        Task<GameHost> building = Task.Run(() => new GameHost(options, catalogue, script, log, audio, output, notifications: reminders));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow((int)Canvas.Width, (int)Canvas.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor();
-        GameHost host = building.GetAwaiter().GetResult();
-        var renderer = new SceneRenderer(host.Scene);
-        try
-        {
-            FrameLimiter? limiter = options.VSync ? new FrameLimiter(RefreshRate()) : null;
-            Loop(host, renderer, log, stop, options.VSync ? null : new DrawRate(log), limiter, reminders);
-            return host.ExitCode;
-        }
-        finally
-        {
-            // Textures and sounds go before the window and its context do.
-            host.Dispose();
-            renderer.Dispose();
-            audio.Dispose();
-            Raylib.CloseWindow();
-        }
+        return new DesktopWindow(new SceneRenderer(), vsync);
+    }
+
+    /// <summary>Shows the window and runs the game in it until it ends; returns its exit status.</summary>
+    public int Run(RunLaunch launch, StopSignal stop)
+    {
+        ArgumentNullException.ThrowIfNull(launch);
+        ArgumentNullException.ThrowIfNull(stop);
+        GameHost host = launch.Host;
+        _renderer.Foresee(host.Scene);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        FrameLimiter? limiter = _vsync ? new FrameLimiter(RefreshRate()) : null;
+        Loop(host, _renderer, launch.Log, stop, _vsync ? null : new DrawRate(launch.Log), limiter, launch.Reminders);
+        return host.ExitCode;
+    }
+
+    /// <summary>The renderer's textures, then the window and its context; the game and its sound are gone by then.</summary>
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        Raylib.CloseWindow();
     }
 
     private static int RefreshRate()
@@ -87,7 +96,9 @@ public static class DesktopWindow
             }
 
             input.Read();
-            int frames = pacer.FramesDue(Raylib.GetFrameTime());
+            // The first pass only draws: the title card is up before the game's first frame, whose
+            // start-up takes a while, and the time the window took to open is not game time to catch up.
+            int frames = first ? 0 : pacer.FramesDue(Raylib.GetFrameTime());
             string? shot = null;
             for (int i = 0; i < frames && !host.IsFinished; i++)
             {

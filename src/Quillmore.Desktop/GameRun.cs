@@ -1,17 +1,13 @@
-using Quillmore.Desktop.Notifications;
+using Quillmore.Desktop.Audio;
 using Quillmore.Engine.Audio;
 using Quillmore.Engine.Logging;
-using Quillmore.Engine.Storage;
-using Quillmore.Game.Economy;
 using Quillmore.Game.Host;
-using Quillmore.Game.Services;
-using Quillmore.Game.Services.Analytics;
 
 namespace Quillmore.Desktop;
 
 /// <summary>
 /// Starts one run: checks the catalogue, the settings, the script, the data folder and the recording
-/// before any window opens, claims the data folder for the run, then runs.
+/// before any window shows, claims the data folder for the run, then runs.
 /// </summary>
 public static class GameRun
 {
@@ -20,164 +16,66 @@ public static class GameRun
     public static int Start(RunOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        Catalogue catalogue;
+        return options.Headless ? RunHeadless(options) : RunWindowed(options);
+    }
+
+    private static int RunWindowed(RunOptions options)
+    {
+        // The window opens, hidden, while the run is checked and the game built on a worker: each takes
+        // a good part of start-up and neither needs the other. A run refused never shows its window.
+        Task<(RunLaunch? Launch, int Status)> preparing = Task.Run(() => RunLaunch.Prepare(options, log => new SynthAudio(log)));
+        DesktopWindow window;
         try
         {
-            catalogue = Catalogue.Load(options.CataloguePath);
+            window = DesktopWindow.Open(options.VSync);
         }
-        catch (CatalogueException e)
+        catch
         {
-            return Refuse(e.Message, CommandLineApp.ExitCatalogue);
-        }
-
-        try
-        {
-            options = options with { Settings = GameSettings.Load() };
-        }
-        catch (SettingsException e)
-        {
-            return Refuse(e.Message, CommandLineApp.ExitCatalogue);
+            preparing.GetAwaiter().GetResult().Launch?.Dispose();
+            throw;
         }
 
-        IReadOnlyList<ScriptCommand> script;
-        try
+        using (window)
         {
-            script = options.ScriptPath is null ? [] : ScriptParser.ParseFile(options.ScriptPath);
-        }
-        catch (ScriptException e)
-        {
-            return Refuse(e.Message, GameHost.ExitScript);
-        }
-
-        if (RecordingClash(options) is { } clash)
-        {
-            return Refuse($"quillmore: --record {options.RecordPath}: {clash}", CommandLineApp.ExitUsage);
-        }
-
-        FolderLock? claim;
-        try
-        {
-            Directory.CreateDirectory(options.DataDir);
-            claim = FolderLock.TryTake(options.DataDir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Refuse($"quillmore: cannot use data folder {options.DataDir}: {e.Message}", CommandLineApp.ExitUsage);
-        }
-
-        // Before anything in the folder is touched (the log rolls over at start): the running game owns it.
-        if (claim is null)
-        {
-            return Refuse($"quillmore: the data folder {options.DataDir} is in use by a running game", CommandLineApp.ExitInUse);
-        }
-
-        using (claim)
-        {
-            if (options.RecordPath is not null && CannotRecord(options.RecordPath) is { } fault)
+            (RunLaunch? launch, int status) = preparing.GetAwaiter().GetResult();
+            if (launch is null)
             {
-                return Refuse($"quillmore: --record {options.RecordPath}: cannot be written ({fault})", CommandLineApp.ExitUsage);
+                return status;
             }
 
-            var output = new GuardedOutput(Console.Out, "standard output", Console.Error);
-            using var log = new RunLog(options.DataDir, output, Console.Error);
-            using var reminders = new DesktopNotificationBridge(options.DataDir, log, new FreedesktopNotifications(null, log));
-            return options.Headless
-                ? RunHeadless(options, catalogue, script, log, output, reminders)
-                : RunWindowed(options, catalogue, script, log, output, reminders);
+            using (launch)
+            {
+                using var stop = new StopSignal();
+                return window.Run(launch, stop);
+            }
         }
     }
 
-    private static int RunWindowed(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, RunLog log, GuardedOutput output,
-        DesktopNotificationBridge reminders)
+    private static int RunHeadless(RunOptions options)
     {
-        using var stop = new StopSignal();
-        return DesktopWindow.Run(options, catalogue, script, log, stop, output.WriteLine, reminders);
-    }
-
-    private static int RunHeadless(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, RunLog log, GuardedOutput output,
-        DesktopNotificationBridge reminders)
-    {
-        using var stop = new StopSignal();
-        using var host = new GameHost(options, catalogue, script, log, new SilentAudio(), output.WriteLine, notifications: reminders);
-        while (!host.IsFinished)
+        (RunLaunch? launch, int status) = RunLaunch.Prepare(options, _ => new SilentAudio());
+        if (launch is null)
         {
-            if (stop.Requested)
+            return status;
+        }
+
+        using (launch)
+        {
+            using var stop = new StopSignal();
+            GameHost host = launch.Host;
+            while (!host.IsFinished)
             {
-                host.Quit();
-                break;
+                if (stop.Requested)
+                {
+                    host.Quit();
+                    break;
+                }
+
+                host.Step();
+                launch.Reminders.ShowDue(host.Scene.Clock.Now);
             }
 
-            host.Step();
-            reminders.ShowDue(host.Scene.Clock.Now);
+            return host.ExitCode;
         }
-
-        return host.ExitCode;
-    }
-
-    /// <summary>A recording that would overwrite the script being played or a file of the data folder.</summary>
-    private static string? RecordingClash(RunOptions options)
-    {
-        if (options.RecordPath is null)
-        {
-            return null;
-        }
-
-        string record = RealPath(options.RecordPath);
-        if (options.ScriptPath is not null && SamePath(record, RealPath(options.ScriptPath)))
-        {
-            return "is the script being played; recording would overwrite it";
-        }
-
-        var folder = new SaveFolder(options.DataDir);
-        if (GameFiles().Any(name => SamePath(record, RealPath(folder.InFolder(name)))))
-        {
-            return "is one of the files the game keeps in its data folder; recording would overwrite it";
-        }
-
-        return Directory.Exists(record) ? "is a folder" : null;
-    }
-
-    private static IEnumerable<string> GameFiles() =>
-    [
-        SaveFolder.ProtectedFileName, SaveFolder.PlainFileName, SaveFolder.InstallKeyFileName, SaveFolder.LockFileName,
-        JsonLinesAnalytics.FileName, ReminderFile.FileName, RunLog.FileName, .. Enumerable.Range(1, RunLog.KeptRuns).Select(RunLog.OldFileName),
-    ];
-
-    /// <summary>Makes the recording's file now, so a missing folder or a full device is refused before the run.</summary>
-    private static string? CannotRecord(string path)
-    {
-        try
-        {
-            new InputRecorder(path).Dispose();
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return e.Message;
-        }
-    }
-
-    // The full path, through a symbolic link if the file is one, so two spellings of one file compare equal.
-    private static string RealPath(string path)
-    {
-        string full = Path.GetFullPath(path);
-        try
-        {
-            return File.ResolveLinkTarget(full, returnFinalTarget: true)?.FullName ?? full;
-        }
-        catch (IOException)
-        {
-            return full;
-        }
-    }
-
-    private static bool SamePath(string a, string b) =>
-        string.Equals(Path.TrimEndingDirectorySeparator(a), Path.TrimEndingDirectorySeparator(b),
-            OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase);
-
-    private static int Refuse(string message, int status)
-    {
-        GuardedOutput.Report(Console.Error, message);
-        return status;
     }
 }

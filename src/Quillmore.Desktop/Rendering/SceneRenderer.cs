@@ -46,6 +46,7 @@ public sealed class SceneRenderer : IDisposable
         _atlas = new PictureAtlas(pageWidth, pageHeight);
         _pictures = new Pictures(_atlas, _pen, _batch);
         _text = new TextPainter(_atlas, _fonts.BoldPath, _fonts.RegularPath);
+        _world.Foresee(height);
         if (scene is not null)
         {
             Foresee(scene);
@@ -110,10 +111,11 @@ public sealed class SceneRenderer : IDisposable
         PaintedLastFrame = _pictures.PaintedThisFrame;
     }
 
-    private void Foresee(GameScene scene)
+    /// <summary>Starts making, on worker threads, the glyphs of every label the scene holds.</summary>
+    public void Foresee(GameScene scene)
     {
+        ArgumentNullException.ThrowIfNull(scene);
         float height = ViewportFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Height;
-        _world.Foresee(height);
         float k = height / Canvas.Height;
         var labels = new List<(bool, float, bool, string)>();
         IReadOnlyList<GameObject> roots = scene.Roots;

@@ -23,9 +23,7 @@ public sealed record AdSettings
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Settings", "ads.json");
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
-
     public static AdSettings Load(string path) =>
-        JsonSerializer.Deserialize<AdSettings>(File.ReadAllText(path), Options)
+        JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJsonContext.Default.AdSettings)
         ?? throw new InvalidDataException($"{path}: no ad settings");
 }

@@ -14,9 +14,7 @@ public sealed record AttributionSettings
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Settings", "attribution.json");
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
-
     public static AttributionSettings Load(string path) =>
-        JsonSerializer.Deserialize<AttributionSettings>(File.ReadAllText(path), Options)
+        JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJsonContext.Default.AttributionSettings)
         ?? throw new InvalidDataException($"{path}: no attribution settings");
 }
