@@ -260,6 +260,14 @@ public sealed class QuadBatch
             return;
         }
 
+        Submit();
+        Rlgl.SetTexture(_texture);
+        Rlgl.Begin(DrawMode.Quads);
+    }
+
+    /// <summary>Ends the quads queued so far and sends them as one draw call.</summary>
+    private void Submit()
+    {
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         if (_queued > 0)
@@ -268,8 +276,6 @@ public sealed class QuadBatch
         }
 
         _queued = 0;
-        Rlgl.SetTexture(_texture);
-        Rlgl.Begin(DrawMode.Quads);
     }
 
     private void Open()
@@ -296,13 +302,7 @@ public sealed class QuadBatch
             return;
         }
 
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        if (_queued > 0)
-        {
-            _drawCalls++;
-        }
-
+        Submit();
         Rlgl.SetTexture(0);
         if (_opaque)
         {
@@ -317,7 +317,6 @@ public sealed class QuadBatch
             Raylib.EndTextureMode();
         }
 
-        _queued = 0;
         _open = false;
     }
 }
