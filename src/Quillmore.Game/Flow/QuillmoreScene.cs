@@ -131,6 +131,6 @@ public static class QuillmoreScene
         ControlBindings.CheckEveryControlIsBound(scene, controls);
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
-            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause);
+            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings);
     }
 }

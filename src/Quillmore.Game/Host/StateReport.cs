@@ -9,6 +9,7 @@ using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Services.Notifications;
+using Quillmore.Game.Settings;
 using Quillmore.Game.World;
 
 namespace Quillmore.Game.Host;
@@ -80,6 +81,7 @@ public static class StateReport
             WriteReminders(json, game);
             WriteFocus(json, game.Scene.Focus.Current);
             json.WriteBoolean("paused", game.Pause.IsPaused);
+            WriteSettings(json, game.PlayerSettings);
             json.WriteEndObject();
         }
 
@@ -198,6 +200,14 @@ public static class StateReport
         }
 
         json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    /// <summary>The player's settings, named as settings.json names them.</summary>
+    private static void WriteSettings(Utf8JsonWriter json, PlayerSettings settings)
+    {
+        json.WriteStartObject("settings");
+        SettingsFileFormat.WriteValues(json, settings);
         json.WriteEndObject();
     }
 
