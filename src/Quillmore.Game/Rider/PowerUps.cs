@@ -1,4 +1,5 @@
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Timing;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
@@ -20,6 +21,10 @@ public sealed class PowerUps : Behaviour
     private readonly GameObject _starAura;
     private readonly GameObject _dashAura;
     private readonly SoundEffects _sounds;
+    private readonly Action _countDown;
+    private readonly Action _end;
+    private TimedCall _nextTick;
+    private TimedCall _ending;
     private float _magnetSeconds = BikeRecord.BasePowerUpSeconds;
     private float _starSeconds = BikeRecord.BasePowerUpSeconds;
     private float _left;
@@ -31,6 +36,8 @@ public sealed class PowerUps : Behaviour
         _starAura = starAura;
         _dashAura = dashAura;
         _sounds = sounds;
+        _countDown = CountDown;
+        _end = End;
     }
 
     public ItemState State { get; private set; }
@@ -98,9 +105,9 @@ public sealed class PowerUps : Behaviour
         State = state;
         aura.SetActive(true);
         _sounds.Play(Sounds.EatItem);
-        CancelInvoke(nameof(End));
-        CancelInvoke(nameof(CountDown));
-        Invoke(nameof(End), seconds);
+        _ending.Cancel();
+        _nextTick.Cancel();
+        _ending = Schedule(seconds, _end);
         _left = seconds;
         CountDown();
     }
@@ -111,7 +118,7 @@ public sealed class PowerUps : Behaviour
         _left -= CountdownStep;
         if (_left > 0f)
         {
-            Invoke(nameof(CountDown), CountdownStep);
+            _nextTick = Schedule(CountdownStep, _countDown);
         }
         else
         {
@@ -123,7 +130,7 @@ public sealed class PowerUps : Behaviour
     {
         State = ItemState.Normal;
         HideAuras();
-        CancelInvoke(nameof(CountDown));
+        _nextTick.Cancel();
         _countdown.Text = string.Empty;
     }
 }
