@@ -1,6 +1,5 @@
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Timing;
-using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
@@ -16,7 +15,7 @@ public sealed class PowerUps : Behaviour
 {
     public const float CountdownStep = 0.1f;
 
-    private readonly Label _countdown;
+    private readonly PowerUpCountdown _countdown;
     private readonly GameObject _magnetAura;
     private readonly GameObject _starAura;
     private readonly GameObject _dashAura;
@@ -29,7 +28,7 @@ public sealed class PowerUps : Behaviour
     private float _starSeconds = BikeRecord.BasePowerUpSeconds;
     private float _left;
 
-    public PowerUps(Label countdown, GameObject magnetAura, GameObject starAura, GameObject dashAura, SoundEffects sounds)
+    public PowerUps(PowerUpCountdown countdown, GameObject magnetAura, GameObject starAura, GameObject dashAura, SoundEffects sounds)
     {
         _countdown = countdown;
         _magnetAura = magnetAura;
@@ -71,19 +70,23 @@ public sealed class PowerUps : Behaviour
         switch (powerUp)
         {
             case PowerUp.Magnet:
-                Begin(ItemState.Magnet, _magnetAura, _magnetSeconds);
+                Begin(powerUp, ItemState.Magnet, _magnetAura, _magnetSeconds);
                 break;
             case PowerUp.Star:
-                Begin(ItemState.Star, _starAura, _starSeconds);
+                Begin(powerUp, ItemState.Star, _starAura, _starSeconds);
                 break;
             case PowerUp.Dash:
-                Begin(ItemState.Dash, _dashAura, DashSeconds);
+                Begin(powerUp, ItemState.Dash, _dashAura, DashSeconds);
                 break;
         }
     }
 
     /// <summary>Back to no power-up at once (a ride's start or end); a countdown still running keeps its timers.</summary>
-    public void Clear() => State = ItemState.Normal;
+    public void Clear()
+    {
+        State = ItemState.Normal;
+        _countdown.Counting = null;
+    }
 
     /// <summary>Each aura shows while its power-up runs.</summary>
     public void ShowAura()
@@ -100,9 +103,10 @@ public sealed class PowerUps : Behaviour
         _dashAura.SetActive(false);
     }
 
-    private void Begin(ItemState state, GameObject aura, float seconds)
+    private void Begin(PowerUp powerUp, ItemState state, GameObject aura, float seconds)
     {
         State = state;
+        _countdown.Counting = powerUp;
         aura.SetActive(true);
         _sounds.Play(Sounds.EatItem);
         _ending.Cancel();
@@ -129,6 +133,7 @@ public sealed class PowerUps : Behaviour
     private void End()
     {
         State = ItemState.Normal;
+        _countdown.Counting = null;
         HideAuras();
         _nextTick.Cancel();
         _countdown.Text = string.Empty;

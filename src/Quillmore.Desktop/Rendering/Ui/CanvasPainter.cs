@@ -5,6 +5,7 @@ using Quillmore.Desktop.Rendering.Text;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
+using Quillmore.Game.Rider;
 using Raylib_cs;
 
 namespace Quillmore.Desktop.Rendering.Ui;
@@ -20,7 +21,6 @@ public sealed class CanvasPainter
     private const float PressedScale = 0.92f;
     private const float PopSeconds = 0.45f;
     private const float FlashSeconds = 0.5f;
-    private const string PowerUpLabel = "itemTimeLabel";
     private static readonly Color UnfilledShade = new(0, 0, 0, 120);
     private static readonly Color HitRed = new(255, 40, 50, 255);
     private readonly Dictionary<UiImage, HeartState> _hearts = new();
@@ -227,7 +227,7 @@ public sealed class CanvasPainter
         // A turning picture (the shop's decorations) turns about its own centre.
         float rotation = go.WorldRotation;
         Affine map = rotation == 0f ? m : m.Translate(centre.X, centre.Y).Rotate(-rotation).Translate(-centre.X, -centre.Y);
-        bool live = (image is not null && MovesByItself(image.Sprite)) || (label is not null && go.Name == PowerUpLabel) || rotation != 0f || Overlaps(box);
+        bool live = (image is not null && MovesByItself(image.Sprite)) || (label is not null && go.GetComponent<PowerUpCountdown>() is not null) || rotation != 0f || Overlaps(box);
         if (live)
         {
             if (_liveBoxCount == _liveBoxes.Length)
@@ -633,8 +633,9 @@ public sealed class CanvasPainter
         float fontSize = label.FontSize * scale;
         Color outline = Palette.Fade(Palette.Outline, ink.A / 255f);
         _text.Draw(_batch, m, label.Text, x, centre.Y, fontSize, ink, label.Bold, label.Outline, outline, anchor);
-        if (_cues.PowerUpIcon is { } icon && go.Name == PowerUpLabel)
+        if (go.GetComponent<PowerUpCountdown>() is { Counting: { } counting })
         {
+            string icon = CountdownIcon(counting);
             // Which power-up the countdown counts down: its icon, just left of the number.
             float width = _text.Measure(label.Text, fontSize * m.Stretch, label.Bold).X / m.Stretch;
             float side = fontSize * 1.15f;
@@ -643,6 +644,13 @@ public sealed class CanvasPainter
             Still(icon, 0, m.Translate(left - side * 0.65f, centre.Y).Scale(pulse, pulse), side, side, Palette.White);
         }
     }
+
+    private static string CountdownIcon(PowerUp powerUp) => powerUp switch
+    {
+        PowerUp.Magnet => Sprites.Magnet,
+        PowerUp.Star => Sprites.Star,
+        _ => Sprites.Dash,
+    };
 
     /// <summary>
     /// A result screen whose "TIME" and "BEST" rows show the same non-zero value has just set the

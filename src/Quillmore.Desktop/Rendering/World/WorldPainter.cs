@@ -36,7 +36,6 @@ public sealed class WorldPainter : IDisposable
     private int _sequence;
     private Pictures _pictures = null!;
     private QuadBatch _batch = null!;
-    private RideCues _cues = null!;
     private float _time;
     private float _texelsPerUnit;
     private Color _shade;
@@ -114,11 +113,9 @@ public sealed class WorldPainter : IDisposable
         _backdrop = cues.MenuShown;
         _pictures = pictures;
         _batch = batch;
-        _cues = cues;
         _time = time;
         _texelsPerUnit = TexelsPerUnitFor(viewport.Height);
         _shade = cues.MenuShown ? Dimmed : Palette.White;
-        cues.PowerUpIcon = null;
         GameObject? cameraObject = FindFirst<Camera2D>(scene);
         if (cameraObject is null)
         {
@@ -205,8 +202,6 @@ public sealed class WorldPainter : IDisposable
         {
             _batch.Draw(r, m, box, box, tint);
         }
-
-        NoteEffect(go, name);
     }
 
     private void Halo(in Affine m, float size, Color tint)
@@ -245,21 +240,6 @@ public sealed class WorldPainter : IDisposable
         Sprites.WorldMagnet or Sprites.WorldStar or Sprites.WorldDash => 0.86f,
         _ => 1f,
     };
-
-    private void NoteEffect(GameObject go, string name)
-    {
-        string? icon = name switch
-        {
-            Sprites.EffectMagnet => Sprites.Magnet,
-            Sprites.EffectStar => Sprites.Star,
-            Sprites.EffectDash => Sprites.Dash,
-            _ => null,
-        };
-        if (icon is not null && go.Parent?.GetComponent<SkeletonAnimation>() is { } owner && owner.Data.Name == Skeletons.Rider)
-        {
-            _cues.PowerUpIcon = icon;
-        }
-    }
 
     /// <summary>A red arrow at the screen's edge for each enemy close beyond it, pointing at it.</summary>
     private void Warnings(GameScene scene, Rectangle viewport, Vector3 centre, float halfWidth, float halfHeight)

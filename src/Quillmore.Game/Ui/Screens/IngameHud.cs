@@ -2,6 +2,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Ride;
+using Quillmore.Game.Rider;
 
 namespace Quillmore.Game.Ui.Screens;
 
@@ -31,7 +32,8 @@ public static class IngameHud
             hearts[i] = ui.Decoration(hud, "hp" + (i + 1), x, 62f, HeartSize, HeartSize, Sprites.HeartOn).GetRequired<UiImage>();
         }
 
-        Label countdown = ui.Text(hud, "itemTimeLabel", 360f, 160f, 300f, 70f, string.Empty, 56f, Palette.Gold, outline: true);
+        Label countdownLabel = ui.Text(hud, "itemTimeLabel", 360f, 160f, 300f, 70f, string.Empty, 56f, Palette.Gold, outline: true);
+        PowerUpCountdown countdown = countdownLabel.GameObject.AddComponent(new PowerUpCountdown(countdownLabel));
         return new HudWidgets(hud, gold, timer, new HeartSlots(hearts), left.GetRequired<UiImage>(), right.GetRequired<UiImage>(), countdown);
     }
 }
