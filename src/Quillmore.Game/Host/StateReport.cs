@@ -45,7 +45,7 @@ public static class StateReport
         "UI_Shop_Bike_Life", "UI_Shop_Bike_Gold", "UI_Shop_Bike_Magnet", "UI_Shop_Bike_Star", "UI_Shop_Buy_Cost", "UI_Shop_NoBuy_Cost",
         "UI_Popup_Day1Text", "UI_Popup_Day2Text", "UI_Popup_Day3Text", "UI_Popup_Day4Text", "UI_Popup_Day5Text",
         "UI_Popup_Day6Text", "UI_Popup_Day7Text", "UI_Off_Earned_Coin_Text", "UI_Off_Level_Text", "UI_Off_Hour_Text",
-        "UI_Off_Upgrade_Cost_Text",
+        "UI_Off_Upgrade_Cost_Text", "UI_Setting_Version_Text",
     ];
 
     private static IEnumerable<string> ShownNamesOf(string prefix, string suffix) =>
