@@ -1,3 +1,8 @@
+using Quillmore.Desktop.Rendering.Batching;
+using Quillmore.Desktop.Rendering.Recipes;
+using Quillmore.Desktop.Rendering.Text;
+using Quillmore.Desktop.Rendering.Ui;
+using Quillmore.Desktop.Rendering.World;
 using Quillmore.Engine.Animation;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;

@@ -1,5 +1,6 @@
 using Quillmore.Engine.Clock;
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Timing;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
@@ -35,6 +36,7 @@ public sealed class OfflineReward : Behaviour
     private readonly IClock _clock;
     private int _earned;
     private int _owed;
+    private TimedCall _payOut;
 
     public OfflineReward(Progress progress, Purse purse, ScreenFlow screens, OfflineRewardWidgets widgets, OfflineClock offline,
         AdvertOffers adverts, IAnalytics analytics, ReminderPlanner reminders, SoundEffects sounds, IClock clock)
@@ -91,7 +93,7 @@ public sealed class OfflineReward : Behaviour
     /// <summary>What has been collected is paid even when the game quits before its pay-out.</summary>
     public override void OnApplicationQuit()
     {
-        CancelInvoke(nameof(PayOut));
+        _payOut.Cancel();
         PayOut();
     }
 
@@ -108,7 +110,7 @@ public sealed class OfflineReward : Behaviour
         _offline.Restart();
         _reminders.Plan();
         _owed += amount;
-        Invoke(nameof(PayOut), PayDelay);
+        _payOut = Schedule(PayDelay, PayOut);
         Close();
     }
 

@@ -1,5 +1,5 @@
 using Quillmore.Engine.Scene;
-using Quillmore.Engine.Widgets;
+using Quillmore.Engine.Timing;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
@@ -15,22 +15,28 @@ public sealed class PowerUps : Behaviour
 {
     public const float CountdownStep = 0.1f;
 
-    private readonly Label _countdown;
+    private readonly PowerUpCountdown _countdown;
     private readonly GameObject _magnetAura;
     private readonly GameObject _starAura;
     private readonly GameObject _dashAura;
     private readonly SoundEffects _sounds;
+    private readonly Action _countDown;
+    private readonly Action _end;
+    private TimedCall _nextTick;
+    private TimedCall _ending;
     private float _magnetSeconds = BikeRecord.BasePowerUpSeconds;
     private float _starSeconds = BikeRecord.BasePowerUpSeconds;
     private float _left;
 
-    public PowerUps(Label countdown, GameObject magnetAura, GameObject starAura, GameObject dashAura, SoundEffects sounds)
+    public PowerUps(PowerUpCountdown countdown, GameObject magnetAura, GameObject starAura, GameObject dashAura, SoundEffects sounds)
     {
         _countdown = countdown;
         _magnetAura = magnetAura;
         _starAura = starAura;
         _dashAura = dashAura;
         _sounds = sounds;
+        _countDown = CountDown;
+        _end = End;
     }
 
     public ItemState State { get; private set; }
@@ -64,19 +70,23 @@ public sealed class PowerUps : Behaviour
         switch (powerUp)
         {
             case PowerUp.Magnet:
-                Begin(ItemState.Magnet, _magnetAura, _magnetSeconds);
+                Begin(powerUp, ItemState.Magnet, _magnetAura, _magnetSeconds);
                 break;
             case PowerUp.Star:
-                Begin(ItemState.Star, _starAura, _starSeconds);
+                Begin(powerUp, ItemState.Star, _starAura, _starSeconds);
                 break;
             case PowerUp.Dash:
-                Begin(ItemState.Dash, _dashAura, DashSeconds);
+                Begin(powerUp, ItemState.Dash, _dashAura, DashSeconds);
                 break;
         }
     }
 
     /// <summary>Back to no power-up at once (a ride's start or end); a countdown still running keeps its timers.</summary>
-    public void Clear() => State = ItemState.Normal;
+    public void Clear()
+    {
+        State = ItemState.Normal;
+        _countdown.Counting = null;
+    }
 
     /// <summary>Each aura shows while its power-up runs.</summary>
     public void ShowAura()
@@ -93,14 +103,15 @@ public sealed class PowerUps : Behaviour
         _dashAura.SetActive(false);
     }
 
-    private void Begin(ItemState state, GameObject aura, float seconds)
+    private void Begin(PowerUp powerUp, ItemState state, GameObject aura, float seconds)
     {
         State = state;
+        _countdown.Counting = powerUp;
         aura.SetActive(true);
         _sounds.Play(Sounds.EatItem);
-        CancelInvoke(nameof(End));
-        CancelInvoke(nameof(CountDown));
-        Invoke(nameof(End), seconds);
+        _ending.Cancel();
+        _nextTick.Cancel();
+        _ending = Schedule(seconds, _end);
         _left = seconds;
         CountDown();
     }
@@ -111,7 +122,7 @@ public sealed class PowerUps : Behaviour
         _left -= CountdownStep;
         if (_left > 0f)
         {
-            Invoke(nameof(CountDown), CountdownStep);
+            _nextTick = Schedule(CountdownStep, _countDown);
         }
         else
         {
@@ -122,8 +133,9 @@ public sealed class PowerUps : Behaviour
     private void End()
     {
         State = ItemState.Normal;
+        _countdown.Counting = null;
         HideAuras();
-        CancelInvoke(nameof(CountDown));
+        _nextTick.Cancel();
         _countdown.Text = string.Empty;
     }
 }

@@ -4,7 +4,6 @@ using Quillmore.Engine.Audio;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
-using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
@@ -49,7 +48,7 @@ public static class RiderFactory
     /// <summary>The bike's object, created first so the camera can follow it before the bike is fitted out.</summary>
     public static GameObject Create(GameScene scene) => scene.Create(ObjectName, tag: WorldPrefabs.PlayerTag);
 
-    public static Player Equip(GameObject rider, TileMap map, FollowCamera camera, RidePhase phase, Label countdown, Progress progress, PuffField smoke)
+    public static Player Equip(GameObject rider, TileMap map, FollowCamera camera, RidePhase phase, PowerUpCountdown countdown, Progress progress, PuffField smoke)
     {
         GameScene scene = rider.Scene;
         var look = rider.AddComponent(new SkeletonAnimation(RiderSkeleton) { Order = WorldPrefabs.BikeDrawOrder });

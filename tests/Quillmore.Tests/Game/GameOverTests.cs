@@ -15,23 +15,23 @@ public sealed class GameOverTests
         using var game = new TestGame();
         game.PastIntro().Seconds(1).Press("gameStart").Seconds(3).DieAndWait();
 
-        Assert.True(game.Shown("UI_GameOver"));
+        Assert.True(game.Shown(ObjectNames.GameOver));
         Assert.Equal(GameState.Ready, game.Game.Phase.State);
         Assert.Equal(MenuState.InGame, game.Game.Screens.Menu);
-        Assert.True(game.Shown("UI_GameOver_Continue"));
-        Assert.False(game.Shown("UI_GameOver_Collect_Button"));
-        Assert.False(game.Shown("UI_GameOver_NoThanks_Button"));
-        Assert.Equal("3", game.Text("UI_Continue_time"));
+        Assert.True(game.Shown(ObjectNames.ContinueOffer));
+        Assert.False(game.Shown(ObjectNames.CollectButton));
+        Assert.False(game.Shown(ObjectNames.NoThanksButton));
+        Assert.Equal("3", game.Text(ObjectNames.ContinueSeconds));
 
         game.Seconds(1);
-        Assert.True(game.Shown("UI_GameOver_NoThanks_Button"));
-        Assert.Equal("2", game.Text("UI_Continue_time"));
+        Assert.True(game.Shown(ObjectNames.NoThanksButton));
+        Assert.Equal("2", game.Text(ObjectNames.ContinueSeconds));
         game.Seconds(1);
-        Assert.Equal("1", game.Text("UI_Continue_time"));
+        Assert.Equal("1", game.Text(ObjectNames.ContinueSeconds));
         game.Seconds(1.1);
-        Assert.False(game.Shown("UI_GameOver_Continue"));
-        Assert.False(game.Shown("UI_Button_Continue"));
-        Assert.True(game.Shown("UI_GameOver_NoThanks_Button"));
+        Assert.False(game.Shown(ObjectNames.ContinueOffer));
+        Assert.False(game.Shown(ObjectNames.ContinueButton));
+        Assert.True(game.Shown(ObjectNames.NoThanksButton));
     }
 
     [Fact]
@@ -52,18 +52,18 @@ public sealed class GameOverTests
         Assert.Equal(GameState.Play, game.Game.Phase.State);
         Assert.Equal(game.Game.Bikes.Record.Hearts, game.Ride.Hearts);
         Assert.Equal(gold, game.Ride.Gold);
-        Assert.False(game.Shown("UI_GameOver"));
+        Assert.False(game.Shown(ObjectNames.GameOver));
 
         game.Seconds(2).DieAndWait();
-        Assert.False(game.Shown("UI_GameOver_Continue"));
-        Assert.True(game.Shown("UI_GameOver_Collect_Button"));
-        Assert.Equal("$ " + game.Ride.Gold, game.Text("UI_GameOver_CollectCoin_Text"));
+        Assert.False(game.Shown(ObjectNames.ContinueOffer));
+        Assert.True(game.Shown(ObjectNames.CollectButton));
+        Assert.Equal("$ " + game.Ride.Gold, game.Text(ObjectNames.CollectAmount));
 
         int collected = game.Ride.Gold;
         game.Press("actionCollect").Seconds(2);
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
         Assert.Equal(collected, game.Game.Purse.Shown);
-        Assert.Equal(Formats.D5(collected), game.Text("UI_Main_TotalGold"));
+        Assert.Equal(Formats.D5(collected), game.Text(ObjectNames.MainTotalGold));
         Assert.Equal(["플레이 종료", "이어하기 광고시청", "플레이 종료"], game.EventNames());
     }
 
@@ -72,11 +72,11 @@ public sealed class GameOverTests
     {
         using var game = new TestGame(ads: AdAvailability.None);
         game.PastIntro();
-        Assert.True(game.Shown("UI_Popup_Error"));
+        Assert.True(game.Shown(ObjectNames.ErrorPopup));
         game.Press("actionOkay").Press("gameStart").Seconds(2).EatCoins(1).DieAndWait();
 
         game.Press("actionContinue");
-        Assert.True(game.Shown("UI_Popup_Error"));
+        Assert.True(game.Shown(ObjectNames.ErrorPopup));
         Assert.False(game.Host.Ads.IsShowing);
 
         game.Press("actionOkay").Seconds(1).Press("actionNoThanks");
@@ -132,8 +132,8 @@ public sealed class GameOverTests
         game.Game.Progress.WearHelmet(PrefKeys.GoldHelmet);
         game.Press("gameStart").EatCoins(4).DieAndWait().Seconds(1.05).Press("actionNoThanks").Seconds(0.2);
 
-        Assert.Equal("$ 8", game.Text("UI_GameOver_CollectCoin_Text"));
-        Assert.True(game.Shown("UI_GameOver_GoldHelmet"));
+        Assert.Equal("$ 8", game.Text(ObjectNames.CollectAmount));
+        Assert.True(game.Shown(ObjectNames.GoldHelmetBonus));
         game.Press("actionCollect").Seconds(1.5);
         Assert.Equal(8, game.Game.Purse.Total);
         string playEnd = Quillmore.Game.Services.Analytics.JsonLinesAnalytics.ReadLines(game.DataDir)[0];
@@ -169,5 +169,5 @@ public sealed class GameOverTests
         Assert.Equal(12, again.Game.Progress.Gold);
     }
 
-    private static int CoinsInFlight(TestGame game) => game.Obj("UI_GameOver").Children.Count(child => child.Name == "AnimationGold");
+    private static int CoinsInFlight(TestGame game) => game.Obj(ObjectNames.GameOver).Children.Count(child => child.Name == ObjectNames.FlyingCoin);
 }

@@ -19,16 +19,17 @@ public sealed class PowerUpTests : IDisposable
     public void Dispose() => _ride.Dispose();
 
     [Theory]
-    [InlineData(WorldPrefabs.MagnetPath, ItemState.Magnet, "effMagnet")]
-    [InlineData(WorldPrefabs.StarPath, ItemState.Star, "effStar")]
-    [InlineData(WorldPrefabs.DashPath, ItemState.Dash, "effDash")]
-    public void Riding_over_a_power_up_takes_it_and_shows_only_its_effect(string template, ItemState state, string effect)
+    [InlineData(WorldPrefabs.MagnetPath, ItemState.Magnet, "effMagnet", PowerUp.Magnet)]
+    [InlineData(WorldPrefabs.StarPath, ItemState.Star, "effStar", PowerUp.Star)]
+    [InlineData(WorldPrefabs.DashPath, ItemState.Dash, "effDash", PowerUp.Dash)]
+    public void Riding_over_a_power_up_takes_it_and_shows_only_its_effect(string template, ItemState state, string effect, PowerUp counted)
     {
         Pickup(template);
 
         Assert.Equal(state, _ride.Player.PowerUps.State);
         Assert.Equal([effect], _ride.Rider.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
         Assert.Contains(Sounds.EatItem, _ride.Audio.Played);
+        Assert.Equal(counted, Countdown.Counting);
     }
 
     [Fact]
@@ -48,6 +49,7 @@ public sealed class PowerUpTests : IDisposable
         Assert.Equal(string.Empty, _ride.ItemLabel);
         Assert.Equal(ItemState.Normal, _ride.Player.PowerUps.State);
         Assert.DoesNotContain(_ride.Rider.Children, c => c.ActiveSelf);
+        Assert.Null(Countdown.Counting);
     }
 
     [Fact]
@@ -60,10 +62,12 @@ public sealed class PowerUpTests : IDisposable
         Assert.Equal(ItemState.Star, _ride.Player.PowerUps.State);
         Assert.Equal("2.0", _ride.ItemLabel);
         Assert.Equal(["effStar"], _ride.Rider.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+        Assert.Equal(PowerUp.Star, Countdown.Counting);
 
         _ride.Seconds(1.5);   // past the magnet's own end
         Assert.Equal(ItemState.Star, _ride.Player.PowerUps.State);
         Assert.Equal("0.5", _ride.ItemLabel);
+        Assert.Equal(PowerUp.Star, Countdown.Counting);
 
         _ride.Seconds(0.5);
         Assert.Equal(ItemState.Normal, _ride.Player.PowerUps.State);
@@ -86,6 +90,9 @@ public sealed class PowerUpTests : IDisposable
         Assert.Equal(eaten, _ride.Game.Ride.Gold);
         Assert.Equal(eaten == 1 ? 1 : 0, _ride.Audio.Played.Count(clip => clip == Sounds.Coin));
     }
+
+    /// <summary>The ride display's countdown, which tells the front end whose icon goes beside it.</summary>
+    private PowerUpCountdown Countdown => _ride.Game.Hud.PowerUpCountdown;
 
     /// <summary>Lays a power-up under the bike and rides on until the frame it is picked up.</summary>
     private void Pickup(string template)

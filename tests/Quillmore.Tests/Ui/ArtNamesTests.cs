@@ -1,5 +1,8 @@
 using Quillmore.Desktop.Audio;
-using Quillmore.Desktop.Rendering;
+using Quillmore.Desktop.Rendering.Batching;
+using Quillmore.Desktop.Rendering.Bikes;
+using Quillmore.Desktop.Rendering.Recipes;
+using Quillmore.Desktop.Rendering.World;
 using Quillmore.Engine.Animation;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
