@@ -47,6 +47,7 @@ public static class StateReport
         ObjectNames.PanelBuyCost, ObjectNames.PanelShortCost,
         .. ObjectNames.DayAmounts,
         ObjectNames.OfflineEarned, ObjectNames.OfflineLevel, ObjectNames.OfflinePerHour, ObjectNames.OfflineUpgradeCost,
+        ObjectNames.VersionText,
     ];
 
     public static string Write(QuillmoreGame game, double seconds)
