@@ -81,7 +81,7 @@ public sealed class GameOverFlow : Behaviour
             _widgets.Continue.GameObject.SetActive(true);
             _widgets.CollectButton.SetActive(false);
             _widgets.NoThanksButton.SetActive(false);
-            Invoke(nameof(ShowNoThanks), NoThanksDelay);
+            Schedule(NoThanksDelay, ShowNoThanks);
             _widgets.Continue.Show();
             ContinueAvailable = false;
         }
@@ -150,7 +150,7 @@ public sealed class GameOverFlow : Behaviour
     {
         _widgets.CollectButton.SetActive(true);
         _widgets.CollectAmount.Text = Formats.Money(_ride.Gold);
-        Invoke(nameof(CheckGoldHelmet), HelmetCheckDelay);
+        Schedule(HelmetCheckDelay, CheckGoldHelmet);
     }
 
     /// <summary>Every way to the collect control passes here once per ride, so the gold doubles once.</summary>
@@ -182,7 +182,7 @@ public sealed class GameOverFlow : Behaviour
         _progress.PayRideGold();
         _purse.Refresh();
 
-        Invoke(nameof(CheckLongRideAdvert), AdvertCheckDelay);
+        Schedule(AdvertCheckDelay, CheckLongRideAdvert);
     }
 
     private void CheckLongRideAdvert() => _adverts.AfterRide(_ride.Timer.Score);

@@ -1,5 +1,6 @@
 using Quillmore.Engine.Clock;
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Timing;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
@@ -31,6 +32,7 @@ public sealed class DailyReward : Behaviour
     private readonly ReminderPlanner _reminders;
     private readonly IClock _clock;
     private bool _waiting;
+    private TimedCall _payOut;
 
     public DailyReward(Progress progress, Purse purse, ScreenFlow screens, DailyRewardWidgets widgets, IAnalytics analytics,
         ReminderPlanner reminders, IClock clock)
@@ -102,13 +104,13 @@ public sealed class DailyReward : Behaviour
     public void Close()
     {
         _screens.Enter(MenuState.Main);
-        Invoke(nameof(PayOut), PayDelay);
+        _payOut = Schedule(PayDelay, PayOut);
     }
 
     /// <summary>A step taken is paid even when the game quits before its pay-out (or with the popup still open).</summary>
     public override void OnApplicationQuit()
     {
-        CancelInvoke(nameof(PayOut));
+        _payOut.Cancel();
         PayOut();
     }
 

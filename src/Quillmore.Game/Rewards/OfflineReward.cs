@@ -1,5 +1,6 @@
 using Quillmore.Engine.Clock;
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Timing;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
@@ -36,6 +37,7 @@ public sealed class OfflineReward : Behaviour
     private readonly SoundEffects _sounds;
     private readonly IClock _clock;
     private int _earned;
+    private TimedCall _payOut;
 
     public OfflineReward(Progress progress, Purse purse, ScreenFlow screens, OfflineRewardWidgets widgets, OfflineClock offline,
         AdvertOffers adverts, IAnalytics analytics, ReminderPlanner reminders, SoundEffects sounds, IClock clock)
@@ -102,7 +104,7 @@ public sealed class OfflineReward : Behaviour
     /// <summary>What has been collected is paid even when the game quits before its pay-out.</summary>
     public override void OnApplicationQuit()
     {
-        CancelInvoke(nameof(PayOut));
+        _payOut.Cancel();
         PayOut();
     }
 
@@ -118,7 +120,7 @@ public sealed class OfflineReward : Behaviour
     {
         _offline.RestartOwing(amount);
         _reminders.Plan();
-        Invoke(nameof(PayOut), PayDelay);
+        _payOut = Schedule(PayDelay, PayOut);
         Close();
     }
 
