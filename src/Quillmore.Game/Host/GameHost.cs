@@ -53,7 +53,7 @@ public sealed class GameHost : IDisposable
         Ads = new SimulatedAdNetworks(options.Ads, log) { PlaysToEndByItself = options.Headless && !_script.AnswersAdverts };
         Scene = new GameScene(new SceneServices(log, audio, clock, new GameRandom(options.Seed)));
         Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
-            new JsonLinesAnalytics(options.DataDir, clock), new LoggingAttribution(log),
+            new JsonLinesAnalytics(options.DataDir, clock, log), new LoggingAttribution(log),
             settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings));
     }
 
