@@ -29,6 +29,7 @@ public sealed class CanvasPainter
     private QuadBatch _batch = null!;
     private RideCues _cues = null!;
     private float _k = 1f;
+    private CanvasSize _canvas = CanvasSize.Landscape;
     private float _time;
     private long _frame;
     private UiButton? _focused;
@@ -50,6 +51,7 @@ public sealed class CanvasPainter
     public GameObject? FindOccluder(GameScene scene)
     {
         _occluder = null;
+        _canvas = scene.Canvas.Size;
         IReadOnlyList<GameObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
@@ -70,7 +72,7 @@ public sealed class CanvasPainter
             && image.Color.A == 255 && image.FillAmount >= 1f && PictureBook.IsFlat(image.Sprite))
         {
             (Vector2 centre, Vector2 size) = rect.Bounds;
-            if (centre.X - size.X / 2f <= 0f && centre.X + size.X / 2f >= Canvas.Width && centre.Y - size.Y / 2f <= 0f && centre.Y + size.Y / 2f >= Canvas.Height)
+            if (centre.X - size.X / 2f <= 0f && centre.X + size.X / 2f >= _canvas.Width && centre.Y - size.Y / 2f <= 0f && centre.Y + size.Y / 2f >= _canvas.Height)
             {
                 _occluder = go;
             }
@@ -92,7 +94,7 @@ public sealed class CanvasPainter
     public void Plan(RideCues cues, GameScene scene, Rectangle viewport)
     {
         _cues = cues;
-        _k = viewport.Height / Canvas.Height;
+        _k = CanvasSize.PixelsPerUnit((int)viewport.Width, (int)viewport.Height);
         _time = (float)scene.Time.Seconds;
         _frame = scene.Time.FrameCount;
         _focused = scene.Focus.Current;
@@ -614,10 +616,12 @@ public sealed class CanvasPainter
         }
 
         // Painted small and stretched: it is a soft gradient.
-        var m = new Affine(viewport.Width / Canvas.Width, 0f, 0f, viewport.Height / Canvas.Height, viewport.X + viewport.Width / 2f, viewport.Y + viewport.Height / 2f);
-        if (_pictures.TryGet(PictureBook.EdgeFlash, 0, Canvas.Width, Canvas.Height, _k, false, out AtlasRegion r))
+        float w = viewport.Width / _k;
+        float h = viewport.Height / _k;
+        var m = new Affine(_k, 0f, 0f, _k, viewport.X + viewport.Width / 2f, viewport.Y + viewport.Height / 2f);
+        if (_pictures.TryGet(PictureBook.EdgeFlash, 0, w, h, _k, false, out AtlasRegion r))
         {
-            _batch.Draw(r, m, Canvas.Width, Canvas.Height, Palette.Fade(HitRed, (1f - p) * (1f - p)));
+            _batch.Draw(r, m, w, h, Palette.Fade(HitRed, (1f - p) * (1f - p)));
         }
     }
 

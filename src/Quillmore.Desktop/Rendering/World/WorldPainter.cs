@@ -8,6 +8,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
+using Quillmore.Game.Ui.Screens;
 using Raylib_cs;
 using Camera2D = Quillmore.Engine.Scene.Camera2D;
 
@@ -44,7 +45,8 @@ public sealed class WorldPainter : IDisposable
     /// <summary>Texels per world unit the world's stills are painted at, for a viewport this tall.</summary>
     public static float TexelsPerUnitFor(float viewportHeight) => viewportHeight / (2f * ClosestHalfHeight);
 
-    public void Prepare(PictureAtlas atlas, float viewportHeight) => _road.Prepare(atlas, TexelsPerUnitFor(viewportHeight));
+    public void Prepare(PictureAtlas atlas, float viewportWidth, float viewportHeight) =>
+        _road.Prepare(atlas, TexelsPerUnitFor(viewportHeight), viewportWidth / Math.Max(1f, viewportHeight));
 
     public void Dispose() => _road.Dispose();
 
@@ -265,15 +267,15 @@ public sealed class WorldPainter : IDisposable
                 continue;
             }
 
-            float k = viewport.Height / Canvas.Height;
+            float k = CanvasSize.PixelsPerUnit((int)viewport.Width, (int)viewport.Height);
             float size = WarningSize * k;
             float inset = size * 0.75f;
-            // Where the line from the centre to the enemy leaves the inset screen.
+            // Where the line from the centre to the enemy leaves the inset screen, kept under the ride's top bar.
             float sx = dx * viewport.Height / (2f * halfHeight);
             float sy = -dy * viewport.Height / (2f * halfHeight);
             float limitX = viewport.Width / 2f - inset;
-            float limitY = viewport.Height / 2f - inset;
-            float t = MathF.Min(limitX / MathF.Max(1e-3f, MathF.Abs(sx)), limitY / MathF.Max(1e-3f, MathF.Abs(sy)));
+            float limitY = sy < 0f ? viewport.Height / 2f - IngameHud.BarBottom * k - inset : viewport.Height / 2f - inset;
+            float t = MathF.Min(limitX / MathF.Max(1e-3f, MathF.Abs(sx)), MathF.Max(0f, limitY) / MathF.Max(1e-3f, MathF.Abs(sy)));
             float ex = viewport.X + viewport.Width / 2f + sx * MathF.Min(1f, t);
             float ey = viewport.Y + viewport.Height / 2f + sy * MathF.Min(1f, t);
             float near = 1f - beyond / WarnReach;
