@@ -27,10 +27,13 @@ public sealed class DesktopWindow : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly bool _vsync;
 
-    private DesktopWindow(SceneRenderer renderer, bool vsync)
+    private readonly bool _fullscreenAtStart;
+
+    private DesktopWindow(SceneRenderer renderer, bool vsync, bool fullscreenAtStart)
     {
         _renderer = renderer;
         _vsync = vsync;
+        _fullscreenAtStart = fullscreenAtStart;
     }
 
     /// <summary>
@@ -63,7 +66,7 @@ public sealed class DesktopWindow : IDisposable
             FitToMonitor();
         }
 
-        return new DesktopWindow(new SceneRenderer(), vsync) { _fullscreenAtStart = options.Fullscreen };
+        return new DesktopWindow(new SceneRenderer(), vsync, options.Fullscreen);
     }
 
     /// <summary>Shows the window and runs the game in it until it ends; returns its exit status.</summary>
@@ -74,6 +77,10 @@ public sealed class DesktopWindow : IDisposable
         GameHost host = launch.Host;
         _renderer.Foresee(host.Scene);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (_fullscreenAtStart)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
         FrameLimiter? limiter = _vsync ? new FrameLimiter(RefreshRate()) : null;
         Loop(host, _renderer, launch.Log, stop, _vsync ? null : new DrawRate(launch.Log), limiter, launch.Reminders);
         return host.ExitCode;
@@ -143,7 +150,7 @@ public sealed class DesktopWindow : IDisposable
     private static void Draw(GameHost host, SceneRenderer renderer, string? shot, ILog log, SpinningSwapCheck? swaps)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(host.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        renderer.Draw(host.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (shot is not null)
         {
             Image picture = Raylib.LoadImageFromScreen();

@@ -46,7 +46,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _fonts = new FontBook();
         _pen = new Pen(_fonts);
-        float height = ViewportFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Height;
+        float height = ViewportFor(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).Height;
         (int pageWidth, int pageHeight) = PictureAtlas.PageFor(height);
         _atlas = new PictureAtlas(pageWidth, pageHeight);
         _pictures = new Pictures(_atlas, _pen, _batch);
@@ -120,8 +120,8 @@ public sealed class SceneRenderer : IDisposable
     public void Foresee(GameScene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        float height = ViewportFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Height;
-        float k = CanvasSize.PixelsPerUnit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        float height = ViewportFor(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).Height;
+        float k = CanvasSize.PixelsPerUnit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var labels = new List<(bool, float, bool, string)>();
         IReadOnlyList<GameObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)

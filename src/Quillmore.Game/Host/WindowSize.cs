@@ -44,7 +44,7 @@ public readonly record struct WindowSize(int Width, int Height)
     private static bool Digits(ReadOnlySpan<char> text, out int value)
     {
         value = 0;
-        return text.Length is > 0 and <= 5 && !text.ContainsAnyExcept("0123456789")
+        return text.Length is > 0 and <= 5 && !text.ContainsAnyExceptInRange('0', '9')
             && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
     }
 }

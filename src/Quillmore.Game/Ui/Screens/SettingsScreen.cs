@@ -5,7 +5,7 @@ using Quillmore.Game.Flow;
 
 namespace Quillmore.Game.Ui.Screens;
 
-/// <summary>The settings screen: the sound and music switch.</summary>
+/// <summary>The settings screen: the sound and music switch, and the game's version for a player to report.</summary>
 public static class SettingsScreen
 {
     /// <summary>Builds the screen; returns it and the switch's icon and word, which show the setting.</summary>
@@ -24,7 +24,8 @@ public static class SettingsScreen
         Label word = ui.Text(toggle, "SoundWord", 60f, 28f, 300f, 56f, "ON", 44f, Palette.Gold, outline: true);
         ui.Text(card.Root, "Hint", 360f, 720f, 520f, 40f, "tap to switch on or off", 28f, Palette.Muted);
 
-        ui.Button(card.Root, "BackButton", 360f, 840f, 320f, 110f, Sprites.ButtonOrange, Operations.SettingsClose, "BACK");
+        ui.Button(card.Root, "BackButton", 360f, 826f, 320f, 110f, Sprites.ButtonOrange, Operations.SettingsClose, "BACK");
+        ui.Reported.Add(ui.Text(card.Root, ObjectNames.VersionText, 360f, 908f, 520f, 36f, "VERSION " + GameVersion.Text, 26f, Palette.Muted));
         ui.Layouts.Add(size => card.PlaceIn(Place.Whole(size).Inset(24f), 1.15f));
         return (screen, icon, word);
     }
