@@ -111,7 +111,7 @@ public sealed class RideSession : Behaviour, IRideEvents
         if (!_rider.PowerUps.HasStar)
         {
             Hearts -= 1;
-            _hearts.Show(Hearts);
+            _hearts.Lose(Hearts);
             _spawner.EnemyGone();
             if (Hearts == 0)
             {
@@ -135,7 +135,7 @@ public sealed class RideSession : Behaviour, IRideEvents
         if (!_rider.PowerUps.HasStar)
         {
             Hearts -= 1;
-            _hearts.Show(Hearts);
+            _hearts.Lose(Hearts);
             if (Hearts == 0)
             {
                 End();

@@ -61,9 +61,12 @@ public sealed class AtlasWarmUp
     public static IEnumerable<(string Name, int Frame, float Box)> WorldStills()
     {
         float radius = SkeletonPainter.DefaultRadius;
+        // A pickup's picture is sized so its solid part fills its collider; the mine's light is sized as its mine.
+        const float PickupDiameter = 0.45f * 2f;
+        float mineBox = PickupDiameter / PictureBook.Get(Sprites.WorldMine).SolidShare;
         foreach (string name in new[] { Sprites.WorldCoin, Sprites.WorldMagnet, Sprites.WorldStar, Sprites.WorldDash, Sprites.WorldMine, Sprites.WorldMineLight })
         {
-            float box = name == Sprites.WorldCoin ? 0.45f * 2f / 0.92f : name == Sprites.WorldMine || name == Sprites.WorldMineLight ? 0.45f * 2f / 0.95f : 0.45f * 2f / 0.86f;
+            float box = name == Sprites.WorldMineLight ? mineBox : PickupDiameter / PictureBook.Get(name).SolidShare;
             for (int frame = 0; frame < PictureBook.Get(name).Frames; frame++)
             {
                 yield return (name, frame, box);
@@ -73,7 +76,7 @@ public sealed class AtlasWarmUp
         yield return (PictureBook.BikeRing, 0, radius * 2f);
         yield return (PictureBook.EnemyRing, 0, radius * 2f);
         yield return (PictureBook.Shockwave, 0, SkeletonPainter.BoxFor(Skeletons.Rider, radius));
-        yield return (PictureBook.Glow, 0, 0.45f * 2f / 0.95f * 2.2f);
+        yield return (PictureBook.Glow, 0, mineBox * WorldPainter.HaloGrow);
         foreach (string name in new[] { Skeletons.Smoke, Skeletons.Enemy, Skeletons.Enemy2, Skeletons.Bomb })
         {
             for (int frame = 0; frame < PictureBook.Get(name).Frames; frame++)
