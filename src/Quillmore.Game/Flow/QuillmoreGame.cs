@@ -6,6 +6,7 @@ using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Notifications;
+using Quillmore.Game.Settings;
 using Quillmore.Game.Ui;
 using Quillmore.Game.Ui.Screens;
 
@@ -33,4 +34,5 @@ public sealed record QuillmoreGame(
     BikePanel ShopPanel,
     ShopAdverts ShopAdverts,
     ReminderFront Reminders,
-    RidePause Pause);
+    RidePause Pause,
+    PlayerSettings PlayerSettings);

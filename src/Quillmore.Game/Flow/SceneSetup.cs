@@ -3,10 +3,11 @@ using Quillmore.Game.Economy;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
 using Quillmore.Game.Services.Notifications;
+using Quillmore.Game.Settings;
 
 namespace Quillmore.Game.Flow;
 
-/// <summary>Everything the scene is built from: the catalogue, the saved progress, the outside services (adverts, analytics, the system's notifications).</summary>
+/// <summary>Everything the scene is built from: the catalogue, the saved progress, the player's settings, the outside services (adverts, analytics, the system's notifications).</summary>
 public sealed record SceneSetup(
     Catalogue Catalogue,
     IPreferenceStore Prefs,
@@ -16,4 +17,5 @@ public sealed record SceneSetup(
     IAttribution Attribution,
     AdSettings AdSettings,
     AttributionSettings AttributionSettings,
-    INotificationBridge Notifications);
+    INotificationBridge Notifications,
+    PlayerSettings PlayerSettings);

@@ -9,6 +9,7 @@ using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Services.Notifications;
+using Quillmore.Game.Settings;
 using Quillmore.Game.Ui;
 using Quillmore.Game.World;
 
@@ -46,6 +47,7 @@ public static class StateReport
         ObjectNames.PanelBuyCost, ObjectNames.PanelShortCost,
         .. ObjectNames.DayAmounts,
         ObjectNames.OfflineEarned, ObjectNames.OfflineLevel, ObjectNames.OfflinePerHour, ObjectNames.OfflineUpgradeCost,
+        ObjectNames.VersionText,
     ];
 
     public static string Write(QuillmoreGame game, double seconds)
@@ -77,6 +79,7 @@ public static class StateReport
             WriteReminders(json, game);
             WriteFocus(json, game.Scene.Focus.Current);
             json.WriteBoolean("paused", game.Pause.IsPaused);
+            WriteSettings(json, game.PlayerSettings);
             json.WriteEndObject();
         }
 
@@ -195,6 +198,14 @@ public static class StateReport
         }
 
         json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    /// <summary>The player's settings, named as settings.json names them.</summary>
+    private static void WriteSettings(Utf8JsonWriter json, PlayerSettings settings)
+    {
+        json.WriteStartObject("settings");
+        SettingsFileFormat.WriteValues(json, settings);
         json.WriteEndObject();
     }
 

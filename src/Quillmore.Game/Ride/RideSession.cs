@@ -167,7 +167,7 @@ public sealed class RideSession : Behaviour, IRideEvents
     {
         _phase.State = GameState.Ready;
         _rider.Stop();
-        Invoke(nameof(ShowGameOver), GameOverDelay);
+        Schedule(GameOverDelay, ShowGameOver);
     }
 
     private void ShowGameOver() => GameOverDue?.Invoke();

@@ -32,6 +32,8 @@ public sealed class Player : Behaviour
 
     private readonly RiderParts _parts;
     private readonly RigidBody2D _body;
+    private readonly Action _makeSmoke;
+    private readonly Action _recoverFromHit;
     private int _side;
 
     public Player(RiderParts parts)
@@ -42,6 +44,8 @@ public sealed class Player : Behaviour
         Map = parts.Map;
         Road = parts.Road;
         _body = parts.Body;
+        _makeSmoke = MakeSmoke;
+        _recoverFromHit = RecoverFromHit;
     }
 
     public UnitState State { get; private set; }
@@ -112,7 +116,7 @@ public sealed class Player : Behaviour
             State = UnitState.Damage;
             _parts.Skeleton.AnimationName = DamageAnimation;
             _parts.Sounds.Play(Sounds.EnemyBomb);
-            Invoke(nameof(RecoverFromHit), DamageSeconds);
+            Schedule(DamageSeconds, _recoverFromHit);
         }
 
         _parts.Camera.Shake();
@@ -184,7 +188,7 @@ public sealed class Player : Behaviour
 
         if (State != UnitState.Die)
         {
-            Invoke(nameof(MakeSmoke), SmokeInterval);
+            Schedule(SmokeInterval, _makeSmoke);
         }
     }
 
@@ -217,7 +221,7 @@ public sealed class Player : Behaviour
         PowerUps.Clear();
         PowerUps.HideAuras();
         _parts.Skeleton.SetAnimation(0, Idle, true);
-        Invoke(nameof(MakeSmoke), FirstSmokeDelay);
+        Schedule(FirstSmokeDelay, _makeSmoke);
     }
 
     private void RemoveRoadObjects()

@@ -1,4 +1,5 @@
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Timing;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
@@ -19,6 +20,10 @@ public sealed class PowerUps : Behaviour
     private readonly GameObject _starAura;
     private readonly GameObject _dashAura;
     private readonly SoundEffects _sounds;
+    private readonly Action _countDown;
+    private readonly Action _end;
+    private TimedCall _nextTick;
+    private TimedCall _ending;
     private float _magnetSeconds = BikeRecord.BasePowerUpSeconds;
     private float _starSeconds = BikeRecord.BasePowerUpSeconds;
     private float _left;
@@ -30,6 +35,8 @@ public sealed class PowerUps : Behaviour
         _starAura = starAura;
         _dashAura = dashAura;
         _sounds = sounds;
+        _countDown = CountDown;
+        _end = End;
     }
 
     public ItemState State { get; private set; }
@@ -102,9 +109,9 @@ public sealed class PowerUps : Behaviour
         _countdown.Counting = powerUp;
         aura.SetActive(true);
         _sounds.Play(Sounds.EatItem);
-        CancelInvoke(nameof(End));
-        CancelInvoke(nameof(CountDown));
-        Invoke(nameof(End), seconds);
+        _ending.Cancel();
+        _nextTick.Cancel();
+        _ending = Schedule(seconds, _end);
         _left = seconds;
         CountDown();
     }
@@ -115,7 +122,7 @@ public sealed class PowerUps : Behaviour
         _left -= CountdownStep;
         if (_left > 0f)
         {
-            Invoke(nameof(CountDown), CountdownStep);
+            _nextTick = Schedule(CountdownStep, _countDown);
         }
         else
         {
@@ -128,7 +135,7 @@ public sealed class PowerUps : Behaviour
         State = ItemState.Normal;
         _countdown.Counting = null;
         HideAuras();
-        CancelInvoke(nameof(CountDown));
+        _nextTick.Cancel();
         _countdown.Text = string.Empty;
     }
 }

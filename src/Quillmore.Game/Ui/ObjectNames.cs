@@ -52,6 +52,7 @@ public static class ObjectNames
 
     // The settings screen.
     public const string SoundIcon = "UI_Setting_Sound_Img";
+    public const string VersionText = "UI_Setting_Version_Text";
 
     // The shop: the purse, the showcase at the top and the ways to get its bike, the advert's cover.
     public const string ShopPurse = "UI_Shop_TotalGold_Object";

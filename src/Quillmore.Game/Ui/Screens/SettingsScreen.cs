@@ -5,7 +5,7 @@ using Quillmore.Game.Flow;
 
 namespace Quillmore.Game.Ui.Screens;
 
-/// <summary>The settings screen: the sound and music switch.</summary>
+/// <summary>The settings screen: the sound and music switch, and the game's version for a player to report.</summary>
 public static class SettingsScreen
 {
     /// <summary>Builds the screen; returns it and the switch's icon and word, which show the setting.</summary>
@@ -24,6 +24,7 @@ public static class SettingsScreen
         ui.Text(screen, "Hint", 360f, 720f, 520f, 40f, "tap to switch on or off", 28f, Palette.Muted);
 
         ui.Button(screen, "BackButton", 360f, 840f, 320f, 110f, Sprites.ButtonOrange, Operations.SettingsClose, "BACK");
+        ui.Reported.Add(ui.Text(screen, ObjectNames.VersionText, 360f, 926f, 520f, 36f, "VERSION " + GameVersion.Text, 26f, Palette.Muted));
         return (screen, icon, word);
     }
 }
