@@ -635,7 +635,7 @@ public sealed class CanvasPainter
         _text.Draw(_batch, m, label.Text, x, centre.Y, fontSize, ink, label.Bold, label.Outline, outline, anchor);
         if (go.GetComponent<PowerUpCountdown>() is { Counting: { } counting })
         {
-            string icon = CountdownIcon(counting);
+            string icon = counting.Icon!;
             // Which power-up the countdown counts down: its icon, just left of the number.
             float width = _text.Measure(label.Text, fontSize * m.Stretch, label.Bold).X / m.Stretch;
             float side = fontSize * 1.15f;
@@ -644,13 +644,6 @@ public sealed class CanvasPainter
             Still(icon, 0, m.Translate(left - side * 0.65f, centre.Y).Scale(pulse, pulse), side, side, Palette.White);
         }
     }
-
-    private static string CountdownIcon(PowerUp powerUp) => powerUp switch
-    {
-        PowerUp.Magnet => Sprites.Magnet,
-        PowerUp.Star => Sprites.Star,
-        _ => Sprites.Dash,
-    };
 
     /// <summary>
     /// A result screen whose "TIME" and "BEST" rows show the same non-zero value has just set the

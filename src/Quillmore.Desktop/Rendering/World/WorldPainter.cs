@@ -228,18 +228,9 @@ public sealed class WorldPainter : IDisposable
             return 1f;
         }
 
-        float solid = SolidShare(sized.Sprite);
+        float solid = PictureBook.Get(sized.Sprite).SolidShare;
         return body.Radius * 2f / solid / sized.Size;
     }
-
-    /// <summary>The share of a picture's box its solid body covers (the rest is glow and shadow).</summary>
-    private static float SolidShare(string sprite) => sprite switch
-    {
-        Sprites.WorldCoin => 0.92f,
-        Sprites.WorldMine => 0.95f,
-        Sprites.WorldMagnet or Sprites.WorldStar or Sprites.WorldDash => 0.86f,
-        _ => 1f,
-    };
 
     /// <summary>A red arrow at the screen's edge for each enemy close beyond it, pointing at it.</summary>
     private void Warnings(GameScene scene, Rectangle viewport, Vector3 centre, float halfWidth, float halfHeight)
