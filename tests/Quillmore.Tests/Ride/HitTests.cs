@@ -65,7 +65,7 @@ public sealed class HitTests : IDisposable
             TakeStar();
         }
 
-        GameObject mine = _ride.Place(WorldPrefabs.MinePath, _ride.AroundRider(0f, 0f));
+        GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, _ride.AroundRider(0f, 0f));
         _ride.RideUntil(() => mine.IsDestroyed);
 
         Assert.Equal((hearts, 0), (_ride.Game.Ride.Hearts, _ride.Game.Spawner.Count));
@@ -87,7 +87,7 @@ public sealed class HitTests : IDisposable
         var taken = new List<double>();
         for (int hit = 0; hit < 2; hit++)
         {
-            GameObject mine = _ride.Place(WorldPrefabs.MinePath, _ride.AroundRider(0f, 0f));
+            GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, _ride.AroundRider(0f, 0f));
             _ride.RideUntil(() => mine.IsDestroyed);
             taken.Add(_ride.Scene.Time.Seconds);
             _ride.Seconds(0.5);
@@ -107,7 +107,7 @@ public sealed class HitTests : IDisposable
     public void An_enemy_on_a_mine_makes_one_explosion_and_one_enemy_fewer()
     {
         Vector3 away = _ride.AroundRider(6f, 6f);
-        GameObject mine = _ride.Place(WorldPrefabs.MinePath, away);
+        GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, away);
         GameObject enemy = _ride.Place(WorldPrefabs.EnemyPath, away);
         _ride.RideUntil(() => enemy.IsDestroyed && mine.IsDestroyed);
 
@@ -132,7 +132,7 @@ public sealed class HitTests : IDisposable
     [Fact]
     public void An_explosion_plays_once_and_clears_itself_away()
     {
-        GameObject mine = _ride.Place(WorldPrefabs.MinePath, _ride.AroundRider(0f, 0f));
+        GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, _ride.AroundRider(0f, 0f));
         _ride.RideUntil(() => mine.IsDestroyed);
         GameObject bomb = Assert.Single(Explosions);
         _ride.Seconds(0.45);
@@ -150,7 +150,7 @@ public sealed class HitTests : IDisposable
         GameObject enemy = _ride.Place(WorldPrefabs.EnemyPath, _ride.AroundRider(12f, 0f));
         for (int heart = 0; heart < 3; heart++)
         {
-            GameObject mine = _ride.Place(WorldPrefabs.MinePath, _ride.AroundRider(0f, 0f));
+            GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, _ride.AroundRider(0f, 0f));
             _ride.RideUntil(() => mine.IsDestroyed);
         }
 
@@ -169,7 +169,7 @@ public sealed class HitTests : IDisposable
 
     private void TakeStar()
     {
-        GameObject star = _ride.Place(WorldPrefabs.StarPath, _ride.AroundRider(0f, 0f));
+        GameObject star = _ride.Place(RoadObjectKinds.Star.Template, _ride.AroundRider(0f, 0f));
         _ride.RideUntil(() => star.IsDestroyed);
     }
 }

@@ -5,7 +5,6 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
-using Quillmore.Game.Rider;
 using Quillmore.Game.Ui;
 using Quillmore.Game.World;
 using Quillmore.Tests.Ride;
@@ -68,7 +67,7 @@ public sealed class CanvasPlanTests
         using var ride = new RideFixture();
         ride.DisarmRoad();
         ride.StartRide();
-        GameObject star = ride.Place(WorldPrefabs.StarPath, ride.AroundRider(0f, 0f));
+        GameObject star = ride.Place(RoadObjectKinds.Star.Template, ride.AroundRider(0f, 0f));
         ride.RideUntil(() => star.IsDestroyed);
         _plan.FindOccluder(ride.Scene);
         _plan.Plan(ride.Scene, 1f);
@@ -76,7 +75,7 @@ public sealed class CanvasPlanTests
         Assert.False(_plan.MenuShown);
         CanvasOp countdown = Assert.Single(Ops(), op => op.Countdown is not null);
         Assert.True(countdown.Live);
-        Assert.Equal(PowerUp.Star, countdown.Countdown!.Counting);
+        Assert.Equal(RoadObjectKinds.Star, countdown.Countdown!.Counting);
         Assert.All(Ops().Where(op => op.Heart is not null), op => Assert.True(op.Live));
         Assert.Equal(3, Ops().Count(op => op.Heart is not null));
 

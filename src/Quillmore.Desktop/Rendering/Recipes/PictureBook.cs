@@ -1,6 +1,7 @@
 using Quillmore.Desktop.Rendering.Bikes;
 using Quillmore.Desktop.Rendering.World;
 using Quillmore.Game.Art;
+using Quillmore.Game.World;
 
 namespace Quillmore.Desktop.Rendering.Recipes;
 
@@ -81,9 +82,6 @@ public static class PictureBook
             [Sprites.SoundOff] = Glyph(GlyphKind.SoundOff),
             [Sprites.HeartOn] = Glyph(GlyphKind.HeartOn),
             [Sprites.HeartOff] = Glyph(GlyphKind.HeartOff),
-            [Sprites.Star] = Glyph(GlyphKind.Star),
-            [Sprites.Magnet] = Glyph(GlyphKind.Magnet),
-            [Sprites.Dash] = Glyph(GlyphKind.Dash),
             [Sprites.GuideLeft] = new(static (p, w, h, t) => GaugeArt.Guide(p, w, h, -1f, t)) { Layout = CanvasLayout.GuideLeft },
             [Sprites.GuideRight] = new(static (p, w, h, t) => GaugeArt.Guide(p, w, h, 1f, t)) { Layout = CanvasLayout.GuideRight },
             [Chevron] = new(static (p, w, h, _) => GaugeArt.Chevron(p, w, h), bleedShare: 0.1f),
@@ -106,18 +104,14 @@ public static class PictureBook
             [FocusRing] = new(static (p, w, h, _) => FocusArt.Paint(p, w, h, round: true), bleedShare: 0f, bleedUnits: FocusArt.Reach),
 
             // World pictures, in world units.
-            [Sprites.WorldCoin] = new(static (p, w, h, t) => PickupArt.Coin(p, Unit(w, h) * 2f, t), CoinFrames, 1f / 0.9f, 0.12f) { SolidShare = 0.92f },
-            [Sprites.WorldMagnet] = new(static (p, w, h, t) => PickupArt.Magnet(p, Unit(w, h) * 2f, t), PickupFrames, 1f / 1.7f, 0.25f) { SolidShare = 0.86f },
-            [Sprites.WorldStar] = new(static (p, w, h, t) => PickupArt.Star(p, Unit(w, h) * 2f, t), PickupFrames, 1f / 1.7f, 0.25f) { SolidShare = 0.86f },
-            [Sprites.WorldDash] = new(static (p, w, h, t) => PickupArt.Dash(p, Unit(w, h) * 2f, t), PickupFrames, 1f / 1.7f, 0.25f) { SolidShare = 0.86f },
-            [Sprites.WorldMine] = new(static (p, w, h, _) => PickupArt.Mine(p, Unit(w, h) * 2f), bleedShare: 0.2f) { SolidShare = 0.95f },
+            [RoadObjectKinds.Coin.Picture] = new(static (p, w, h, t) => PickupArt.Coin(p, Unit(w, h) * 2f, t), CoinFrames, 1f / 0.9f, 0.12f,
+                solidShare: PickupArt.CoinSolidShare),
+            [RoadObjectKinds.Mine.Picture] = new(static (p, w, h, _) => PickupArt.Mine(p, Unit(w, h) * 2f), bleedShare: 0.2f,
+                solidShare: PickupArt.MineSolidShare),
             [Sprites.WorldMineLight] = new(static (p, w, h, _) => PickupArt.MineLight(p, Unit(w, h) * 2f), bleedShare: 0.05f, resolution: 0.6f)
             {
                 LightHalo = Palette.Fade(Palette.Red, 0.55f),
             },
-            [Sprites.EffectMagnet] = new(static (p, w, h, t) => AuraArt.Magnet(p, Unit(w, h) * 2f, t), AuraFrames, 1f / 1.4f, 0.05f),
-            [Sprites.EffectStar] = new(static (p, w, h, t) => AuraArt.Star(p, Unit(w, h) * 2f, t), AuraFrames, MathF.Tau / 2.2f / 4f, 0.08f),
-            [Sprites.EffectDash] = new(static (p, w, h, t) => AuraArt.Dash(p, Unit(w, h) * 2f, t), AuraFrames, 1f / 3f, 0.1f),
             [BikeRing] = new(static (p, w, h, _) => HudArt.GroundRing(p, w, h, Palette.Cyan), bleedShare: 0.08f),
             [EnemyRing] = new(static (p, w, h, _) => HudArt.GroundRing(p, w, h, Palette.Red), bleedShare: 0.08f),
             [Shockwave] = new(static (p, w, h, _) => p.Ring(0f, 0f, Unit(w, h) * 0.86f, Unit(w, h), Palette.White), bleedShare: 0.02f, resolution: 0.6f),
@@ -127,6 +121,7 @@ public static class PictureBook
             [Skeletons.Enemy2] = new(static (p, w, h, t) => EnemyPainter.Flaming(p, w, h, t), EnemyFrames, 0.25f, 0.3f),
         };
 
+        AddPowerUps(d);
         AddShop(d);
         AddRewards(d);
 
@@ -145,6 +140,19 @@ public static class PictureBook
         }
 
         return d;
+    }
+
+    /// <summary>Each power-up's pictures from its art: floating on the road, its aura around the bike, its icon.</summary>
+    private static void AddPowerUps(Dictionary<string, PictureRecipe> d)
+    {
+        foreach (RoadObjectKind powerUp in RoadObjectKinds.PowerUps)
+        {
+            PowerUpArt art = PowerUpArtBook.For(powerUp);
+            d[powerUp.Picture] = new((p, w, h, t) => PickupArt.Floating(p, Unit(w, h) * 2f, t, art.Icon, art.Glow), PickupFrames, 1f / 1.7f, 0.25f,
+                solidShare: PickupArt.FloatingSolidShare);
+            d[powerUp.Aura!] = new((p, w, h, t) => art.Aura(p, Unit(w, h) * 2f, t), AuraFrames, art.AuraCycleSeconds, art.AuraBleed);
+            d[powerUp.Icon!] = new((p, w, h, _) => Glyphs.Draw(p, art.Icon, Unit(w, h)), bleedShare: 0.12f);
+        }
     }
 
     /// <summary>The shop's pictures: its frames and badges, the showcase's decorations, helmets and one picture per bike.</summary>

@@ -5,11 +5,13 @@ namespace Quillmore.Desktop.Rendering.Recipes;
 /// <summary>
 /// How a picture becomes stills in the atlas: its painting, how many frames one cycle (or one run) of
 /// it has, how long that takes, how much room around its box its shadows and glows need, and at what
-/// share of the shown size it is painted (soft pictures such as smoke look the same painted smaller).
+/// share of the shown size it is painted (soft pictures such as smoke look the same painted smaller),
+/// and how much of its box its solid body covers (a pickup is drawn so that its body fills its collider).
 /// </summary>
 public sealed class PictureRecipe
 {
-    public PictureRecipe(Painting paint, int frames = 1, float cycleSeconds = 1f, float bleedShare = 0.08f, float bleedUnits = 0f, float resolution = 1f)
+    public PictureRecipe(Painting paint, int frames = 1, float cycleSeconds = 1f, float bleedShare = 0.08f, float bleedUnits = 0f, float resolution = 1f,
+        float solidShare = 1f)
     {
         Paint = paint;
         Frames = Math.Max(1, frames);
@@ -17,6 +19,7 @@ public sealed class PictureRecipe
         BleedShare = bleedShare;
         BleedUnits = bleedUnits;
         Resolution = resolution;
+        SolidShare = solidShare;
     }
 
     public Painting Paint { get; }
@@ -31,11 +34,11 @@ public sealed class PictureRecipe
 
     public float Resolution { get; }
 
+    /// <summary>The share of the box the picture's solid body covers (the rest is glow and shadow).</summary>
+    public float SolidShare { get; }
+
     /// <summary>How a canvas picture is laid out from its stills.</summary>
     public CanvasLayout Layout { get; init; }
-
-    /// <summary>The share of its box its solid body covers (the rest is glow and shadow): a world picture is sized so that body fills its collider.</summary>
-    public float SolidShare { get; init; } = 1f;
 
     /// <summary>
     /// A light the rules switch on and off, drawn inside a wide halo of this colour; left out of the

@@ -40,14 +40,14 @@ public sealed class RideFeedback
     /// <summary>The icon of the power-up the countdown counts, just left of its number (which starts at <paramref name="left"/>), pulsing.</summary>
     public void CountdownIcon(PowerUpCountdown countdown, in Affine m, float left, float centreY, float fontSize)
     {
-        if (countdown.Counting is not { } powerUp)
+        if (countdown.Counting?.Icon is not { } icon)
         {
             return;
         }
 
         float side = fontSize * 1.15f;
         float pulse = 1f + 0.06f * MathF.Sin(_brush.Time * 8f);
-        _brush.Still(IconOf(powerUp), 0, m.Translate(left - side * 0.65f, centreY).Scale(pulse, pulse), side, side, Palette.White);
+        _brush.Still(icon, 0, m.Translate(left - side * 0.65f, centreY).Scale(pulse, pulse), side, side, Palette.White);
     }
 
     /// <summary>The red flash round the screen's edge, fading over half a second after a heart is lost.</summary>
@@ -66,11 +66,4 @@ public sealed class RideFeedback
             _brush.Batch.Draw(r, m, Canvas.Width, Canvas.Height, Palette.Fade(HitRed, (1f - p) * (1f - p)));
         }
     }
-
-    private static string IconOf(PowerUp powerUp) => powerUp switch
-    {
-        PowerUp.Magnet => Sprites.Magnet,
-        PowerUp.Star => Sprites.Star,
-        _ => Sprites.Dash,
-    };
 }

@@ -2,6 +2,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Flow;
+using Quillmore.Game.World;
 
 namespace Quillmore.Game.Ui.Screens;
 
@@ -24,8 +25,8 @@ public static class BikePanelLayout
         var values = new BikeValueLabels(
             Value(ui, card, 0, Sprites.HeartOn, ObjectNames.PanelHearts),
             Value(ui, card, 1, Sprites.IconCoin, ObjectNames.PanelGoldPerCoin),
-            Value(ui, card, 2, Sprites.Magnet, ObjectNames.PanelMagnet),
-            Value(ui, card, 3, Sprites.Star, ObjectNames.PanelStar));
+            Value(ui, card, 2, RoadObjectKinds.Magnet.Icon!, ObjectNames.PanelMagnet),
+            Value(ui, card, 3, RoadObjectKinds.Star.Icon!, ObjectNames.PanelStar));
 
         const float ButtonY = 114f;
         GameObject select = ui.Reported.Add(ui.Button(card, ObjectNames.PanelSelectButton, 0f, ButtonY, 300f, 84f, Sprites.ButtonGreen,
