@@ -112,7 +112,7 @@ public sealed class RideSession : Behaviour, IRideEvents
         if (!_rider.PowerUps.Runs(RoadObjectKinds.Star))
         {
             Hearts -= 1;
-            _hearts.Show(Hearts);
+            _hearts.Lose(Hearts);
             _spawner.EnemyGone();
             if (Hearts == 0)
             {
@@ -136,7 +136,7 @@ public sealed class RideSession : Behaviour, IRideEvents
         if (!_rider.PowerUps.Runs(RoadObjectKinds.Star))
         {
             Hearts -= 1;
-            _hearts.Show(Hearts);
+            _hearts.Lose(Hearts);
             if (Hearts == 0)
             {
                 End();

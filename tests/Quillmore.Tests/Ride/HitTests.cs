@@ -2,6 +2,7 @@ using Quillmore.Game.Art;
 using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.Flow;
+using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
 using Quillmore.Game.World;
 
@@ -73,6 +74,35 @@ public sealed class HitTests : IDisposable
         Assert.Contains(Sounds.Mine, _ride.Audio.Played);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hit_tells_the_display_which_heart_it_took_and_when_and_a_new_ride_refills_them_untold(bool star)
+    {
+        if (star)
+        {
+            TakeStar();
+        }
+
+        var taken = new List<double>();
+        for (int hit = 0; hit < 2; hit++)
+        {
+            GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, _ride.AroundRider(0f, 0f));
+            _ride.RideUntil(() => mine.IsDestroyed);
+            taken.Add(_ride.Scene.Time.Seconds);
+            _ride.Seconds(0.5);
+        }
+
+        double never = double.NegativeInfinity;
+        double[] expected = star ? [never, never, never, never, never] : [never, taken[1], taken[0], never, never];
+        Assert.Equal(expected, LostAt());
+
+        _ride.StartAnotherRide();
+        _ride.Frames(1);
+        Assert.Equal(expected, LostAt());
+        Assert.All(Enumerable.Range(0, 3), slot => Assert.True(_ride.Game.Hud.Hearts[slot].Full));
+    }
+
     [Fact]
     public void An_enemy_on_a_mine_makes_one_explosion_and_one_enemy_fewer()
     {
@@ -134,6 +164,8 @@ public sealed class HitTests : IDisposable
         Assert.False(enemy.IsDestroyed);
         Assert.True(Planar.Distance(enemy.Position, _ride.Rider.Position) < gap - 1f);
     }
+
+    private double[] LostAt() => [.. Enumerable.Range(0, HeartSlots.Count).Select(slot => _ride.Game.Hud.Hearts[slot].LostAt)];
 
     private void TakeStar()
     {

@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Quillmore.Desktop.Rendering.Recipes;
 
 /// <summary>
@@ -34,6 +36,18 @@ public sealed class PictureRecipe
 
     /// <summary>The share of the box the picture's solid body covers (the rest is glow and shadow).</summary>
     public float SolidShare { get; }
+
+    /// <summary>How a canvas picture is laid out from its stills.</summary>
+    public CanvasLayout Layout { get; init; }
+
+    /// <summary>
+    /// A light the rules switch on and off, drawn inside a wide halo of this colour; left out of the
+    /// still backdrop behind a menu, where nothing blinks. Null for anything else.
+    /// </summary>
+    public Color? LightHalo { get; init; }
+
+    /// <summary>Its look changes with time alone: it has frames, or it is put together each frame.</summary>
+    public bool MovesByItself => Frames > 1 || Layout is CanvasLayout.GuideLeft or CanvasLayout.GuideRight or CanvasLayout.Logo or CanvasLayout.TitleBike;
 
     /// <summary>The frame a looping picture shows at a moment.</summary>
     public int FrameAt(float seconds)

@@ -79,7 +79,7 @@ public sealed class AtlasWarmUp
         yield return (PictureBook.BikeRing, 0, radius * 2f);
         yield return (PictureBook.EnemyRing, 0, radius * 2f);
         yield return (PictureBook.Shockwave, 0, SkeletonPainter.BoxFor(Skeletons.Rider, radius));
-        yield return (PictureBook.Glow, 0, WorldPrefabs.PickupRadius * 2f / PickupArt.MineSolidShare * 2.2f);
+        yield return (PictureBook.Glow, 0, WorldPrefabs.PickupRadius * 2f / PickupArt.MineSolidShare * WorldPainter.HaloGrow);
         foreach (string name in new[] { Skeletons.Smoke, Skeletons.Enemy, Skeletons.Enemy2, Skeletons.Bomb })
         {
             for (int frame = 0; frame < PictureBook.Get(name).Frames; frame++)

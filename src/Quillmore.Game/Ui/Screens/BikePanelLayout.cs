@@ -19,8 +19,8 @@ public static class BikePanelLayout
         ui.Text(card, "PanelTitle", 0f, -Height / 2f + 30f, Width - 40f, 40f, "QUICK PICK", 30f, Palette.Accent);
         UiImage picture = ui.Reported.Add(ui.Decoration(card, ObjectNames.PanelPicture, 0f, -44f, 124f, 124f, Sprites.BikePicture(0)))
             .GetRequired<UiImage>();
-        ui.Button(card, "LeftArrow", -140f, -44f, 84f, 84f, Sprites.ButtonRound, Operations.PanelLeft, icon: Sprites.ArrowLeft);
-        ui.Button(card, "RightArrow", 140f, -44f, 84f, 84f, Sprites.ButtonRound, Operations.PanelRight, icon: Sprites.ArrowRight);
+        ui.RoundButton(card, "LeftArrow", -140f, -44f, 84f, Operations.PanelLeft, Sprites.ArrowLeft);
+        ui.RoundButton(card, "RightArrow", 140f, -44f, 84f, Operations.PanelRight, Sprites.ArrowRight);
 
         var values = new BikeValueLabels(
             Value(ui, card, 0, Sprites.HeartOn, ObjectNames.PanelHearts),
