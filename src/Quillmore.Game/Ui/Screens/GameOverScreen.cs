@@ -17,6 +17,8 @@ public static class GameOverScreen
     public const string CoinBurstPath = "UI/EffCoin";
     private const float RowLabelX = 200f;
     private const float RowValueX = 470f;
+    private const float RowCaptionWidth = 220f;
+    private const float RowValueWidth = 240f;
     private const int BurstFramesPerPicture = 3;
 
     public static (GameOverWidgets GameOver, CollectWidgets Collect, Label Total) Build(UiBuilder ui, GameObject canvas)
@@ -34,6 +36,7 @@ public static class GameOverScreen
         Label gold = Row(ui, screen, 380f, "GOLD", Palette.Gold, ObjectNames.ResultGold);
         Label score = Row(ui, screen, 470f, "TIME", Palette.TextDark, ObjectNames.ResultScore);
         Label best = Row(ui, screen, 560f, "BEST", Palette.TextDark, ObjectNames.ResultBest);
+        NewBestBadge newBest = NewBestSpot(ui, screen, 560f);
 
         ContinueCountdown countdown = BuildContinue(ui, screen);
         GameObject noThanks = ui.Reported.Add(ui.Button(screen, ObjectNames.NoThanksButton, 360f, 1150f, 320f, 96f, Sprites.ButtonGray,
@@ -48,14 +51,24 @@ public static class GameOverScreen
             return flying;
         });
         Prefab burst = ui.Scene.Prefabs.Register(CoinBurstPath, CoinBurst);
-        return (new GameOverWidgets(screen, gold, score, best, countdown, noThanks, collect, amount, helmet),
+        return (new GameOverWidgets(screen, gold, score, best, newBest, countdown, noThanks, collect, amount, helmet),
             new CollectWidgets(screen, collect, purseIcon, counter, coin, burst), total);
     }
 
     private static Label Row(UiBuilder ui, GameObject screen, float y, string caption, Rgba colour, string name)
     {
-        ui.Text(screen, name + "_Caption", RowLabelX, y, 220f, 60f, caption, 40f, Palette.Muted, TextAlign.Left);
-        return ui.Reported.Add(ui.Text(screen, name, RowValueX, y, 240f, 70f, "000", 56f, colour, TextAlign.Right));
+        ui.Text(screen, name + "_Caption", RowLabelX, y, RowCaptionWidth, 60f, caption, 40f, Palette.Muted, TextAlign.Left);
+        return ui.Reported.Add(ui.Text(screen, name, RowValueX, y, RowValueWidth, 70f, "000", 56f, colour, TextAlign.Right));
+    }
+
+    /// <summary>Where the new-best badge goes on the best row: between its caption and its value, where the row has room.</summary>
+    private static NewBestBadge NewBestSpot(UiBuilder ui, GameObject screen, float y)
+    {
+        float captionLeft = RowLabelX - RowCaptionWidth / 2f;
+        float valueRight = RowValueX + RowValueWidth / 2f;
+        GameObject spot = ui.Group(screen, "NewBest", (captionLeft + valueRight) / 2f - 10f, y);
+        spot.AddComponent(new UiRect(NewBestBadge.Width, NewBestBadge.Height));
+        return spot.AddComponent(new NewBestBadge());
     }
 
     private static ContinueCountdown BuildContinue(UiBuilder ui, GameObject screen)

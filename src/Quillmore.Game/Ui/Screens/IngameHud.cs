@@ -25,11 +25,12 @@ public static class IngameHud
         Label gold = ui.Reported.Add(ui.Text(hud, ObjectNames.RideGold, 160f, 64f, 140f, 56f, "0000", 44f, Palette.Gold, TextAlign.Left));
         Label timer = ui.Reported.Add(ui.Text(hud, ObjectNames.RideTimer, 330f, 64f, 180f, 64f, "00:00", 54f, Palette.Text));
 
-        var hearts = new UiImage[HeartSlots.Count];
+        var hearts = new HeartSlot[HeartSlots.Count];
         for (int i = 0; i < hearts.Length; i++)
         {
             float x = FirstHeartX + i * HeartSpacing;
-            hearts[i] = ui.Decoration(hud, "hp" + (i + 1), x, 62f, HeartSize, HeartSize, Sprites.HeartOn).GetRequired<UiImage>();
+            GameObject heart = ui.Decoration(hud, "hp" + (i + 1), x, 62f, HeartSize, HeartSize, Sprites.HeartOn);
+            hearts[i] = heart.AddComponent(new HeartSlot(heart.GetRequired<UiImage>()));
         }
 
         Label countdownLabel = ui.Text(hud, "itemTimeLabel", 360f, 160f, 300f, 70f, string.Empty, 56f, Palette.Gold, outline: true);

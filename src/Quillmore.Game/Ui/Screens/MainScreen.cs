@@ -44,7 +44,7 @@ public static class MainScreen
     private static void MenuButton(UiBuilder ui, GameObject screen, string name, float x, string icon, Rgba tint,
         string caption, string operation)
     {
-        GameObject button = ui.Button(screen, name, x, MenuRowY, MenuButtonSize, MenuButtonSize, Sprites.ButtonRound, operation, icon: icon);
+        GameObject button = ui.RoundButton(screen, name, x, MenuRowY, MenuButtonSize, operation, icon);
 
         // The pale icons need colour to stand out on the white round buttons.
         button.FindChild(name + "_Icon")!.GetRequired<UiImage>().Color = tint;

@@ -3,6 +3,7 @@ using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
+using Quillmore.Game.World;
 
 namespace Quillmore.Game.Ui.Screens;
 
@@ -89,8 +90,8 @@ public static class ShopScreen
         return new BikeValueLabels(
             Value(ui, screen, 0, Sprites.HeartOn, "HEARTS", ObjectNames.PanelHearts, ObjectNames.ShowcaseHearts),
             Value(ui, screen, 1, Sprites.IconCoin, "GOLD PER COIN", ObjectNames.PanelGoldPerCoin, ObjectNames.ShowcaseGoldPerCoin),
-            Value(ui, screen, 2, Sprites.Magnet, "MAGNET SECONDS", ObjectNames.PanelMagnet, ObjectNames.ShowcaseMagnet),
-            Value(ui, screen, 3, Sprites.Star, "STAR SECONDS", ObjectNames.PanelStar, ObjectNames.ShowcaseStar));
+            Value(ui, screen, 2, RoadObjectKinds.Magnet.Icon!, "MAGNET SECONDS", ObjectNames.PanelMagnet, ObjectNames.ShowcaseMagnet),
+            Value(ui, screen, 3, RoadObjectKinds.Star.Icon!, "STAR SECONDS", ObjectNames.PanelStar, ObjectNames.ShowcaseStar));
     }
 
     private static Label Value(UiBuilder ui, GameObject screen, int row, string icon, string caption, string name, string reported)
