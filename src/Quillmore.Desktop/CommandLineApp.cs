@@ -28,6 +28,7 @@ public static class CommandLineApp
                          [--window WxH] [--fullscreen]
                quillmore prefs [--data-dir DIR]
                quillmore reminders [--data-dir DIR]
+               quillmore icon FOLDER
                quillmore --help | --version
         """;
 
@@ -61,9 +62,16 @@ public static class CommandLineApp
                 ? RemindersListing.Print(folder, Console.Out, Console.Error)
                 : UsageError(fault));
 
+        var iconFolder = new Argument<string>("folder") { Description = "where the PNG files go (made if missing)" };
+        var icon = new Command("icon", "write the game's icon at 32, 64, 128, 256 and 512 px as quillmore-SIZE.png (needs a display)")
+        {
+            iconFolder,
+        };
+        icon.SetAction(result => IconExport.Write(result.GetValue(iconFolder) ?? string.Empty, Console.Out, Console.Error));
+
         var root = new RootCommand("Quillmore: an endless motorbike ride")
         {
-            headless, dataDir, script, seed, clock, record, ads, noVsync, window, fullscreen, prefs, reminders,
+            headless, dataDir, script, seed, clock, record, ads, noVsync, window, fullscreen, prefs, reminders, icon,
         };
         root.SetAction(result =>
         {

@@ -1,5 +1,6 @@
 using Quillmore.Desktop.Notifications;
 using Quillmore.Desktop.Rendering;
+using Quillmore.Desktop.Rendering.Icon;
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Timing;
 using Quillmore.Game.Host;
@@ -140,6 +141,8 @@ public sealed class DesktopWindow : IDisposable
                 first = false;
                 double since = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
                 log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first picture {since:0} ms after launch"));
+                // After the first picture, which should not wait for it.
+                ShowIcon(renderer);
             }
 
             rate?.Drawn();
@@ -169,6 +172,28 @@ public sealed class DesktopWindow : IDisposable
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         swaps.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds, SwapWatch.ThreadCpuSeconds() - cpu);
+    }
+
+    /// <summary>Gives the window the game's icon, in a few sizes for the title bar and the task switcher to choose from.</summary>
+    private static unsafe void ShowIcon(SceneRenderer renderer)
+    {
+        int[] sides = IconPainter.WindowSides;
+        var icons = new Image[sides.Length];
+        for (int i = 0; i < sides.Length; i++)
+        {
+            icons[i] = renderer.PaintIcon(sides[i]);
+        }
+
+        // The window keeps its own copy of the pixels.
+        fixed (Image* first = icons)
+        {
+            Raylib.SetWindowIcons(first, icons.Length);
+        }
+
+        foreach (Image icon in icons)
+        {
+            Raylib.UnloadImage(icon);
+        }
     }
 
     /// <summary>Sizes a new landscape window to the screen it opened on: 16:9, a share of its height.</summary>

@@ -1,4 +1,5 @@
 using Quillmore.Desktop.Rendering.Batching;
+using Quillmore.Desktop.Rendering.Icon;
 using Quillmore.Desktop.Rendering.Recipes;
 using Quillmore.Desktop.Rendering.Text;
 using Quillmore.Desktop.Rendering.Ui;
@@ -77,6 +78,9 @@ public sealed class SceneRenderer : IDisposable
     public int WarmUpRemaining => _warmUp.Remaining;
 
     public PictureAtlas Atlas => _atlas;
+
+    /// <summary>The game's icon, painted with the renderer's pen at <paramref name="side"/> pixels; the caller unloads it.</summary>
+    public Image PaintIcon(int side) => IconPainter.Paint(_pen, side);
 
     public void Draw(GameScene scene, int windowWidth, int windowHeight)
     {
