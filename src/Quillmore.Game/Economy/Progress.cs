@@ -55,13 +55,16 @@ public sealed class Progress
     /// <summary>Takes gold without looking at the balance: callers test the purse first.</summary>
     public void SpendGold(int amount) => _prefs.SetInt(PrefKeys.Gold, Counter.Subtract(Gold, amount));
 
-    /// <summary>Keeps a ride's score when it beats the best one.</summary>
-    public void RecordScore(int score)
+    /// <summary>Keeps a ride's score when it beats the best one, and says whether it did (a tie does not).</summary>
+    public bool RecordScore(int score)
     {
-        if (score > HighScore)
+        if (score <= HighScore)
         {
-            _prefs.SetInt(PrefKeys.HighScore, score);
+            return false;
         }
+
+        _prefs.SetInt(PrefKeys.HighScore, score);
+        return true;
     }
 
     /// <summary>On becomes off; anything else (also a stray stored value) becomes on.</summary>

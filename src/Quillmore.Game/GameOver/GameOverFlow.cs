@@ -73,7 +73,7 @@ public sealed class GameOverFlow : Behaviour
         _widgets.ResultGold.Text = Formats.D5(_ride.Gold);
         int score = _ride.Timer.Score;
         _widgets.ResultScore.Text = Formats.D3(score);
-        _scoreboard.Record(score);
+        _widgets.NewBest.IsNewBest = _scoreboard.Record(score);
         _widgets.ResultBest.Text = Formats.D3(_scoreboard.Best);
         if (ContinueAvailable)
         {

@@ -95,7 +95,7 @@ public static class StateReport
         json.WriteNumber("rotation", Math.Round(bike.Rotation, 2));
         json.WriteNumber("speed", Math.Round(bike.GetComponent<RigidBody2D>()?.Velocity.Length() ?? 0f, 3));
         json.WriteString("myState", rider.State.ToString());
-        json.WriteString("itemState", rider.PowerUps.State.ToString());
+        json.WriteString("itemState", rider.PowerUps.StateName);
         json.WriteString("itemTimeLabel", rider.PowerUps.CountdownText);
         json.WriteEndObject();
     }

@@ -111,7 +111,7 @@ public sealed class Player : Behaviour
             return;
         }
 
-        if (!PowerUps.HasStar)
+        if (!PowerUps.Runs(RoadObjectKinds.Star))
         {
             State = UnitState.Damage;
             _parts.Skeleton.AnimationName = DamageAnimation;
@@ -156,7 +156,7 @@ public sealed class Player : Behaviour
             return;
         }
 
-        float acceleration = PowerUps.HasDash ? DashAcceleration : CruiseAcceleration;
+        float acceleration = PowerUps.Runs(RoadObjectKinds.Dash) ? DashAcceleration : CruiseAcceleration;
         Vector2 heading = _body.GetRelativeVector(Ahead);
         _body.AddForce(heading * acceleration);
         Vector2 velocity = _body.Velocity;
@@ -181,7 +181,7 @@ public sealed class Player : Behaviour
     private void MakeSmoke()
     {
         // A dashing bike outruns its own exhaust.
-        if (!PowerUps.HasDash)
+        if (!PowerUps.Runs(RoadObjectKinds.Dash))
         {
             _parts.Smoke.Emit(GameObject.Position, GameObject.Rotation);
         }
@@ -226,9 +226,10 @@ public sealed class Player : Behaviour
 
     private void RemoveRoadObjects()
     {
-        DestroyTagged(WorldPrefabs.GoldTag);
-        DestroyTagged(WorldPrefabs.ItemTag);
-        DestroyTagged(WorldPrefabs.MineTag);
+        foreach (string tag in RoadObjectKinds.Tags)
+        {
+            DestroyTagged(tag);
+        }
     }
 
     private void DestroyTagged(string tag)

@@ -4,6 +4,7 @@ using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Ui;
+using Quillmore.Game.World;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Shop;
@@ -119,8 +120,8 @@ public sealed class ShopTests
         game.Press("gameStart").EatCoins(1);
         Assert.Equal(4, game.Ride.Hearts);
         Assert.Equal(2, game.Ride.Gold);
-        Assert.Equal(4f, game.Game.Rider.PowerUps.MagnetSeconds);
-        Assert.Equal(3f, game.Game.Rider.PowerUps.StarSeconds);
+        Assert.Equal(4f, game.Game.Rider.PowerUps.SecondsOf(RoadObjectKinds.Magnet));
+        Assert.Equal(3f, game.Game.Rider.PowerUps.SecondsOf(RoadObjectKinds.Star));
         Assert.Equal(RiderLooks.Skins[FourHeartBike], game.Game.Rider.Skeleton.Skin);
     }
 
