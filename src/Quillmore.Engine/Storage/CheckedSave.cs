@@ -94,22 +94,5 @@ public sealed class CheckedSave
     private static CheckedSave Unreadable(string problem) =>
         new(SaveCondition.Unreadable, OneLine.Cut(problem, 200), [], [], []);
 
-    // A device such as /dev/zero reports no length and never ends: read at most one byte past the cap.
-    private static byte[] ReadCapped(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
-        var buffer = new MemoryStream();
-        byte[] chunk = new byte[64 * 1024];
-        int read;
-        while ((read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, MaxBytes + 1L - buffer.Length))) > 0)
-        {
-            buffer.Write(chunk, 0, read);
-            if (buffer.Length > MaxBytes)
-            {
-                throw new IOException($"it is larger than {MaxBytes / (1024 * 1024)} MB");
-            }
-        }
-
-        return buffer.ToArray();
-    }
+    private static byte[] ReadCapped(string path) => BoundedFile.Read(path, MaxBytes, $"{MaxBytes / (1024 * 1024)} MB");
 }

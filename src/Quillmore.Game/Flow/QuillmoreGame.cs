@@ -2,6 +2,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.GameOver;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Services.Ads;
@@ -33,4 +34,6 @@ public sealed record QuillmoreGame(
     BikePanel ShopPanel,
     ShopAdverts ShopAdverts,
     ReminderFront Reminders,
-    RidePause Pause);
+    RidePause Pause,
+    RideRecorder Recorder,
+    IRideArchive Rides);

@@ -1,12 +1,13 @@
 using Quillmore.Engine.Storage;
 using Quillmore.Game.Economy;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
 using Quillmore.Game.Services.Notifications;
 
 namespace Quillmore.Game.Flow;
 
-/// <summary>Everything the scene is built from: the catalogue, the saved progress, the outside services (adverts, analytics, the system's notifications).</summary>
+/// <summary>Everything the scene is built from: the catalogue, the saved progress, the outside services (adverts, analytics, the system's notifications), where finished rides are kept.</summary>
 public sealed record SceneSetup(
     Catalogue Catalogue,
     IPreferenceStore Prefs,
@@ -16,4 +17,5 @@ public sealed record SceneSetup(
     IAttribution Attribution,
     AdSettings AdSettings,
     AttributionSettings AttributionSettings,
-    INotificationBridge Notifications);
+    INotificationBridge Notifications,
+    IRideArchive Rides);

@@ -46,7 +46,7 @@ public sealed class GameOverFlow : Behaviour
         _collect = collect;
         ride.Starting += NewRide;
         ride.GameOverDue += Display;
-        adverts.ContinuePaid += ContinuePaid;
+        adverts.ContinuePaid += TakeContinue;
         collect.Finished += AfterCollect;
     }
 
@@ -96,6 +96,9 @@ public sealed class GameOverFlow : Behaviour
         ShowCollect();
     }
 
+    /// <summary>The collect control was pressed: the ride is over and its gold on the way to the purse.</summary>
+    public event Action? Collecting;
+
     /// <summary>A second press while the coins fly is ignored.</summary>
     public void Collect()
     {
@@ -105,6 +108,7 @@ public sealed class GameOverFlow : Behaviour
         }
 
         _collectPressed = true;
+        Collecting?.Invoke();
         Log("action home");
         _collect.Play(_ride.Gold, _purse.Shown);
     }
@@ -115,7 +119,8 @@ public sealed class GameOverFlow : Behaviour
         ContinueAvailable = true;
     }
 
-    private void ContinuePaid()
+    /// <summary>The continue's advert has paid: the offer goes and the ride goes on.</summary>
+    public void TakeContinue()
     {
         _widgets.Continue.UseContinue();
         _ride.ContinueRide();

@@ -9,6 +9,7 @@ using Quillmore.Engine.Storage;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Services;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
@@ -51,7 +52,7 @@ public sealed class GameHost : IDisposable
         Scene = new GameScene(new SceneServices(log, audio, clock, new GameRandom(options.Seed)));
         Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
             new JsonLinesAnalytics(options.DataDir, clock), new LoggingAttribution(log),
-            settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge()));
+            settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), new RideFolder(options.DataDir, log)));
     }
 
     public GameScene Scene { get; }

@@ -64,6 +64,21 @@ public sealed class RoadStreamer
     /// <summary>What the road has laid on it, awake near the bike and asleep further off.</summary>
     public RoadObjects Objects { get; }
 
+    /// <summary>The placement counters (coin, magnet, star, dash, mine), which carry on from ride to ride.</summary>
+    public int[] SaveCounters() => [_coinCount, _magnetCount, _starCount, _dashCount, _mineCount];
+
+    /// <summary>Puts back counters that <see cref="SaveCounters"/> gave.</summary>
+    public void RestoreCounters(IReadOnlyList<int> counters)
+    {
+        ArgumentNullException.ThrowIfNull(counters);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(counters.Count, 5, nameof(counters));
+        _coinCount = counters[0];
+        _magnetCount = counters[1];
+        _starCount = counters[2];
+        _dashCount = counters[3];
+        _mineCount = counters[4];
+    }
+
     /// <summary>Brings the window around cell (cx, cy) up to date.</summary>
     public void Stream(int cx, int cy)
     {
