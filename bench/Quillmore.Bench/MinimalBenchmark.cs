@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Quillmore.Desktop.Rendering;
+using Quillmore.Desktop.Rendering.Text;
 using Raylib_cs;
 
 namespace Quillmore.Bench;

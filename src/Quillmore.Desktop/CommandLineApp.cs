@@ -115,6 +115,11 @@ public static class CommandLineApp
             return GameRun.Start(options);
         });
 
+        foreach (VersionOption version in root.Options.OfType<VersionOption>())
+        {
+            version.Action = new VersionAction();
+        }
+
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {

@@ -34,7 +34,7 @@ public static class RecordingCheck
 
     private static IEnumerable<string> GameFiles() =>
     [
-        SaveFolder.ProtectedFileName, SaveFolder.PlainFileName, SaveFolder.InstallKeyFileName, SaveFolder.LockFileName,
+        SaveFolder.ProtectedFileName, SaveFolder.PlainFileName, SaveFolder.InstallKeyFileName, SaveFolder.LockFileName, SaveFolder.SettingsFileName,
         JsonLinesAnalytics.FileName, ReminderFile.FileName, RunLog.FileName, .. Enumerable.Range(1, RunLog.KeptRuns).Select(RunLog.OldFileName),
     ];
 

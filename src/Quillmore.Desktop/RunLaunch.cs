@@ -3,6 +3,7 @@ using Quillmore.Engine.Audio;
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Storage;
 using Quillmore.Game.Economy;
+using Quillmore.Game.Flow;
 using Quillmore.Game.Host;
 using Quillmore.Game.Services;
 
@@ -28,6 +29,10 @@ public sealed class RunLaunch : IDisposable
         _audio = audio;
         Host = host;
     }
+
+    /// <summary>The log's first line: the game's version and the platform it was built for.</summary>
+    public static string FirstLogLine =>
+        $"quillmore {GameVersion.Text} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})";
 
     public GameHost Host { get; }
 
@@ -102,6 +107,8 @@ public sealed class RunLaunch : IDisposable
 
         var output = new GuardedOutput(Console.Out, "standard output", Console.Error);
         var log = new RunLog(options.DataDir, output, Console.Error);
+        // First, so a report of any run says which build it was.
+        log.Write(FirstLogLine);
         DesktopNotificationBridge? reminders = null;
         IAudioOut? sound = null;
         try

@@ -46,6 +46,14 @@ public sealed unsafe class ClipVoices : IDisposable
         Start(_next);
     }
 
+    public void SetVolume(float volume)
+    {
+        foreach (Sound voice in _voices)
+        {
+            Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
+        }
+    }
+
     public void Dispose()
     {
         for (int i = 1; i < Voices; i++)

@@ -10,6 +10,7 @@ namespace Quillmore.Desktop.Audio;
 /// </summary>
 public sealed unsafe class MusicLoop : IDisposable
 {
+    /// <summary>The loop's loudness at full volume: it sits under the effects.</summary>
     private const float Volume = 0.45f;
     private static short[] _samples = [];
     private static int _position;
@@ -32,6 +33,9 @@ public sealed unsafe class MusicLoop : IDisposable
     }
 
     public void Stop() => Raylib.StopAudioStream(_stream);
+
+    /// <summary>The player's music volume, 0 to 1, on top of the loop's own level.</summary>
+    public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(_stream, Volume * Math.Clamp(volume, 0f, 1f));
 
     public void Dispose()
     {

@@ -69,6 +69,20 @@ public sealed class SynthAudio : IAudioOut, IDisposable
         }
     }
 
+    public void SetVolumes(float music, float effects)
+    {
+        if (!_ready || _disposed)
+        {
+            return;
+        }
+
+        _music?.SetVolume(music);
+        foreach (ClipVoices voices in _clips.Values)
+        {
+            voices.SetVolume(effects);
+        }
+    }
+
     public void SetMuted(bool muted)
     {
         if (_ready && !_disposed)

@@ -18,7 +18,7 @@ public static class ReminderFile
     public const string DuePattern = "yyyy-MM-ddTHH:mm:ss";
 
     /// <summary>A file this large is not one the game wrote.</summary>
-    private const long MaxBytes = 1 << 20;
+    private const int MaxBytes = 1 << 20;
 
     public static string PathIn(string dataDir) => Path.Combine(dataDir, FileName);
 
@@ -34,24 +34,11 @@ public static class ReminderFile
         byte[] bytes;
         try
         {
-            if (!File.Exists(path))
-            {
-                if (Directory.Exists(path))
-                {
-                    problem = "it is a folder";
-                    return null;
-                }
-
-                return [];
-            }
-
-            if (new FileInfo(path).Length > MaxBytes)
-            {
-                problem = "it is too large to be a list of reminders";
-                return null;
-            }
-
-            bytes = File.ReadAllBytes(path);
+            bytes = SmallFile.Read(path, MaxBytes);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -3,12 +3,6 @@ namespace Quillmore.Desktop.Rendering;
 /// <summary>What the world and the canvas tell each other while drawing a frame (the one drawn first reads last frame's).</summary>
 public sealed class RideCues
 {
-    /// <summary>The icon of the power-up running on the rider, or null.</summary>
-    public string? PowerUpIcon { get; set; }
-
     /// <summary>A screen with controls (a menu, a popup) is over the road, so the road is dimmed.</summary>
     public bool MenuShown { get; set; }
-
-    /// <summary>Scene seconds when a heart was last lost, for the edge flash.</summary>
-    public float HitAt { get; set; } = float.NegativeInfinity;
 }

@@ -1,7 +1,12 @@
+using Quillmore.Desktop.Rendering.Batching;
+using Quillmore.Desktop.Rendering.Recipes;
+using Quillmore.Desktop.Rendering.Text;
+using Quillmore.Desktop.Rendering.Ui;
+using Quillmore.Desktop.Rendering.World;
 using Quillmore.Engine.Animation;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
-using Quillmore.Game.Art;
+using Quillmore.Game.Rider;
 using Raylib_cs;
 
 namespace Quillmore.Desktop.Rendering;
@@ -229,17 +234,6 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private static string? RiderSkin(GameScene scene)
-    {
-        IReadOnlyList<GameObject> roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            if (roots[i].GetComponent<SkeletonAnimation>() is { } skeleton && skeleton.Data.Name == Skeletons.Rider)
-            {
-                return skeleton.Skin;
-            }
-        }
-
-        return null;
-    }
+    private static string? RiderSkin(GameScene scene) =>
+        WorldWalk.FindFirst<Player>(scene)?.GetComponent<SkeletonAnimation>()?.Skin;
 }

@@ -13,6 +13,8 @@ public sealed class SilentAudio : IAudioOut
     public string? Music { get; private set; }
     public int MusicStarts { get; private set; }
     public bool Muted { get; private set; }
+    public float MusicVolume { get; private set; } = 1f;
+    public float EffectsVolume { get; private set; } = 1f;
 
     public void PlayOnce(string clip)
     {
@@ -29,6 +31,12 @@ public sealed class SilentAudio : IAudioOut
     }
 
     public void StopMusic() => Music = null;
+
+    public void SetVolumes(float music, float effects)
+    {
+        MusicVolume = music;
+        EffectsVolume = effects;
+    }
 
     public void SetMuted(bool muted) => Muted = muted;
 }

@@ -52,23 +52,14 @@ public abstract class Behaviour : Component
     {
     }
 
-    /// <summary>Calls the method of this behaviour named <paramref name="methodName"/> after a delay of game time.</summary>
-    public void Invoke(string methodName, float delaySeconds) =>
-        Scene.Timers.Schedule(this, methodName, RequiredCall(methodName), delaySeconds);
-
-    /// <summary>Cancels every pending timed call of this behaviour with that method name.</summary>
-    public void CancelInvoke(string methodName) => Scene.Timers.Cancel(this, methodName);
-
-    public bool IsInvoking(string methodName) => Scene.Timers.IsPending(this, methodName);
+    /// <summary>
+    /// Calls <paramref name="call"/> after a delay of game time, unless the returned handle cancels it
+    /// first or this behaviour's object is destroyed. A call that repeats should keep its delegate in a
+    /// field, so that asking again allocates nothing.
+    /// </summary>
+    public TimedCall Schedule(float delaySeconds, Action call) => Scene.Timers.Schedule(this, delaySeconds, call);
 
     public Routine StartCoroutine(IEnumerator routine) => Scene.Routines.Start(this, routine);
 
     protected void Log(string line) => Scene.Log.Write(line);
-
-    /// <summary>This behaviour's parameterless method by name, as a call on any behaviour of its type.</summary>
-    internal Action<Behaviour>? ParameterlessCall(string methodName) => MethodTable.ParameterlessCall(GetType(), methodName);
-
-    private Action<Behaviour> RequiredCall(string methodName) =>
-        ParameterlessCall(methodName)
-        ?? throw new InvalidOperationException($"{GetType().Name} has no method {methodName} to call later");
 }

@@ -4,7 +4,6 @@ using Quillmore.Engine.Audio;
 using Quillmore.Engine.Clock;
 using Quillmore.Engine.Input;
 using Quillmore.Engine.Logging;
-using Quillmore.Engine.Messages;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Routines;
 using Quillmore.Engine.Timing;
@@ -35,7 +34,6 @@ public sealed class GameScene
         Audio = services.Audio;
         Clock = services.Clock;
         Random = services.Random;
-        Messages = new MessageDispatcher(Log);
         Routines = new RoutineRunner(Time);
         Timers = new TimedCalls(Time);
         Focus = new ControlFocus(this);
@@ -52,7 +50,6 @@ public sealed class GameScene
     public RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; } = new();
     public PrefabLibrary Prefabs { get; } = new();
-    public MessageDispatcher Messages { get; }
 
     /// <summary>The control the keyboard and a pad act on; the host keeps it up to date, the window draws it.</summary>
     public ControlFocus Focus { get; }
@@ -192,9 +189,6 @@ public sealed class GameScene
 
         DestroyMarked();
     }
-
-    public void SendMessage(GameObject target, string message, object? argument = null) =>
-        Messages.Send(target, message, argument);
 
     // ---- the frame ----------------------------------------------------------------------
 

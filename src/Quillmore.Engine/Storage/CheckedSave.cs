@@ -43,12 +43,7 @@ public sealed class CheckedSave
         byte[] content;
         try
         {
-            if (Directory.Exists(path))
-            {
-                return Unreadable("it is a folder, not a file");
-            }
-
-            content = ReadCapped(path);
+            content = SmallFile.Read(path, MaxBytes);
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -93,6 +88,4 @@ public sealed class CheckedSave
 
     private static CheckedSave Unreadable(string problem) =>
         new(SaveCondition.Unreadable, OneLine.Cut(problem, 200), [], [], []);
-
-    private static byte[] ReadCapped(string path) => BoundedFile.Read(path, MaxBytes, $"{MaxBytes / (1024 * 1024)} MB");
 }

@@ -4,10 +4,8 @@ namespace Quillmore.Engine.Storage;
 
 /// <summary>
 /// Saved values held in memory and written to one file (see <see cref="PreferenceFileFormat"/>).
-/// Reads never touch the disk. A change schedules a commit on a background timer shortly after,
-/// so a burst of changes costs one write; <see cref="Flush"/> commits at once. Commits are
-/// serialised and atomic (<see cref="AtomicFile"/>). A failed commit is logged once, not thrown,
-/// and tried again a little later; the old file stays as it was meanwhile.
+/// Reads never touch the disk. A change is written shortly after by a <see cref="DeferredWriter"/>,
+/// so a burst of changes costs one write; <see cref="Flush"/> commits at once.
 /// With a <see cref="ValueTagger"/> every value carries an integrity tag. Nothing readable is lost
 /// on loading: a file that cannot be read, or of which no value verifies, is moved aside; a file with
 /// some unusable values is first copied aside as it was, then those values are dropped, one log line
@@ -15,24 +13,15 @@ namespace Quillmore.Engine.Storage;
 /// </summary>
 public sealed class PreferenceFile : IPreferenceStore, IDisposable
 {
-    /// <summary>Long enough to batch a burst of changes, short enough that a kill loses little.</summary>
-    public static readonly TimeSpan DefaultCommitDelay = TimeSpan.FromMilliseconds(250);
-
     /// <summary>How soon a commit that failed (a full disk, say) is tried again, changes or not.</summary>
-    public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan RetryDelay = DeferredWriter.RetryDelay;
 
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly Lock _gate = new();
-    private readonly Lock _commitGate = new();
     private readonly ValueTagger? _tagger;
     private readonly ILog _log;
-    private readonly TimeSpan _commitDelay;
-    private readonly Timer _timer;
-    private long _changes;
-    private long _committedChanges;
-    private bool _commitScheduled;
+    private readonly DeferredWriter _writer;
     private bool _disposed;
-    private bool _failing;
 
     // Set when the file on disk must not be replaced: it could not be put aside, so saving over it
     // would lose it. The run keeps its values in memory only.
@@ -54,9 +43,8 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
         FilePath = filePath;
         _tagger = tagger;
         _log = log;
-        _commitDelay = commitDelay ?? DefaultCommitDelay;
         _offDisk = offDisk;
-        _timer = new Timer(_ => CommitLogged(), null, Timeout.Infinite, Timeout.Infinite);
+        _writer = new DeferredWriter(filePath, Snapshot, log, "prefs", commitDelay);
         if (!offDisk)
         {
             Load();
@@ -106,15 +94,46 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
         }
     }
 
-    public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
+    public void SetInt(string key, int value) => Change(PreferenceChange.Store(key, value));
 
-    public void SetString(string key, string value)
+    public void SetString(string key, string value) => Change(PreferenceChange.Store(key, value));
+
+    public void Change(params ReadOnlySpan<PreferenceChange> changes)
     {
-        ArgumentNullException.ThrowIfNull(value);
-        Set(key, PreferenceValue.OfText(value));
+        foreach (PreferenceChange change in changes)
+        {
+            ArgumentNullException.ThrowIfNull(change.Key);
+        }
+
+        // One lock for all of them: the writer's snapshot, taken under the same lock, holds all or none.
+        bool changed = false;
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            foreach ((string key, PreferenceValue? value) in changes)
+            {
+                if (value is { } stored)
+                {
+                    if (!_values.TryGetValue(key, out PreferenceValue old) || old != stored)
+                    {
+                        _values[key] = stored;
+                        changed = true;
+                    }
+                }
+                else
+                {
+                    changed |= _values.Remove(key);
+                }
+            }
+        }
+
+        if (changed)
+        {
+            _writer.Changed();
+        }
     }
 
-    public void Flush() => CommitLogged();
+    public void Flush() => _writer.Flush();
 
     /// <summary>Stops the background writer and commits what is pending.</summary>
     public void Dispose()
@@ -129,97 +148,24 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
             _disposed = true;
         }
 
-        _timer.Dispose();
-        Flush();
+        _writer.Dispose();
     }
 
-    private void Set(string key, PreferenceValue value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
-        {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            if (_values.TryGetValue(key, out PreferenceValue old) && old == value)
-            {
-                return;
-            }
-
-            _values[key] = value;
-            _changes++;
-            ScheduleCommit();
-        }
-    }
-
-    private void ScheduleCommit()
-    {
-        if (!_commitScheduled)
-        {
-            _commitScheduled = true;
-            _timer.Change(_commitDelay, Timeout.InfiniteTimeSpan);
-        }
-    }
-
-    private void CommitLogged()
-    {
-        lock (_commitGate)
-        {
-            try
-            {
-                Commit();
-                if (_failing)
-                {
-                    _failing = false;
-                    _log.Write($"prefs: saved {FilePath} again");
-                }
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                // Once per spell of failures: a full disk must not write a line per change.
-                if (!_failing)
-                {
-                    _failing = true;
-                    _log.Write($"prefs: could not save {FilePath}: {error.Message}");
-                }
-
-                ScheduleRetry();
-            }
-        }
-    }
-
-    private void ScheduleRetry()
-    {
-        lock (_gate)
-        {
-            if (!_disposed)
-            {
-                _commitScheduled = true;
-                _timer.Change(RetryDelay, Timeout.InfiniteTimeSpan);
-            }
-        }
-    }
-
-    // Callers hold _commitGate.
-    private void Commit()
+    // Asked for by the writer: the values as they stand, or nothing while this run must not save.
+    private byte[]? Snapshot()
     {
         KeyValuePair<string, PreferenceValue>[] snapshot;
-        long changes;
         lock (_gate)
         {
-            _commitScheduled = false;
-            if (_changes == _committedChanges || _offDisk)
+            if (_offDisk)
             {
-                return;
+                return null;
             }
 
             snapshot = [.. _values.OrderBy(entry => entry.Key, StringComparer.Ordinal)];
-            changes = _changes;
         }
 
-        AtomicFile.Write(FilePath, PreferenceFileFormat.Serialize(snapshot, _tagger));
-        lock (_gate)
-        {
-            _committedChanges = changes;
-        }
+        return PreferenceFileFormat.Serialize(snapshot, _tagger);
     }
 
     private void Load()
@@ -249,8 +195,7 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
                 }
 
                 // Write the file without them now, so the copy is kept once and not at every start.
-                _changes++;
-                ScheduleCommit();
+                _writer.Changed();
                 break;
         }
 

@@ -15,6 +15,9 @@ public sealed class SaveFolder
 
     public const string InstallKeyFileName = "install.key";
 
+    /// <summary>The player's settings (volumes, text size, controls), apart from progress.</summary>
+    public const string SettingsFileName = "settings.json";
+
     /// <summary>Held by a running game, so that a second one on the same folder can tell (see <see cref="FolderLock"/>).</summary>
     public const string LockFileName = "quillmore.lock";
 

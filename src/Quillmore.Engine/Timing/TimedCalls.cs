@@ -3,9 +3,9 @@ using Quillmore.Engine.Scene;
 namespace Quillmore.Engine.Timing;
 
 /// <summary>
-/// Calls by method name after a delay of game time, cancelled by the same name.
-/// A binary heap ordered by due time, then by the order of scheduling; entries are structs, so a
-/// steady chain of calls allocates nothing.
+/// Calls made after a delay of game time, each with a handle (<see cref="TimedCall"/>) to cancel it.
+/// A binary heap ordered by due time, then by the order of asking; entries are structs, so a steady
+/// chain of calls allocates nothing as long as its delegate is made once and kept.
 /// </summary>
 public sealed class TimedCalls
 {
@@ -16,47 +16,27 @@ public sealed class TimedCalls
 
     public TimedCalls(GameTime time) => _time = time;
 
-    public int PendingCount
+    /// <summary>
+    /// Calls <paramref name="call"/> <paramref name="delaySeconds"/> from the current frame, unless
+    /// the handle cancels it first or <paramref name="owner"/>'s object is destroyed meanwhile.
+    /// </summary>
+    public TimedCall Schedule(Behaviour owner, float delaySeconds, Action call)
     {
-        get
-        {
-            int live = 0;
-            for (int i = 0; i < _count; i++)
-            {
-                if (!_heap[i].Cancelled)
-                {
-                    live++;
-                }
-            }
-
-            return live;
-        }
-    }
-
-    public void Schedule(Behaviour owner, string name, Action<Behaviour> call, float delaySeconds)
-    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(call);
         long due = _time.CurrentTicks + (long)Math.Ceiling(Math.Max(0f, delaySeconds) * GameTime.TicksPerSecond - 1e-3);
         if (_count == _heap.Length)
         {
             Array.Resize(ref _heap, _heap.Length * 2);
         }
 
-        _heap[_count] = new Entry(owner, name, call, due, _sequence++);
+        long id = _sequence++;
+        _heap[_count] = new Entry(owner, call, due, id);
         SiftUp(_count++);
+        return new TimedCall(this, id);
     }
 
-    public void Cancel(Behaviour owner, string name)
-    {
-        for (int i = 0; i < _count; i++)
-        {
-            ref Entry entry = ref _heap[i];
-            if (ReferenceEquals(entry.Owner, owner) && entry.Name == name)
-            {
-                entry.Cancelled = true;
-            }
-        }
-    }
-
+    /// <summary>Drops every pending call of <paramref name="owner"/> (its object is going).</summary>
     public void CancelAll(Behaviour owner)
     {
         for (int i = 0; i < _count; i++)
@@ -68,14 +48,25 @@ public sealed class TimedCalls
         }
     }
 
-    public bool IsPending(Behaviour owner, string name)
+    internal void Cancel(long id)
     {
         for (int i = 0; i < _count; i++)
         {
-            Entry entry = _heap[i];
-            if (!entry.Cancelled && ReferenceEquals(entry.Owner, owner) && entry.Name == name)
+            if (_heap[i].Sequence == id)
             {
-                return true;
+                _heap[i].Cancelled = true;
+                return;
+            }
+        }
+    }
+
+    internal bool IsPending(long id)
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            if (_heap[i].Sequence == id)
+            {
+                return !_heap[i].Cancelled;
             }
         }
 
@@ -90,7 +81,7 @@ public sealed class TimedCalls
             Entry next = PopMin();
             if (!next.Cancelled && !next.Owner.GameObject.IsDestroyed)
             {
-                next.Call(next.Owner);
+                next.Call();
             }
         }
     }
@@ -149,10 +140,9 @@ public sealed class TimedCalls
 
     private struct Entry
     {
-        public Entry(Behaviour owner, string name, Action<Behaviour> call, long due, long sequence)
+        public Entry(Behaviour owner, Action call, long due, long sequence)
         {
             Owner = owner;
-            Name = name;
             Call = call;
             Due = due;
             Sequence = sequence;
@@ -160,8 +150,7 @@ public sealed class TimedCalls
         }
 
         public Behaviour Owner;
-        public string Name;
-        public Action<Behaviour> Call;
+        public Action Call;
         public long Due;
         public long Sequence;
         public bool Cancelled;

@@ -27,7 +27,7 @@ public sealed class GameFlow : Behaviour
         _parts.Attribution.Start();
         _parts.Phase.State = GameState.Intro;
         _parts.Screens.ShowIntro(true);
-        Invoke(nameof(EndIntro), IntroSeconds);
+        Schedule(IntroSeconds, EndIntro);
         _parts.Progress.MarkStartingKit();
         _parts.Screens.Enter(MenuState.Main);
         _parts.Scoreboard.ShowOnMain();

@@ -7,6 +7,7 @@ using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Notifications;
+using Quillmore.Game.Settings;
 using Quillmore.Game.Ui;
 using Quillmore.Game.Ui.Screens;
 
@@ -35,5 +36,6 @@ public sealed record QuillmoreGame(
     ShopAdverts ShopAdverts,
     ReminderFront Reminders,
     RidePause Pause,
+    PlayerSettings PlayerSettings,
     RideRecorder Recorder,
     IRideArchive Rides);

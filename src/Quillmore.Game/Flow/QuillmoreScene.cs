@@ -89,6 +89,7 @@ public static class QuillmoreScene
 
         var menuSounds = new SoundEffects(controller.AddComponent(new AudioSource()), progress);
         var music = new Music(scene.Create("BGM", controller).AddComponent(new AudioSource(Sounds.Music)), progress);
+        SoundLevels.Follow(scene.Audio, setup.PlayerSettings);
         var timer = new RideTimer(hud.Timer);
         var spawner = new EnemySpawner(phase, timer, riderObject);
         var guides = new SteeringGuides(hud.GuideLeft, hud.GuideRight);
@@ -133,6 +134,6 @@ public static class QuillmoreScene
         ControlBindings.CheckEveryControlIsBound(scene, controls);
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
-            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, recorder, setup.Rides);
+            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings, recorder, setup.Rides);
     }
 }

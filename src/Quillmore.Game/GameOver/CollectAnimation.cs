@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Timing;
 using Quillmore.Engine.Tweens;
 
 namespace Quillmore.Game.GameOver;
@@ -27,6 +28,9 @@ public sealed class CollectAnimation : Behaviour
     private int _from;
     private int _amount;
     private bool _running;
+    private TimedCall _countUp;
+    private TimedCall _burst;
+    private TimedCall _finish;
 
     public CollectAnimation(CollectWidgets widgets) => _widgets = widgets;
 
@@ -52,9 +56,9 @@ public sealed class CollectAnimation : Behaviour
             Scene.Tweens.Sequence(coin).Delay(OneCoinDelay)
                 .MoveTo(basePoint + new Vector3(OneCoinShift, 0f, 0f), FlightSeconds, Ease.InQuad)
                 .Then(() => Scene.Destroy(coin));
-            Invoke(nameof(StartCountUp), CountUpDelay);
-            Invoke(nameof(BurstAtPurse), OneCoinBurstDelay);
-            Invoke(nameof(Finish), OneCoinEnd);
+            _countUp = Schedule(CountUpDelay, StartCountUp);
+            _burst = Schedule(OneCoinBurstDelay, BurstAtPurse);
+            _finish = Schedule(OneCoinEnd, Finish);
             return;
         }
 
@@ -71,8 +75,8 @@ public sealed class CollectAnimation : Behaviour
                 });
         }
 
-        Invoke(nameof(StartCountUp), CountUpDelay);
-        Invoke(nameof(Finish), FourCoinsEnd);
+        _countUp = Schedule(CountUpDelay, StartCountUp);
+        _finish = Schedule(FourCoinsEnd, Finish);
     }
 
     /// <summary>Quitting while the coins fly pays them first: the gold is the player's once COLLECT is pressed.</summary>
@@ -88,9 +92,9 @@ public sealed class CollectAnimation : Behaviour
     private void Finish()
     {
         _running = false;
-        CancelInvoke(nameof(StartCountUp));
-        CancelInvoke(nameof(BurstAtPurse));
-        CancelInvoke(nameof(Finish));
+        _countUp.Cancel();
+        _burst.Cancel();
+        _finish.Cancel();
         _widgets.Counter.Stop();
         Finished?.Invoke();
     }

@@ -12,6 +12,8 @@ namespace Quillmore.Game.GameOver;
 /// <summary>
 /// After the last heart: the result, one continue per ride paid by an advert, the gold helmet's
 /// doubling, and the collect that pays the ride gold into the purse and returns to the main screen.
+/// From the press of COLLECT the gold is the player's: it is saved as owed then, and paid into the
+/// total in one change with clearing that, so a game killed while the coins fly pays at its next start.
 /// </summary>
 public sealed class GameOverFlow : Behaviour
 {
@@ -50,6 +52,18 @@ public sealed class GameOverFlow : Behaviour
         collect.Finished += AfterCollect;
     }
 
+    /// <summary>A ride's gold collected by a run that was killed before paying it is paid as this one starts.</summary>
+    public override void Start()
+    {
+        int owed = _progress.OwedRideGold;
+        if (owed > 0)
+        {
+            Log($"collect: {Formats.Plain(owed)} gold collected before the last run stopped is paid now");
+            _progress.PayRideGold();
+            _purse.Refresh();
+        }
+    }
+
     /// <summary>The continue has not been offered yet in this ride.</summary>
     public bool ContinueAvailable { get; private set; } = true;
 
@@ -59,7 +73,7 @@ public sealed class GameOverFlow : Behaviour
         _widgets.ResultGold.Text = Formats.D5(_ride.Gold);
         int score = _ride.Timer.Score;
         _widgets.ResultScore.Text = Formats.D3(score);
-        _scoreboard.Record(score);
+        _widgets.NewBest.IsNewBest = _scoreboard.Record(score);
         _widgets.ResultBest.Text = Formats.D3(_scoreboard.Best);
         if (ContinueAvailable)
         {
@@ -67,7 +81,7 @@ public sealed class GameOverFlow : Behaviour
             _widgets.Continue.GameObject.SetActive(true);
             _widgets.CollectButton.SetActive(false);
             _widgets.NoThanksButton.SetActive(false);
-            Invoke(nameof(ShowNoThanks), NoThanksDelay);
+            Schedule(NoThanksDelay, ShowNoThanks);
             _widgets.Continue.Show();
             ContinueAvailable = false;
         }
@@ -110,6 +124,7 @@ public sealed class GameOverFlow : Behaviour
         _collectPressed = true;
         Collecting?.Invoke();
         Log("action home");
+        _progress.OweRideGold(_ride.Gold);
         _collect.Play(_ride.Gold, _purse.Shown);
     }
 
@@ -140,7 +155,7 @@ public sealed class GameOverFlow : Behaviour
     {
         _widgets.CollectButton.SetActive(true);
         _widgets.CollectAmount.Text = Formats.Money(_ride.Gold);
-        Invoke(nameof(CheckGoldHelmet), HelmetCheckDelay);
+        Schedule(HelmetCheckDelay, CheckGoldHelmet);
     }
 
     /// <summary>Every way to the collect control passes here once per ride, so the gold doubles once.</summary>
@@ -153,6 +168,12 @@ public sealed class GameOverFlow : Behaviour
         }
 
         _ride.DoubleGold();
+        if (_collectPressed)
+        {
+            // Pressed within the tenth of a second before the check: the doubled gold is what is owed.
+            _progress.OweRideGold(_ride.Gold);
+        }
+
         _widgets.CollectAmount.Text = Formats.Money(_ride.Gold);
         _widgets.GoldHelmet.SetActive(true);
         Pulse.Bump(Scene.Tweens, _widgets.GoldHelmet);
@@ -163,16 +184,10 @@ public sealed class GameOverFlow : Behaviour
         _widgets.GoldHelmet.SetActive(false);
         _screens.Enter(MenuState.Main);
         _scoreboard.ShowOnMain();
-        if (_ride.Gold <= 0)
-        {
-            _purse.Refresh();
-        }
-        else
-        {
-            _purse.Add(_ride.Gold);
-        }
+        _progress.PayRideGold();
+        _purse.Refresh();
 
-        Invoke(nameof(CheckLongRideAdvert), AdvertCheckDelay);
+        Schedule(AdvertCheckDelay, CheckLongRideAdvert);
     }
 
     private void CheckLongRideAdvert() => _adverts.AfterRide(_ride.Timer.Score);

@@ -14,6 +14,7 @@ using Quillmore.Game.Services;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
 using Quillmore.Game.Services.Notifications;
+using Quillmore.Game.Settings;
 
 namespace Quillmore.Game.Host;
 
@@ -29,6 +30,7 @@ public sealed class GameHost : IDisposable
     private readonly ScriptRunner _script;
     private readonly PreferenceFile _prefs;
     private readonly PreferenceFile _plain;
+    private readonly SettingsFile _settings;
     private readonly InputRecorder? _recorder;
     private readonly SteeringReader _steering = new();
     private UiButton? _pressedButton;
@@ -45,6 +47,7 @@ public sealed class GameHost : IDisposable
         var folder = new SaveFolder(options.DataDir);
         _prefs = folder.OpenProtected(log);
         _plain = folder.OpenPlain(log);
+        _settings = SettingsFile.Open(folder.InFolder(SaveFolder.SettingsFileName), log);
         _recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
         GameSettings settings = options.Settings ?? GameSettings.Load();
         var clock = new LocalClock(options.ClockStart);
@@ -52,7 +55,7 @@ public sealed class GameHost : IDisposable
         Scene = new GameScene(new SceneServices(log, audio, clock, new GameRandom(options.Seed)));
         Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
             new JsonLinesAnalytics(options.DataDir, clock), new LoggingAttribution(log),
-            settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), new RideFolder(options.DataDir, log)));
+            settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings, new RideFolder(options.DataDir, log)));
     }
 
     public GameScene Scene { get; }
@@ -231,6 +234,7 @@ public sealed class GameHost : IDisposable
         FlushProgress();
         _prefs.Dispose();
         _plain.Dispose();
+        _settings.Dispose();
         _recorder?.Dispose();
     }
 
@@ -326,6 +330,7 @@ public sealed class GameHost : IDisposable
     {
         _prefs.Flush();
         _plain.Flush();
+        _settings.Flush();
     }
 
     private Vector2 ToCanvas(Vector2 window) =>

@@ -9,6 +9,8 @@ using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Services.Notifications;
+using Quillmore.Game.Settings;
+using Quillmore.Game.Ui;
 using Quillmore.Game.World;
 
 namespace Quillmore.Game.Host;
@@ -23,33 +25,30 @@ public static class StateReport
 
     private static readonly string[] ShownNames =
     [
-        "UI_Intro", "UI_Main", "UI_Ingame", "UI_GameOver", "UI_Shop", "UI_Setting", "UI_Popup_Exit", "UI_Popup_Error",
-        "UI_Popup_OffReward", "UI_Popup_DailtyReward", "UI_Main_TotalGold_Obj", "UI_GameOver_Continue",
-        "UI_GameOver_NoThanks_Button", "UI_GameOver_Collect_Button", "UI_GameOver_GoldHelmet", "UI_Result_TotalGold_Icon",
-        "UI_INGAME_GUIDE_LEFT", "UI_INGAME_GUIDE_RIGHT",
-        "UI_UnlockButton", "UI_UnlockADButton", "UI_UnlocNoUse", "top_chracter", "top_helmet_object", "top_helmet_info", "DIS_COVER",
-        "UI_Shop_Select_Button", "UI_Shop_Buy_Button", "UI_Shop_NoBuy_Button", "UI_Shop_Buy_Sale_Img", "UI_Shop_NoBuy_Sale_Img",
-        "UI_Popup_Day1Cover", "UI_Popup_Day2Cover", "UI_Popup_Day3Cover", "UI_Popup_Day4Cover", "UI_Popup_Day5Cover",
-        "UI_Popup_Day6Cover", "UI_Popup_Day7Cover", "UI_Off_LevelMax", "UI_Off_Collect_Button", "UI_Off_AD_Collect_Button",
-        "UI_Off_Upgrade_Button",
+        ObjectNames.Intro, ObjectNames.Main, ObjectNames.Hud, ObjectNames.GameOver, ObjectNames.Shop, ObjectNames.Settings,
+        ObjectNames.ExitPopup, ObjectNames.ErrorPopup, ObjectNames.OfflineRewardPopup, ObjectNames.DailyRewardPopup,
+        ObjectNames.MainPurse, ObjectNames.ContinueOffer, ObjectNames.NoThanksButton, ObjectNames.CollectButton,
+        ObjectNames.GoldHelmetBonus, ObjectNames.ResultPurseIcon, ObjectNames.GuideLeft, ObjectNames.GuideRight,
+        ObjectNames.UnlockButton, ObjectNames.UnlockAdvertButton, ObjectNames.UnlockShort, ObjectNames.TopBike, ObjectNames.TopHelmet,
+        ObjectNames.HelmetInfo, ObjectNames.AdvertCover, ObjectNames.PanelSelectButton, ObjectNames.PanelBuyButton,
+        ObjectNames.PanelShortButton, ObjectNames.PanelBuySale, ObjectNames.PanelShortSale,
+        .. ObjectNames.DayCovers,
+        ObjectNames.OfflineLevelMax, ObjectNames.OfflineCollectButton, ObjectNames.OfflineCollectDoubleButton,
+        ObjectNames.OfflineUpgradeButton,
     ];
-
-    private static readonly string[] DayCoverNames = [.. ShownNamesOf("UI_Popup_Day", "Cover")];
 
     private static readonly string[] LabelNames =
     [
-        "UI_Main_HighScore", "UI_Main_TotalGold", "UI_GameOver_CollectCoin_Text", "UI_Result_Gold", "UI_Result_Score",
-        "UI_Result_HighScore", "UI_Result_TotalGold", "goldText", "timerText",
-        "UI_Shop_TotalGold_Text", "UI_Shop_Unlock_Cost_Text", "UI_Shop_Unlock_AD_Count_Text", "UI_UnlockNoUse_Text",
-        "ShopUI.UI_Shop_Bike_Life", "ShopUI.UI_Shop_Bike_Gold", "ShopUI.UI_Shop_Bike_Magnet", "ShopUI.UI_Shop_Bike_Star",
-        "UI_Shop_Bike_Life", "UI_Shop_Bike_Gold", "UI_Shop_Bike_Magnet", "UI_Shop_Bike_Star", "UI_Shop_Buy_Cost", "UI_Shop_NoBuy_Cost",
-        "UI_Popup_Day1Text", "UI_Popup_Day2Text", "UI_Popup_Day3Text", "UI_Popup_Day4Text", "UI_Popup_Day5Text",
-        "UI_Popup_Day6Text", "UI_Popup_Day7Text", "UI_Off_Earned_Coin_Text", "UI_Off_Level_Text", "UI_Off_Hour_Text",
-        "UI_Off_Upgrade_Cost_Text",
+        ObjectNames.MainBest, ObjectNames.MainTotalGold, ObjectNames.CollectAmount, ObjectNames.ResultGold, ObjectNames.ResultScore,
+        ObjectNames.ResultBest, ObjectNames.ResultTotalGold, ObjectNames.RideGold, ObjectNames.RideTimer,
+        ObjectNames.ShopTotalGold, ObjectNames.UnlockCost, ObjectNames.UnlockAdvertsLeft, ObjectNames.UnlockShortCost,
+        ObjectNames.ShowcaseHearts, ObjectNames.ShowcaseGoldPerCoin, ObjectNames.ShowcaseMagnet, ObjectNames.ShowcaseStar,
+        ObjectNames.PanelHearts, ObjectNames.PanelGoldPerCoin, ObjectNames.PanelMagnet, ObjectNames.PanelStar,
+        ObjectNames.PanelBuyCost, ObjectNames.PanelShortCost,
+        .. ObjectNames.DayAmounts,
+        ObjectNames.OfflineEarned, ObjectNames.OfflineLevel, ObjectNames.OfflinePerHour, ObjectNames.OfflineUpgradeCost,
+        ObjectNames.VersionText,
     ];
-
-    private static IEnumerable<string> ShownNamesOf(string prefix, string suffix) =>
-        ShownNames.Where(name => name.StartsWith(prefix, StringComparison.Ordinal) && name.EndsWith(suffix, StringComparison.Ordinal));
 
     public static string Write(QuillmoreGame game, double seconds)
     {
@@ -80,6 +79,7 @@ public static class StateReport
             WriteReminders(json, game);
             WriteFocus(json, game.Scene.Focus.Current);
             json.WriteBoolean("paused", game.Pause.IsPaused);
+            WriteSettings(json, game.PlayerSettings);
             json.WriteEndObject();
         }
 
@@ -95,7 +95,7 @@ public static class StateReport
         json.WriteNumber("rotation", Math.Round(bike.Rotation, 2));
         json.WriteNumber("speed", Math.Round(bike.GetComponent<RigidBody2D>()?.Velocity.Length() ?? 0f, 3));
         json.WriteString("myState", rider.State.ToString());
-        json.WriteString("itemState", rider.PowerUps.State.ToString());
+        json.WriteString("itemState", rider.PowerUps.StateName);
         json.WriteString("itemTimeLabel", rider.PowerUps.CountdownText);
         json.WriteEndObject();
     }
@@ -171,7 +171,7 @@ public static class StateReport
     private static void WriteSprites(Utf8JsonWriter json, QuillmoreGame game)
     {
         json.WriteStartObject("sprites");
-        foreach (string name in DayCoverNames)
+        foreach (string name in ObjectNames.DayCovers)
         {
             GameObject cover = game.Reported.Widget(name);
             if (cover.ActiveInHierarchy)
@@ -198,6 +198,14 @@ public static class StateReport
         }
 
         json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    /// <summary>The player's settings, named as settings.json names them.</summary>
+    private static void WriteSettings(Utf8JsonWriter json, PlayerSettings settings)
+    {
+        json.WriteStartObject("settings");
+        SettingsFileFormat.WriteValues(json, settings);
         json.WriteEndObject();
     }
 

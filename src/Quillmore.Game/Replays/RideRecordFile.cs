@@ -17,7 +17,7 @@ public static class RideRecordFile
                 throw new RideRecordException("it is a folder, not a ride record");
             }
 
-            bytes = BoundedFile.Read(path, RideRecordFormat.MaxBytes, "1 MB, far more than a ride record holds");
+            bytes = SmallFile.Read(path, RideRecordFormat.MaxBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -8,6 +8,7 @@ using Quillmore.Game.Flow;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
 using Quillmore.Game.Services.Notifications;
+using Quillmore.Game.Settings;
 using Quillmore.Game.Ui;
 
 namespace Quillmore.Game.Replays;
@@ -80,7 +81,8 @@ public sealed class RideReplay
         Outfit(prefs, record, clock.Now);
         QuillmoreGame game = QuillmoreScene.Build(scene, new SceneSetup(WithRecordedBike(setup.Catalogue, record.Bike), prefs,
             PreferenceFile.InMemory(string.Empty, log), new SimulatedAdNetworks(AdAvailability.None, log), new NoAnalytics(),
-            new LoggingAttribution(log), setup.Settings.Ads, setup.Settings.Attribution, new MemoryNotificationBridge(), new MemoryRideArchive()));
+            new LoggingAttribution(log), setup.Settings.Ads, setup.Settings.Attribution, new MemoryNotificationBridge(),
+            new PlayerSettings { Ghost = false }, new MemoryRideArchive()));
 
         for (int i = 0; i < MaxStartUpFrames && game.Phase.State == GameState.Intro; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Timing;
 using Quillmore.Game.World;
 
 namespace Quillmore.Game.Ride;
@@ -25,12 +26,15 @@ public sealed class EnemySpawner : Behaviour
     private readonly RidePhase _phase;
     private readonly RideTimer _timer;
     private readonly GameObject _rider;
+    private readonly Action _spawn;
+    private TimedCall _next;
 
     public EnemySpawner(RidePhase phase, RideTimer timer, GameObject rider)
     {
         _phase = phase;
         _timer = timer;
         _rider = rider;
+        _spawn = Spawn;
     }
 
     /// <summary>Enemies sent and not yet gone; enemies left from before a continue can take it below 0.</summary>
@@ -59,8 +63,8 @@ public sealed class EnemySpawner : Behaviour
     /// </summary>
     public void ScheduleFirst()
     {
-        CancelInvoke(nameof(Spawn));
-        Invoke(nameof(Spawn), FirstSpawnDelay);
+        _next.Cancel();
+        _next = Schedule(FirstSpawnDelay, _spawn);
     }
 
     public void EnemyGone() => Count -= 1;
@@ -80,6 +84,6 @@ public sealed class EnemySpawner : Behaviour
             Scene.Instantiate(Templates[Scene.Random.Range(0, Templates.Length)], at with { Z = 0f });
         }
 
-        Invoke(nameof(Spawn), Interval);
+        _next = Schedule(Interval, _spawn);
     }
 }

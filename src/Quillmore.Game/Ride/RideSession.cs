@@ -4,6 +4,7 @@ using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Ui;
+using Quillmore.Game.World;
 
 namespace Quillmore.Game.Ride;
 
@@ -71,7 +72,7 @@ public sealed class RideSession : Behaviour, IRideEvents
         BikeRecord bike = _bikes.Record;
         Hearts = bike.Hearts;
         _goldPerCoin = bike.GoldPerCoin;
-        _rider.PowerUps.SetBonusSeconds(bike.MagnetSeconds >= 1 ? bike.MagnetSeconds : 0, bike.StarSeconds >= 1 ? bike.StarSeconds : 0);
+        _rider.PowerUps.Fit(bike);
         _hearts.ShowSlotsFor(Hearts);
         _spawner.StartOver();
         Gold = 0;
@@ -120,11 +121,11 @@ public sealed class RideSession : Behaviour, IRideEvents
     /// <summary>Under the star a ram costs nothing but still shakes the bike; the enemy is gone either way.</summary>
     public void RiderRammed()
     {
-        if (!_rider.PowerUps.HasStar)
+        if (!_rider.PowerUps.Runs(RoadObjectKinds.Star))
         {
             Hearts -= 1;
             Hits += 1;
-            _hearts.Show(Hearts);
+            _hearts.Lose(Hearts);
             _spawner.EnemyGone();
             if (Hearts == 0)
             {
@@ -145,11 +146,11 @@ public sealed class RideSession : Behaviour, IRideEvents
     public void RiderOnMine()
     {
         _rider.MineSound();
-        if (!_rider.PowerUps.HasStar)
+        if (!_rider.PowerUps.Runs(RoadObjectKinds.Star))
         {
             Hearts -= 1;
             Hits += 1;
-            _hearts.Show(Hearts);
+            _hearts.Lose(Hearts);
             if (Hearts == 0)
             {
                 End();
@@ -174,14 +175,14 @@ public sealed class RideSession : Behaviour, IRideEvents
         _spawner.EnemyGone();
     }
 
-    public void PowerUpTaken(PowerUp powerUp) => _rider.PowerUps.Take(powerUp);
+    public void PowerUpTaken(RoadObjectKind powerUp) => _rider.PowerUps.Take(powerUp);
 
     /// <summary>Hits after the end still take hearts, but only reaching exactly 0 ends a ride.</summary>
     private void End()
     {
         _phase.State = GameState.Ready;
         _rider.Stop();
-        Invoke(nameof(ShowGameOver), GameOverDelay);
+        Schedule(GameOverDelay, ShowGameOver);
     }
 
     private void ShowGameOver() => GameOverDue?.Invoke();

@@ -30,7 +30,7 @@ public sealed class SteeringGuides : Behaviour
         Rgba opaque = _left.Color.WithAlpha(1f);
         _left.Color = opaque;
         _right.Color = opaque;
-        Invoke(nameof(Hide), ShowSeconds);
+        Schedule(ShowSeconds, Hide);
     }
 
     private void Hide()

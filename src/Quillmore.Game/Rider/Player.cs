@@ -32,6 +32,8 @@ public sealed class Player : Behaviour
 
     private readonly RiderParts _parts;
     private readonly RigidBody2D _body;
+    private readonly Action _makeSmoke;
+    private readonly Action _recoverFromHit;
     private int _side;
 
     public Player(RiderParts parts)
@@ -42,6 +44,8 @@ public sealed class Player : Behaviour
         Map = parts.Map;
         Road = parts.Road;
         _body = parts.Body;
+        _makeSmoke = MakeSmoke;
+        _recoverFromHit = RecoverFromHit;
     }
 
     public UnitState State { get; private set; }
@@ -107,12 +111,12 @@ public sealed class Player : Behaviour
             return;
         }
 
-        if (!PowerUps.HasStar)
+        if (!PowerUps.Runs(RoadObjectKinds.Star))
         {
             State = UnitState.Damage;
             _parts.Skeleton.AnimationName = DamageAnimation;
             _parts.Sounds.Play(Sounds.EnemyBomb);
-            Invoke(nameof(RecoverFromHit), DamageSeconds);
+            Schedule(DamageSeconds, _recoverFromHit);
         }
 
         _parts.Camera.Shake();
@@ -162,7 +166,7 @@ public sealed class Player : Behaviour
             return;
         }
 
-        float acceleration = PowerUps.HasDash ? DashAcceleration : CruiseAcceleration;
+        float acceleration = PowerUps.Runs(RoadObjectKinds.Dash) ? DashAcceleration : CruiseAcceleration;
         Vector2 heading = _body.GetRelativeVector(Ahead);
         _body.AddForce(heading * acceleration);
         Vector2 velocity = _body.Velocity;
@@ -187,14 +191,14 @@ public sealed class Player : Behaviour
     private void MakeSmoke()
     {
         // A dashing bike outruns its own exhaust.
-        if (!PowerUps.HasDash)
+        if (!PowerUps.Runs(RoadObjectKinds.Dash))
         {
             _parts.Smoke.Emit(GameObject.Position, GameObject.Rotation);
         }
 
         if (State != UnitState.Die)
         {
-            Invoke(nameof(MakeSmoke), SmokeInterval);
+            Schedule(SmokeInterval, _makeSmoke);
         }
     }
 
@@ -227,14 +231,15 @@ public sealed class Player : Behaviour
         PowerUps.Clear();
         PowerUps.HideAuras();
         _parts.Skeleton.SetAnimation(0, Idle, true);
-        Invoke(nameof(MakeSmoke), FirstSmokeDelay);
+        Schedule(FirstSmokeDelay, _makeSmoke);
     }
 
     private void RemoveRoadObjects()
     {
-        DestroyTagged(WorldPrefabs.GoldTag);
-        DestroyTagged(WorldPrefabs.ItemTag);
-        DestroyTagged(WorldPrefabs.MineTag);
+        foreach (string tag in RoadObjectKinds.Tags)
+        {
+            DestroyTagged(tag);
+        }
     }
 
     private void DestroyTagged(string tag)

@@ -23,6 +23,7 @@ public sealed class Enemy : Behaviour
     private readonly SkeletonAnimation _look;
     private readonly Prefab _explosion;
     private readonly RigidBody2D _body;
+    private readonly Action _makeSmoke;
 
     public Enemy(RoadContext road, EnemyTuning tuning, SkeletonAnimation look, RigidBody2D body, Prefab explosion)
     {
@@ -31,6 +32,7 @@ public sealed class Enemy : Behaviour
         _tuning = tuning;
         _look = look;
         _explosion = explosion;
+        _makeSmoke = MakeSmoke;
     }
 
     public UnitState State { get; private set; } = UnitState.Idle;
@@ -41,7 +43,7 @@ public sealed class Enemy : Behaviour
     {
         State = UnitState.Run;
         _look.SetAnimation(0, Player.Idle, true);
-        Invoke(nameof(MakeSmoke), FirstSmokeDelay);
+        Schedule(FirstSmokeDelay, _makeSmoke);
     }
 
     public override void Update()
@@ -92,7 +94,7 @@ public sealed class Enemy : Behaviour
         _road.Smoke.Emit(GameObject.Position, GameObject.Rotation);
         if (State != UnitState.Die)
         {
-            Invoke(nameof(MakeSmoke), SmokeInterval);
+            Schedule(SmokeInterval, _makeSmoke);
         }
     }
 

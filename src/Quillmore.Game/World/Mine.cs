@@ -10,19 +10,21 @@ public sealed class Mine : Behaviour
     private readonly RoadContext _road;
     private readonly Prefab _explosion;
     private readonly GameObject _light;
+    private readonly Action _blink;
 
     public Mine(RoadContext road, Prefab explosion, GameObject light)
     {
         _road = road;
         _explosion = explosion;
         _light = light;
+        _blink = Blink;
     }
 
     /// <summary>Every life of a mine starts lit.</summary>
     public override void Start()
     {
         _light.SetActive(true);
-        Invoke(nameof(Blink), BlinkSeconds);
+        Schedule(BlinkSeconds, _blink);
     }
 
     public override void OnTriggerEnter(GameObject other)
@@ -44,6 +46,6 @@ public sealed class Mine : Behaviour
     private void Blink()
     {
         _light.SetActive(!_light.ActiveSelf);
-        Invoke(nameof(Blink), BlinkSeconds);
+        Schedule(BlinkSeconds, _blink);
     }
 }

@@ -120,6 +120,21 @@ public sealed class DesktopRemindersTests : IDisposable
     }
 
     [Fact]
+    public void A_named_pipe_in_the_files_place_is_named_by_the_listing_and_put_aside_without_waiting_for_a_writer()
+    {
+        string path = ReminderFile.PathIn(_folder.Path);
+        NamedPipe.Make(path);
+        var errors = new StringWriter();
+
+        Assert.Equal(0, RemindersListing.Print(_folder.Path, new StringWriter(), errors));
+        Assert.Contains("special file", errors.ToString(), StringComparison.Ordinal);
+
+        using DesktopNotificationBridge bridge = Bridge();
+        Assert.Empty(bridge.Scheduled);
+        Assert.Equal("special file", FolderSnapshot.Describe(Assert.Single(Directory.GetFileSystemEntries(_folder.Path, ReminderFile.FileName + ".broken-*"))));
+    }
+
+    [Fact]
     public void The_listing_of_a_folder_without_reminders_is_empty()
     {
         var output = new StringWriter();

@@ -8,7 +8,7 @@ using Quillmore.Engine.Timing;
 
 namespace Quillmore.Tests.Engine;
 
-/// <summary>The frame loop on a bare scene: the order of one frame, timed calls, routines, destruction, messages.</summary>
+/// <summary>The frame loop on a bare scene: the order of one frame, timed calls and their handles, routines, destruction.</summary>
 public sealed class FrameTests
 {
     private readonly MemoryLog _log = new();
@@ -24,7 +24,7 @@ public sealed class FrameTests
         {
             if (_scene.Time.FrameCount == 1)
             {
-                probe.Invoke(nameof(Recorder.Timed), GameTime.FrameSeconds);
+                probe.Schedule(GameTime.FrameSeconds, probe.Timed);
                 probe.StartCoroutine(probe.Steps());
             }
         };
@@ -46,9 +46,9 @@ public sealed class FrameTests
         _scene.AwakeAll();
         Run(1);
 
-        probe.Invoke(nameof(Recorder.Second), 0.5f);
-        probe.Invoke(nameof(Recorder.First), 0.2f);
-        probe.Invoke(nameof(Recorder.Third), 0.5f);
+        probe.Schedule(0.5f, probe.Second);
+        probe.Schedule(0.2f, probe.First);
+        probe.Schedule(0.5f, probe.Third);
         Run(40);
 
         Assert.Equal(["first", "second", "third"], probe.Calls.Where(c => c is "first" or "second" or "third"));
@@ -62,7 +62,7 @@ public sealed class FrameTests
         Run(1);
 
         // Between frames 1 and 2, as a click or a script's press arrives: both belong to frame 2.
-        probe.Invoke(nameof(Recorder.Timed), 1f);
+        probe.Schedule(1f, probe.Timed);
         probe.StartCoroutine(probe.Steps());
         Run(GameTime.FramesPerSecond + 1);
 
@@ -102,7 +102,7 @@ public sealed class FrameTests
         };
         _scene.AwakeAll();
         Run(1);
-        parent.Invoke(nameof(Recorder.Timed), 0.1f);
+        TimedCall pending = parent.Schedule(0.1f, parent.Timed);
 
         Run(1);
 
@@ -112,6 +112,7 @@ public sealed class FrameTests
         Assert.Null(_scene.Find("child"));
         Run(10);
         Assert.DoesNotContain("timed", parent.Calls);
+        Assert.False(pending.IsPending);
     }
 
     [Fact]
@@ -135,29 +136,53 @@ public sealed class FrameTests
         Assert.Equal(["awake", "start", "fixed", "update", "late"], made.Calls);
     }
 
-    [Theory]
-    [InlineData(3, 3f)]
-    [InlineData(2.5, 2.5f)]
-    [InlineData(null, 0f)]
-    public void A_message_argument_reaches_the_receiver_as_the_type_it_takes(object? argument, float received)
+    [Fact]
+    public void A_handle_cancels_its_own_call_only_and_does_nothing_once_that_call_has_run()
     {
         var probe = Probe("probe");
         _scene.AwakeAll();
+        Run(1);
 
-        _scene.SendMessage(probe.GameObject, nameof(Recorder.Take), argument);
+        TimedCall first = probe.Schedule(0.2f, probe.First);
+        TimedCall second = probe.Schedule(0.5f, probe.Second);
+        TimedCall third = probe.Schedule(0.5f, probe.Third);
+        second.Cancel();
+        Assert.False(second.IsPending);
+        Assert.True(third.IsPending);
 
-        Assert.Equal(received, probe.Taken);
+        Run(20);
+        Assert.False(first.IsPending);
+        first.Cancel();
+        default(TimedCall).Cancel();
+        Run(20);
+
+        Assert.Equal(["first", "third"], probe.Calls.Where(c => c is "first" or "second" or "third"));
+        Assert.False(third.IsPending);
+        Assert.False(default(TimedCall).IsPending);
     }
 
     [Fact]
-    public void A_message_nobody_takes_is_logged_and_changes_nothing()
+    public void A_call_that_asks_for_itself_again_keeps_its_rhythm_until_its_handle_is_cancelled()
     {
         var probe = Probe("probe");
         _scene.AwakeAll();
+        Run(1);
+        TimedCall next = default;
+        var frames = new List<long>();
+        void Tick()
+        {
+            frames.Add(_scene.Time.FrameCount);
+            next = probe.Schedule(0.1f, Tick);
+        }
 
-        _scene.SendMessage(probe.GameObject, "noSuchOperation");
+        next = probe.Schedule(0.1f, Tick);
+        Run(30);
+        next.Cancel();
+        Run(30);
 
-        Assert.Contains("SendMessage noSuchOperation has no receiver!", _log.Lines);
+        // Asked for between frames 1 and 2, so counted from frame 2: 0.1 s (six frames) on, then every six frames;
+        // frame 31 was the last stepped before the cancel, so frame 32's call never comes.
+        Assert.Equal([8L, 14L, 20L, 26L], frames);
     }
 
     private Recorder Probe(string name)
@@ -186,8 +211,6 @@ public sealed class FrameTests
 
         public long TimedAtFrame { get; private set; }
 
-        public float Taken { get; private set; } = -1f;
-
         public override void Awake() => Calls.Add("awake");
 
         public override void Start() => Calls.Add("start");
@@ -213,8 +236,6 @@ public sealed class FrameTests
         public void Second() => Calls.Add("second");
 
         public void Third() => Calls.Add("third");
-
-        public void Take(float value) => Taken = value;
 
         public IEnumerator Steps()
         {

@@ -1,5 +1,7 @@
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
+using Quillmore.Game.GameOver;
+using Quillmore.Game.Ride;
 using Quillmore.Game.Ui;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Tests.Support;
@@ -15,23 +17,70 @@ public sealed class GameOverTests
         using var game = new TestGame();
         game.PastIntro().Seconds(1).Press("gameStart").Seconds(3).DieAndWait();
 
-        Assert.True(game.Shown("UI_GameOver"));
+        Assert.True(game.Shown(ObjectNames.GameOver));
         Assert.Equal(GameState.Ready, game.Game.Phase.State);
         Assert.Equal(MenuState.InGame, game.Game.Screens.Menu);
-        Assert.True(game.Shown("UI_GameOver_Continue"));
-        Assert.False(game.Shown("UI_GameOver_Collect_Button"));
-        Assert.False(game.Shown("UI_GameOver_NoThanks_Button"));
-        Assert.Equal("3", game.Text("UI_Continue_time"));
+        Assert.True(game.Shown(ObjectNames.ContinueOffer));
+        Assert.False(game.Shown(ObjectNames.CollectButton));
+        Assert.False(game.Shown(ObjectNames.NoThanksButton));
+        Assert.Equal("3", game.Text(ObjectNames.ContinueSeconds));
 
         game.Seconds(1);
-        Assert.True(game.Shown("UI_GameOver_NoThanks_Button"));
-        Assert.Equal("2", game.Text("UI_Continue_time"));
+        Assert.True(game.Shown(ObjectNames.NoThanksButton));
+        Assert.Equal("2", game.Text(ObjectNames.ContinueSeconds));
         game.Seconds(1);
-        Assert.Equal("1", game.Text("UI_Continue_time"));
+        Assert.Equal("1", game.Text(ObjectNames.ContinueSeconds));
         game.Seconds(1.1);
-        Assert.False(game.Shown("UI_GameOver_Continue"));
-        Assert.False(game.Shown("UI_Button_Continue"));
-        Assert.True(game.Shown("UI_GameOver_NoThanks_Button"));
+        Assert.False(game.Shown(ObjectNames.ContinueOffer));
+        Assert.False(game.Shown(ObjectNames.ContinueButton));
+        Assert.True(game.Shown(ObjectNames.NoThanksButton));
+    }
+
+    [Theory]
+    [InlineData(5, null, true)]    // a first ride: nothing stored yet
+    [InlineData(0, null, false)]   // a first ride that scored nothing ties the empty best
+    [InlineData(5, -1, true)]      // one second better than the stored best
+    [InlineData(5, 0, false)]      // a tie is not a new best
+    [InlineData(5, 1, false)]      // short of the best
+    public void The_result_says_new_best_only_when_the_ride_beats_the_stored_best(int rideSeconds, int? bestAgainstScore, bool newBest)
+    {
+        using var game = new TestGame();
+        game.PastIntro().Press("gameStart").Seconds(rideSeconds);
+        while (game.Ride.Hearts > 0)
+        {
+            game.Hit();
+        }
+
+        int score = game.Ride.Timer.Score;
+        if (bestAgainstScore is int against)
+        {
+            game.Host.Saved.SetInt(PrefKeys.HighScore, score + against);
+        }
+
+        game.Seconds(RideSession.GameOverDelay + 0.05);
+
+        Assert.True(game.Shown(ObjectNames.GameOver));
+        Assert.Equal(newBest, game.Obj(ObjectNames.GameOver).GetComponentInChildren<NewBestBadge>()!.IsNewBest);
+        Assert.Equal(Formats.D3(Math.Max(score, score + (bestAgainstScore ?? 0))), game.Text(ObjectNames.ResultBest));
+        Assert.Equal(Math.Max(score, score + (bestAgainstScore ?? 0)), game.Saved(PrefKeys.HighScore));
+    }
+
+    [Fact]
+    public void A_continued_ride_that_beat_the_best_at_its_first_game_over_is_a_new_best_again_at_its_second()
+    {
+        using var game = new TestGame(saved: prefs => prefs.SetInt(PrefKeys.HighScore, 3));
+        game.PastIntro().Press("gameStart").Seconds(5).DieAndWait();
+        NewBestBadge badge = game.Obj(ObjectNames.GameOver).GetComponentInChildren<NewBestBadge>()!;
+        Assert.True(badge.IsNewBest);
+
+        game.Press("actionContinue");
+        game.Host.Ads.Finish();
+        game.Frames(2);
+        game.Seconds(2).DieAndWait();
+
+        Assert.True(game.Shown(ObjectNames.CollectButton));
+        Assert.True(badge.IsNewBest);
+        Assert.Equal(game.Ride.Timer.Score, game.Saved(PrefKeys.HighScore));
     }
 
     [Fact]
@@ -52,18 +101,18 @@ public sealed class GameOverTests
         Assert.Equal(GameState.Play, game.Game.Phase.State);
         Assert.Equal(game.Game.Bikes.Record.Hearts, game.Ride.Hearts);
         Assert.Equal(gold, game.Ride.Gold);
-        Assert.False(game.Shown("UI_GameOver"));
+        Assert.False(game.Shown(ObjectNames.GameOver));
 
         game.Seconds(2).DieAndWait();
-        Assert.False(game.Shown("UI_GameOver_Continue"));
-        Assert.True(game.Shown("UI_GameOver_Collect_Button"));
-        Assert.Equal("$ " + game.Ride.Gold, game.Text("UI_GameOver_CollectCoin_Text"));
+        Assert.False(game.Shown(ObjectNames.ContinueOffer));
+        Assert.True(game.Shown(ObjectNames.CollectButton));
+        Assert.Equal("$ " + game.Ride.Gold, game.Text(ObjectNames.CollectAmount));
 
         int collected = game.Ride.Gold;
         game.Press("actionCollect").Seconds(2);
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
         Assert.Equal(collected, game.Game.Purse.Shown);
-        Assert.Equal(Formats.D5(collected), game.Text("UI_Main_TotalGold"));
+        Assert.Equal(Formats.D5(collected), game.Text(ObjectNames.MainTotalGold));
         Assert.Equal(["플레이 종료", "이어하기 광고시청", "플레이 종료"], game.EventNames());
     }
 
@@ -72,11 +121,11 @@ public sealed class GameOverTests
     {
         using var game = new TestGame(ads: AdAvailability.None);
         game.PastIntro();
-        Assert.True(game.Shown("UI_Popup_Error"));
+        Assert.True(game.Shown(ObjectNames.ErrorPopup));
         game.Press("actionOkay").Press("gameStart").Seconds(2).EatCoins(1).DieAndWait();
 
         game.Press("actionContinue");
-        Assert.True(game.Shown("UI_Popup_Error"));
+        Assert.True(game.Shown(ObjectNames.ErrorPopup));
         Assert.False(game.Host.Ads.IsShowing);
 
         game.Press("actionOkay").Seconds(1).Press("actionNoThanks");
@@ -132,8 +181,8 @@ public sealed class GameOverTests
         game.Game.Progress.WearHelmet(PrefKeys.GoldHelmet);
         game.Press("gameStart").EatCoins(4).DieAndWait().Seconds(1.05).Press("actionNoThanks").Seconds(0.2);
 
-        Assert.Equal("$ 8", game.Text("UI_GameOver_CollectCoin_Text"));
-        Assert.True(game.Shown("UI_GameOver_GoldHelmet"));
+        Assert.Equal("$ 8", game.Text(ObjectNames.CollectAmount));
+        Assert.True(game.Shown(ObjectNames.GoldHelmetBonus));
         game.Press("actionCollect").Seconds(1.5);
         Assert.Equal(8, game.Game.Purse.Total);
         string playEnd = Quillmore.Game.Services.Analytics.JsonLinesAnalytics.ReadLines(game.DataDir)[0];
@@ -169,5 +218,5 @@ public sealed class GameOverTests
         Assert.Equal(12, again.Game.Progress.Gold);
     }
 
-    private static int CoinsInFlight(TestGame game) => game.Obj("UI_GameOver").Children.Count(child => child.Name == "AnimationGold");
+    private static int CoinsInFlight(TestGame game) => game.Obj(ObjectNames.GameOver).Children.Count(child => child.Name == ObjectNames.FlyingCoin);
 }

@@ -1,6 +1,7 @@
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Game;
@@ -15,8 +16,8 @@ public sealed class MenuTests
         game.Seconds(0.5).Back();
 
         Assert.Equal(MenuState.ExitPopup, game.Game.Screens.Menu);
-        Assert.True(game.Shown("UI_Popup_Exit"));
-        Assert.True(game.Shown("UI_Intro"));
+        Assert.True(game.Shown(ObjectNames.ExitPopup));
+        Assert.True(game.Shown(ObjectNames.Intro));
     }
 
     [Fact]
@@ -24,9 +25,9 @@ public sealed class MenuTests
     {
         using var game = new TestGame();
         game.PastIntro().Back();
-        Assert.True(game.Shown("UI_Popup_Exit"));
+        Assert.True(game.Shown(ObjectNames.ExitPopup));
         game.Back();
-        Assert.False(game.Shown("UI_Popup_Exit"));
+        Assert.False(game.Shown(ObjectNames.ExitPopup));
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
     }
 
@@ -35,7 +36,7 @@ public sealed class MenuTests
     {
         using var game = new TestGame();
         game.PastIntro().Back().Press("actionNo");
-        Assert.False(game.Shown("UI_Popup_Exit"));
+        Assert.False(game.Shown(ObjectNames.ExitPopup));
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
 
         game.Back().Press("actionYes");
@@ -50,7 +51,7 @@ public sealed class MenuTests
         game.PastIntro().Press("gameStart").Back();
 
         Assert.Equal(MenuState.InGame, game.Game.Screens.Menu);
-        Assert.False(game.Shown("UI_Popup_Exit"));
+        Assert.False(game.Shown(ObjectNames.ExitPopup));
     }
 
     [Fact]
@@ -59,11 +60,11 @@ public sealed class MenuTests
         using var game = new TestGame();
         game.PastIntro().Press("settingUIOpen");
         Assert.Equal(MenuState.Setting, game.Game.Screens.Menu);
-        Assert.False(game.Shown("UI_Main"));
+        Assert.False(game.Shown(ObjectNames.Main));
 
         game.Back();
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
-        Assert.True(game.Shown("UI_Main"));
+        Assert.True(game.Shown(ObjectNames.Main));
         Assert.Equal([Sounds.Click, Sounds.Click2], game.Audio.Played);
     }
 
@@ -109,7 +110,7 @@ public sealed class MenuTests
         game.PastIntro().Press("actionRankOpen");
 
         Assert.Equal(5000, game.Game.Purse.Shown);
-        Assert.Equal("05000", game.Text("UI_Main_TotalGold"));
+        Assert.Equal("05000", game.Text(ObjectNames.MainTotalGold));
     }
 
     [Fact]
@@ -119,10 +120,10 @@ public sealed class MenuTests
         game.PastIntro().Press("actionRankOpen").Press("actionRankOpen");
 
         Assert.Equal(int.MaxValue, game.Game.Progress.Gold);
-        Assert.Equal("2147483647", game.Text("UI_Main_TotalGold"));
+        Assert.Equal("2147483647", game.Text(ObjectNames.MainTotalGold));
     }
 
     private static string SoundWord(TestGame game) => game.Scene.Find("SoundWord")!.GetRequired<Quillmore.Engine.Widgets.Label>().Text;
 
-    private static string SoundIcon(TestGame game) => game.Obj("UI_Setting_Sound_Img").GetRequired<Quillmore.Engine.Widgets.UiImage>().Sprite;
+    private static string SoundIcon(TestGame game) => game.Obj(ObjectNames.SoundIcon).GetRequired<Quillmore.Engine.Widgets.UiImage>().Sprite;
 }

@@ -1,7 +1,8 @@
-using Quillmore.Game.Art;
-using Quillmore.Engine.Storage;
 using Quillmore.Engine.Logging;
+using Quillmore.Engine.Storage;
+using Quillmore.Game.Art;
 using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Game;
@@ -16,14 +17,15 @@ public sealed class StartUpTests
 
         Assert.Equal(MenuState.DailyReward, game.Game.Screens.Menu);
         Assert.Equal(GameState.Ready, game.Game.Phase.State);
-        Assert.False(game.Shown("UI_Intro"));
-        Assert.Equal("00000", game.Text("UI_Main_HighScore"));
-        Assert.Equal("00000", game.Text("UI_Main_TotalGold"));
+        Assert.False(game.Shown(ObjectNames.Intro));
+        Assert.Equal("00000", game.Text(ObjectNames.MainBest));
+        Assert.Equal("00000", game.Text(ObjectNames.MainTotalGold));
         Assert.Equal(Sounds.Music, game.Audio.Music);
         game.Host.Dispose();
 
+        // The popup is still open, so its step is saved as taken and still owed.
         Assert.Equal(
-            ["DaysRewardCompleted=1", "LastRewardDate=12/22/2026", "OffCollectTime=12/22/2026 10:00:00", "group_1=1", "head_101=1", "selectBike=0"],
+            ["DailyRewardOwed=1", "DaysRewardCompleted=1", "LastRewardDate=12/22/2026", "OffCollectTime=12/22/2026 10:00:00", "group_1=1", "head_101=1", "selectBike=0"],
             StoredKeys(game.DataDir));
     }
 
@@ -32,11 +34,11 @@ public sealed class StartUpTests
     {
         using var game = new TestGame();
         game.Seconds(1.9);
-        Assert.True(game.Shown("UI_Intro"));
-        Assert.True(game.Shown("UI_Main"));
+        Assert.True(game.Shown(ObjectNames.Intro));
+        Assert.True(game.Shown(ObjectNames.Main));
         Assert.Equal(GameState.Intro, game.Game.Phase.State);
         game.Seconds(0.2);
-        Assert.False(game.Shown("UI_Intro"));
+        Assert.False(game.Shown(ObjectNames.Intro));
         Assert.Equal(GameState.Ready, game.Game.Phase.State);
     }
 
@@ -91,8 +93,8 @@ public sealed class StartUpTests
 
         game.Seconds(2);
         Assert.Equal(GameState.Play, game.Game.Phase.State);
-        Assert.False(game.Shown("UI_Intro"));
-        Assert.NotEqual("00:00", game.Text("timerText"));
+        Assert.False(game.Shown(ObjectNames.Intro));
+        Assert.NotEqual("00:00", game.Text(ObjectNames.RideTimer));
     }
 
     private static string[] StoredKeys(string dataDir)

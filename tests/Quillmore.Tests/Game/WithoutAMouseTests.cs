@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmore.Engine.Input;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Host;
+using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Game;
@@ -46,12 +47,12 @@ public sealed class WithoutAMouseTests
 
         // The exit popup keeps the focus to itself and starts on NO.
         hands.Back();
-        Assert.True(game.Shown("UI_Popup_Exit"));
+        Assert.True(game.Shown(ObjectNames.ExitPopup));
         Assert.Equal("NoButton", Focused(game));
         hands.Move(0, -1).Move(-1, 0);
         Assert.Equal("NoButton", Focused(game));
         hands.Press();
-        Assert.False(game.Shown("UI_Popup_Exit"));
+        Assert.False(game.Shown(ObjectNames.ExitPopup));
         Assert.Equal("StartButton", Focused(game));
 
         // A ride shows no control: the focus keys do nothing there, and the left arrow or the stick steers.
@@ -88,15 +89,15 @@ public sealed class WithoutAMouseTests
 
         // Game over: CONTINUE, the advert, the ride goes on; the second end offers only COLLECT.
         game.DieAndWait();
-        Assert.Equal("UI_Button_Continue", Focused(game));
+        Assert.Equal(ObjectNames.ContinueButton, Focused(game));
         hands.Press();
         Assert.True(game.Host.Ads.IsShowing);
         Assert.True(game.Host.Ads.Finish());
         game.Frames(2);
         Assert.Equal(GameState.Play, game.Game.Phase.State);
         game.DieAndWait();
-        Assert.False(game.Shown("UI_GameOver_Continue"));
-        Assert.Equal("UI_GameOver_Collect_Button", Focused(game));
+        Assert.False(game.Shown(ObjectNames.ContinueOffer));
+        Assert.Equal(ObjectNames.CollectButton, Focused(game));
         hands.Press();
         game.Seconds(2);
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
@@ -105,11 +106,11 @@ public sealed class WithoutAMouseTests
         // A new ride's game over: once the ring runs out the focus falls to NO THANKS, and from there to COLLECT.
         hands.Press();
         game.Seconds(1).DieAndWait();
-        Assert.Equal("UI_Button_Continue", Focused(game));
+        Assert.Equal(ObjectNames.ContinueButton, Focused(game));
         game.Seconds(3.1);
-        Assert.Equal("UI_GameOver_NoThanks_Button", Focused(game));
+        Assert.Equal(ObjectNames.NoThanksButton, Focused(game));
         hands.Press();
-        Assert.Equal("UI_GameOver_Collect_Button", Focused(game));
+        Assert.Equal(ObjectNames.CollectButton, Focused(game));
         hands.Press();
         game.Seconds(2);
         Assert.Equal("StartButton", Focused(game));
@@ -154,7 +155,7 @@ public sealed class WithoutAMouseTests
         game.Seconds(0.2);
         Assert.Equal(1, game.Game.Shop.ShownBike);
         hands.Move(1, 0).Move(1, 0).Move(1, 0).Move(0, -1);
-        Assert.Equal("UI_UnlockButton", Focused(game));
+        Assert.Equal(ObjectNames.UnlockButton, Focused(game));
         hands.Press();
         game.Seconds(0.5);
         Assert.True(game.Game.Shop.Entries[1].Owned);
@@ -166,7 +167,7 @@ public sealed class WithoutAMouseTests
         hands.Move(0, 1);
         Assert.Equal("OffRewardButton", Focused(game));
         hands.Press();
-        Assert.Equal("UI_Off_Collect_Button", Focused(game));
+        Assert.Equal(ObjectNames.OfflineCollectButton, Focused(game));
         hands.Press();
         game.Seconds(2);
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
@@ -195,7 +196,7 @@ public sealed class WithoutAMouseTests
 
         Assert.Null(Focused(game));
         Assert.Equal(GameState.Intro, game.Game.Phase.State);
-        Assert.True(game.Shown("UI_Intro"));
+        Assert.True(game.Shown(ObjectNames.Intro));
         game.PastIntro();
         Assert.Equal("StartButton", Focused(game));
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Rewards;
@@ -17,19 +18,19 @@ public sealed class DailyRewardTests : IDisposable
     {
         TestGame game = _launches.Launch(Monday).PastIntro();
         Assert.Equal(MenuState.DailyReward, game.Game.Screens.Menu);
-        Assert.Contains("UI_Popup_DailtyReward", game.StateNames("shown"));
-        Assert.Equal("$ 50", game.Text("UI_Popup_Day1Text"));
-        Assert.Equal("$ 0", game.Text("UI_Popup_Day7Text"));
+        Assert.Contains(ObjectNames.DailyRewardPopup, game.StateNames("shown"));
+        Assert.Equal("$ 50", game.Text(ObjectNames.DayAmount(1)));
+        Assert.Equal("$ 0", game.Text(ObjectNames.DayAmount(7)));
 
         game.Press("CloseDailyReward").Seconds(0.5);
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
-        Assert.DoesNotContain("UI_Popup_DailtyReward", game.StateNames("shown"));
+        Assert.DoesNotContain(ObjectNames.DailyRewardPopup, game.StateNames("shown"));
         Assert.Equal(0, game.Game.Purse.Shown);
 
         game.Seconds(0.2);
         Assert.Equal(50, game.Game.Purse.Shown);
         game.Seconds(0.6);
-        Assert.Equal("00050", game.Text("UI_Main_TotalGold"));
+        Assert.Equal("00050", game.Text(ObjectNames.MainTotalGold));
         (string name, Dictionary<string, int> parameters) = Assert.Single(game.EventParameters());
         Assert.Equal("데일리 리워드 수령", name);
         Assert.Equal(new Dictionary<string, int> { ["DailyRewardCount"] = 1 }, parameters);
@@ -82,7 +83,7 @@ public sealed class DailyRewardTests : IDisposable
 
         JsonElement sprites = game.State().GetProperty("sprites");
         Dictionary<string, string> covers = sprites.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString()!);
-        var expected = Enumerable.Range(1, step).ToDictionary(day => $"UI_Popup_Day{day}Cover", day => day == step ? "DayCoverOn" : "DayCoverOff");
+        var expected = Enumerable.Range(1, step).ToDictionary(ObjectNames.DayCover, day => day == step ? "DayCoverOn" : "DayCoverOff");
         Assert.Equal(expected, covers);
     }
 
@@ -91,12 +92,12 @@ public sealed class DailyRewardTests : IDisposable
     {
         TestGame game = _launches.Launch(Monday).PastIntro().Back();
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
-        Assert.False(game.Shown("UI_Popup_Exit"));
+        Assert.False(game.Shown(ObjectNames.ExitPopup));
 
         game.Seconds(0.7);
         Assert.Equal(50, game.Game.Purse.Shown);
         game.Back();
-        Assert.True(game.Shown("UI_Popup_Exit"));
+        Assert.True(game.Shown(ObjectNames.ExitPopup));
     }
 
     /// <summary>The popup never opens over a ride: one started under the intro gets it back on the main screen.</summary>
@@ -107,11 +108,11 @@ public sealed class DailyRewardTests : IDisposable
         Assert.True(game.Game.Controls.Run(Operations.GameStart, null));
         game.Seconds(2);
         Assert.Equal(MenuState.InGame, game.Game.Screens.Menu);
-        Assert.DoesNotContain("UI_Popup_DailtyReward", game.StateNames("shown"));
+        Assert.DoesNotContain(ObjectNames.DailyRewardPopup, game.StateNames("shown"));
 
         game.DieAndWait().Seconds(1.05).Press("actionNoThanks").Seconds(0.2).Press("actionCollect").Seconds(2);
         Assert.Equal(MenuState.DailyReward, game.Game.Screens.Menu);
-        Assert.Contains("UI_Popup_DailtyReward", game.StateNames("shown"));
+        Assert.Contains(ObjectNames.DailyRewardPopup, game.StateNames("shown"));
     }
 
     /// <summary>The step counts as taken when offered, so quitting before its pay-out must not lose it.</summary>

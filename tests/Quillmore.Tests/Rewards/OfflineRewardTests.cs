@@ -1,4 +1,5 @@
 using Quillmore.Game.Flow;
+using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Rewards;
@@ -22,26 +23,26 @@ public sealed class OfflineRewardTests
     {
         using TestGame game = OpenAfter(TimeSpan.Parse(away, System.Globalization.CultureInfo.InvariantCulture), level);
 
-        Assert.Equal("$ " + earned, game.Text("UI_Off_Earned_Coin_Text"));
-        Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Text("UI_Off_Level_Text"));
-        Assert.Equal((12 * level).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Text("UI_Off_Hour_Text"));
+        Assert.Equal("$ " + earned, game.Text(ObjectNames.OfflineEarned));
+        Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Text(ObjectNames.OfflineLevel));
+        Assert.Equal((12 * level).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Text(ObjectNames.OfflinePerHour));
         string[] disabled = game.StateNames("disabled");
-        Assert.Equal(earned == 0, disabled.Contains("UI_Off_Collect_Button"));
-        Assert.Equal(earned == 0, disabled.Contains("UI_Off_AD_Collect_Button"));
+        Assert.Equal(earned == 0, disabled.Contains(ObjectNames.OfflineCollectButton));
+        Assert.Equal(earned == 0, disabled.Contains(ObjectNames.OfflineCollectDoubleButton));
     }
 
     [Fact]
     public void Upgrading_from_level_one_with_600_gold_leaves_24_and_values_the_time_away_at_level_two()
     {
         using TestGame game = OpenAfter(TimeSpan.FromHours(1), level: 1, gold: 600);
-        Assert.Equal("$ 576", game.Text("UI_Off_Upgrade_Cost_Text"));
+        Assert.Equal("$ 576", game.Text(ObjectNames.OfflineUpgradeCost));
 
         game.Press("offRewardUpgrade");
         Assert.Equal(24, game.Game.Purse.Shown);
-        Assert.Equal("2", game.Text("UI_Off_Level_Text"));
-        Assert.Equal("24", game.Text("UI_Off_Hour_Text"));
-        Assert.Equal("$ 864", game.Text("UI_Off_Upgrade_Cost_Text"));
-        Assert.Equal("$ 24", game.Text("UI_Off_Earned_Coin_Text"));
+        Assert.Equal("2", game.Text(ObjectNames.OfflineLevel));
+        Assert.Equal("24", game.Text(ObjectNames.OfflinePerHour));
+        Assert.Equal("$ 864", game.Text(ObjectNames.OfflineUpgradeCost));
+        Assert.Equal("$ 24", game.Text(ObjectNames.OfflineEarned));
         Assert.Equal("2", game.SavedText("OffRewardLevel"));
         Assert.Equal("12/22/2026 10:00:00", game.SavedText("OffCollectTime"));
     }
@@ -60,15 +61,15 @@ public sealed class OfflineRewardTests
     /// <summary>Too dear: the upgrade cannot be pressed and its numbers fade; at the top level the price goes and the badge shows, faded too.</summary>
     [Theory]
     [InlineData(1, 576, "$ 576", false, new string[0])]
-    [InlineData(1, 575, "$ 576", false, new[] { "UI_Off_Level_Text", "UI_Off_Hour_Text", "UI_Off_Upgrade_Cost_Text" })]
-    [InlineData(10, 99999, " ", true, new[] { "UI_Off_LevelMax", "UI_Off_Level_Text", "UI_Off_Hour_Text" })]
+    [InlineData(1, 575, "$ 576", false, new[] { ObjectNames.OfflineLevel, ObjectNames.OfflinePerHour, ObjectNames.OfflineUpgradeCost })]
+    [InlineData(10, 99999, " ", true, new[] { ObjectNames.OfflineLevelMax, ObjectNames.OfflineLevel, ObjectNames.OfflinePerHour })]
     public void The_upgrade_is_offered_only_when_there_is_a_next_level_and_gold_for_it(int level, int gold, string price, bool top, string[] dimmed)
     {
         using TestGame game = OpenAfter(TimeSpan.Zero, level, gold);
 
-        Assert.Equal(price, game.Text("UI_Off_Upgrade_Cost_Text"));
-        Assert.Equal(top, game.StateNames("shown").Contains("UI_Off_LevelMax"));
-        Assert.Equal(dimmed.Length > 0, game.StateNames("disabled").Contains("UI_Off_Upgrade_Button"));
+        Assert.Equal(price, game.Text(ObjectNames.OfflineUpgradeCost));
+        Assert.Equal(top, game.StateNames("shown").Contains(ObjectNames.OfflineLevelMax));
+        Assert.Equal(dimmed.Length > 0, game.StateNames("disabled").Contains(ObjectNames.OfflineUpgradeButton));
         Assert.Equal(dimmed, game.StateNames("dimmed"));
     }
 
@@ -87,7 +88,7 @@ public sealed class OfflineRewardTests
         Assert.Empty(game.EventParameters());
 
         game.Press("offRewardOpen");
-        Assert.Equal("$ 0", game.Text("UI_Off_Earned_Coin_Text"));
+        Assert.Equal("$ 0", game.Text(ObjectNames.OfflineEarned));
     }
 
     [Fact]
@@ -115,7 +116,7 @@ public sealed class OfflineRewardTests
     {
         using TestGame game = OpenAfter(TimeSpan.FromHours(1)).Back();
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
-        Assert.DoesNotContain("UI_Popup_OffReward", game.StateNames("shown"));
+        Assert.DoesNotContain(ObjectNames.OfflineRewardPopup, game.StateNames("shown"));
         Assert.Equal(0, game.Seconds(1).Game.Purse.Shown);
     }
 
@@ -123,15 +124,15 @@ public sealed class OfflineRewardTests
     public void A_clock_set_back_gives_nothing_until_it_has_caught_up()
     {
         using TestGame game = OpenAfter(-TimeSpan.FromHours(2));
-        Assert.Equal("$ 0", game.Text("UI_Off_Earned_Coin_Text"));
-        Assert.Contains("UI_Off_Collect_Button", game.StateNames("disabled"));
+        Assert.Equal("$ 0", game.Text(ObjectNames.OfflineEarned));
+        Assert.Contains(ObjectNames.OfflineCollectButton, game.StateNames("disabled"));
 
         game.Press("offRewardClose");
         game.Scene.Clock.Set(Collected.AddMinutes(4).AddSeconds(59));
-        Assert.Equal("$ 0", game.Press("offRewardOpen").Text("UI_Off_Earned_Coin_Text"));
+        Assert.Equal("$ 0", game.Press("offRewardOpen").Text(ObjectNames.OfflineEarned));
         game.Press("offRewardClose");
         game.Scene.Clock.Set(Collected.AddMinutes(5));
-        Assert.Equal("$ 1", game.Press("offRewardOpen").Text("UI_Off_Earned_Coin_Text"));
+        Assert.Equal("$ 1", game.Press("offRewardOpen").Text(ObjectNames.OfflineEarned));
         Assert.Equal("12/22/2026 10:00:00", game.SavedText("OffCollectTime"));
     }
 
@@ -148,7 +149,7 @@ public sealed class OfflineRewardTests
         Assert.Single(game.Log.Lines, line => line.Contains("cannot be read", StringComparison.Ordinal));
         Assert.Equal("12/22/2026 09:00:00", game.SavedText("OffCollectTime"));
         game.Scene.Clock.Set(launch.AddMinutes(5));
-        Assert.Equal("$ 1", game.Press("offRewardOpen").Text("UI_Off_Earned_Coin_Text"));
+        Assert.Equal("$ 1", game.Press("offRewardOpen").Text(ObjectNames.OfflineEarned));
     }
 
     /// <summary>The collect restarts the clock at once, so quitting before its pay-out must not lose the gold.</summary>

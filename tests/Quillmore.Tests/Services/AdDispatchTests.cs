@@ -1,5 +1,6 @@
 using Quillmore.Game.Flow;
 using Quillmore.Game.Services.Ads;
+using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Services;
@@ -41,7 +42,7 @@ public sealed class AdDispatchTests
         game.Seconds(1).Press("actionContinue");
         game.Host.Ads.Fail();
         game.Frames(2);
-        Assert.True(game.Shown("UI_Popup_Error"));
+        Assert.True(game.Shown(ObjectNames.ErrorPopup));
         Assert.Contains(game.Log.Lines, l => l.StartsWith("HandleRewardedAdFailedToShow event received with message: ", StringComparison.Ordinal));
     }
 

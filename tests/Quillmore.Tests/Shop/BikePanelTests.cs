@@ -1,6 +1,7 @@
 using Quillmore.Game.Art;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Rider;
+using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Shop;
@@ -35,13 +36,13 @@ public sealed class BikePanelTests
         game.OpenShop().Press(arrow);
 
         Assert.Equal(picture, game.ShopState().GetProperty("panel").GetString());
-        Assert.Equal(hearts, game.Text("UI_Shop_Bike_Life"));
+        Assert.Equal(hearts, game.Text(ObjectNames.PanelHearts));
         Assert.Equal(Sounds.Scroll, game.Audio.Played[^1]);
     }
 
     [Theory]
-    [InlineData(990, "UI_Shop_NoBuy_Button", "UI_Shop_NoBuy_Cost", "UI_Shop_NoBuy_Sale_Img")]
-    [InlineData(991, "UI_Shop_Buy_Button", "UI_Shop_Buy_Cost", "UI_Shop_Buy_Sale_Img")]
+    [InlineData(990, ObjectNames.PanelShortButton, ObjectNames.PanelShortCost, ObjectNames.PanelShortSale)]
+    [InlineData(991, ObjectNames.PanelBuyButton, ObjectNames.PanelBuyCost, ObjectNames.PanelBuySale)]
     public void The_panel_sells_only_for_more_gold_than_the_price_and_marks_a_sale(int gold, string button, string cost, string sale)
     {
         using var game = new TestGame(saved: prefs => prefs.SetInt("gold", gold));
@@ -53,9 +54,9 @@ public sealed class BikePanelTests
 
         Assert.True(game.Shown(button));
         Assert.True(game.Shown(sale));
-        Assert.False(game.Shown("UI_Shop_Select_Button"));
+        Assert.False(game.Shown(ObjectNames.PanelSelectButton));
         Assert.Equal("990", game.Text(cost));
-        Assert.Equal("3", game.Text("UI_Shop_Bike_Gold"));
+        Assert.Equal("3", game.Text(ObjectNames.PanelGoldPerCoin));
         Assert.Contains($"total gold : {gold}", game.Log.Lines);
         Assert.Contains("total bikePrice : 990", game.Log.Lines);
         Assert.Equal(gold > 990, game.Host.PressControl("shopBuyBike", null));
@@ -66,7 +67,7 @@ public sealed class BikePanelTests
     {
         using var game = new TestGame(saved: prefs => prefs.SetInt("gold", 1000));
         game.OpenShop();
-        Assert.False(game.Shown("UI_Shop_Select_Button"), "the list's starter is not the panel's");
+        Assert.False(game.Shown(ObjectNames.PanelSelectButton), "the list's starter is not the panel's");
         for (int i = 0; i < SaleBike; i++)
         {
             game.Press("shopRightArrow");
@@ -75,12 +76,12 @@ public sealed class BikePanelTests
         game.Press("shopBuyBike");
         Assert.Equal(10, game.Game.Purse.Total);
         Assert.Equal(1, game.Saved("gobike6"));
-        Assert.True(game.Shown("UI_Shop_Select_Button"));
+        Assert.True(game.Shown(ObjectNames.PanelSelectButton));
         Assert.Equal(0, game.Game.Bikes.Index);
 
         game.Press("shopSelectBike");
-        Assert.True(game.Shown("UI_Main"));
-        Assert.False(game.Shown("UI_Shop"));
+        Assert.True(game.Shown(ObjectNames.Main));
+        Assert.False(game.Shown(ObjectNames.Shop));
         Assert.Equal(MenuState.Shop, game.Game.Screens.Menu);
         Assert.Equal(SaleBike, game.Game.Bikes.Index);
         Assert.Equal(SaleBike, game.Saved("selectBike"));
@@ -91,17 +92,18 @@ public sealed class BikePanelTests
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
         Assert.Equal(Sounds.Click2, game.Audio.Played[^1]);
         game.Back();
-        Assert.True(game.Shown("UI_Popup_Exit"));
+        Assert.True(game.Shown(ObjectNames.ExitPopup));
 
         game.Press("actionNo").Press("shopUIOpen").Seconds(0.2);
         Assert.Equal(0, game.Saved("group_7"));
         Assert.Equal("""{"bike":6,"dimmed":true}""", game.ShopState().GetProperty("top").GetRawText());
-        Assert.True(game.Shown("UI_UnlocNoUse"));
+        Assert.True(game.Shown(ObjectNames.UnlockShort));
         Assert.All(game.ShopState().GetProperty("entries").EnumerateArray(), entry =>
             Assert.Equal(entry.GetProperty("index").GetInt32() == 101, entry.GetProperty("equip").GetBoolean()));
     }
 
-    private static readonly string[] ValueNames = ["Life", "Gold", "Magnet", "Star"];
+    private static readonly string[] ValueNames =
+        [ObjectNames.PanelHearts, ObjectNames.PanelGoldPerCoin, ObjectNames.PanelMagnet, ObjectNames.PanelStar];
 
-    private static string[] PanelValues(TestGame game) => [.. ValueNames.Select(value => game.Text("UI_Shop_Bike_" + value))];
+    private static string[] PanelValues(TestGame game) => [.. ValueNames.Select(value => game.Text(value))];
 }

@@ -1,4 +1,5 @@
 using Quillmore.Game.Services.Ads;
+using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Shop;
@@ -15,27 +16,27 @@ public sealed class ShopAdvertTests
         using (var first = new TestGame(folder.Path))
         {
             first.OpenShop().Seconds(1).Press("actionSelect", AdvertBike);
-            Assert.True(first.Shown("UI_UnlockADButton"));
-            Assert.Equal("3", first.Text("UI_Shop_Unlock_AD_Count_Text"));
+            Assert.True(first.Shown(ObjectNames.UnlockAdvertButton));
+            Assert.Equal("3", first.Text(ObjectNames.UnlockAdvertsLeft));
 
             first.Press("actionShopUnlockAD");
-            Assert.True(first.Shown("DIS_COVER"));
+            Assert.True(first.Shown(ObjectNames.AdvertCover));
             first.WatchAdvert();
-            Assert.False(first.Shown("DIS_COVER"));
-            Assert.Equal("2", first.Text("UI_Shop_Unlock_AD_Count_Text"));
+            Assert.False(first.Shown(ObjectNames.AdvertCover));
+            Assert.Equal("2", first.Text(ObjectNames.UnlockAdvertsLeft));
             Assert.Equal(2, first.Saved("group_9_adcount"));
 
             first.Seconds(1).Press("actionShopUnlockAD").WatchAdvert();
-            Assert.Equal("1", first.Text("UI_Shop_Unlock_AD_Count_Text"));
+            Assert.Equal("1", first.Text(ObjectNames.UnlockAdvertsLeft));
             Assert.Equal(0, first.Saved("group_9"));
         }
 
         using var second = new TestGame(folder.Path);
         second.OpenShop().Seconds(1).Press("actionSelect", AdvertBike);
-        Assert.Equal("1", second.Text("UI_Shop_Unlock_AD_Count_Text"));
+        Assert.Equal("1", second.Text(ObjectNames.UnlockAdvertsLeft));
 
         second.Press("actionShopUnlockAD").WatchAdvert();
-        Assert.False(second.Shown("UI_UnlockADButton"));
+        Assert.False(second.Shown(ObjectNames.UnlockAdvertButton));
         Assert.Equal(1, second.Saved("group_9"));
         Assert.Equal(AdvertBike, second.Saved("selectBike"));
         Assert.Equal(AdvertBike, second.Game.Bikes.Index);
@@ -54,17 +55,17 @@ public sealed class ShopAdvertTests
     {
         using var game = new TestGame(ads: ads, saved: prefs => prefs.SetInt("gold", 5));
         game.OpenShop().Seconds(1);
-        Assert.Equal(slotsFailToLoad, game.Shown("UI_Popup_Error"));
+        Assert.Equal(slotsFailToLoad, game.Shown(ObjectNames.ErrorPopup));
         game.DismissError();
 
         RewardedAd? slot = game.Game.ShopAdverts.GoldSlot;
         game.Press("actionShopGoldAD");
-        Assert.True(game.Shown("DIS_COVER"));
+        Assert.True(game.Shown(ObjectNames.AdvertCover));
         game.WatchAdvert();
 
-        Assert.False(game.Shown("DIS_COVER"));
+        Assert.False(game.Shown(ObjectNames.AdvertCover));
         Assert.Equal(35, game.Game.Purse.Total);
-        Assert.Equal("00035", game.Text("UI_Shop_TotalGold_Text"));
+        Assert.Equal("00035", game.Text(ObjectNames.ShopTotalGold));
         Assert.Equal(("샵 광고시청", """{"UnlockADGold":1}"""), game.Events()[^1]);
         Assert.Equal(slotsFailToLoad, ReferenceEquals(slot, game.Game.ShopAdverts.GoldSlot));
     }
@@ -89,9 +90,9 @@ public sealed class ShopAdvertTests
         };
         game.Frames(2);
 
-        Assert.False(game.Shown("DIS_COVER"));
-        Assert.Equal(popup, game.Shown("UI_Popup_Error"));
-        Assert.Equal("3", game.Text("UI_Shop_Unlock_AD_Count_Text"));
+        Assert.False(game.Shown(ObjectNames.AdvertCover));
+        Assert.Equal(popup, game.Shown(ObjectNames.ErrorPopup));
+        Assert.Equal("3", game.Text(ObjectNames.UnlockAdvertsLeft));
         Assert.Equal(0, game.Saved("group_9_adcount"));
         Assert.DoesNotContain("샵 광고시청", game.EventNames());
     }

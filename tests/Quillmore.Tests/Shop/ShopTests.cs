@@ -3,6 +3,8 @@ using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Rider;
+using Quillmore.Game.Ui;
+using Quillmore.Game.World;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Shop;
@@ -21,16 +23,18 @@ public sealed class ShopTests
         game.OpenShop();
 
         Assert.Equal(MenuState.Shop, game.Game.Screens.Menu);
-        Assert.True(game.Shown("UI_Shop"));
-        Assert.False(game.Shown("UI_Main"));
+        Assert.True(game.Shown(ObjectNames.Shop));
+        Assert.False(game.Shown(ObjectNames.Main));
         Assert.Equal(ShopVisit.Look(0, owned: true, badge: null, equip: true, selected: true, frameOwn: true), game.Entry(0));
         Assert.Equal(ShopVisit.Look(101, owned: true, badge: null, equip: true, selected: true, frameOwn: true), game.Entry(101));
         Assert.Equal(ShopVisit.Look(102, owned: false, badge: "d7", equip: false, selected: false, frameOwn: false), game.Entry(102));
         Assert.Equal("""{"bike":0,"dimmed":false}""", game.ShopState().GetProperty("top").GetRawText());
-        Assert.True(game.Shown("top_chracter"));
-        Assert.All(["UI_UnlockButton", "UI_UnlockADButton", "UI_UnlocNoUse", "top_helmet_object", "top_helmet_info", "DIS_COVER"],
+        Assert.True(game.Shown(ObjectNames.TopBike));
+        Assert.All(
+            [ObjectNames.UnlockButton, ObjectNames.UnlockAdvertButton, ObjectNames.UnlockShort, ObjectNames.TopHelmet, ObjectNames.HelmetInfo,
+                ObjectNames.AdvertCover],
             name => Assert.False(game.Shown(name), name));
-        Assert.Equal("00000", game.Text("UI_Shop_TotalGold_Text"));
+        Assert.Equal("00000", game.Text(ObjectNames.ShopTotalGold));
         Assert.Contains("goldStr : 00000", game.Log.Lines);
         Assert.Equal([": 3", ": 1", ": 2", ": 2"], ShopValues(game));
         Assert.Equal([Sounds.Click, Sounds.BikeSelect], game.Audio.Played);
@@ -53,8 +57,8 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData(600, "UI_UnlocNoUse", "UI_UnlockNoUse_Text")]
-    [InlineData(601, "UI_UnlockButton", "UI_Shop_Unlock_Cost_Text")]
+    [InlineData(600, ObjectNames.UnlockShort, ObjectNames.UnlockShortCost)]
+    [InlineData(601, ObjectNames.UnlockButton, ObjectNames.UnlockCost)]
     public void A_gold_bike_can_be_bought_only_with_more_gold_than_its_price(int gold, string shown, string label)
     {
         using var game = new TestGame(saved: prefs => prefs.SetInt("gold", gold));
@@ -76,14 +80,14 @@ public sealed class ShopTests
         game.OpenShop().Press("actionSelect", GoldBike).Press("actionShopBuyBike");
 
         Assert.Equal(1, game.Game.Purse.Total);
-        Assert.Equal("00001", game.Text("UI_Shop_TotalGold_Text"));
+        Assert.Equal("00001", game.Text(ObjectNames.ShopTotalGold));
         Assert.Equal(1, game.Saved("group_4"));
         Assert.Equal(GoldBike, game.Saved("selectBike"));
         Assert.Equal(GoldBike, game.Game.Bikes.Index);
         Assert.Equal(RiderLooks.Skins[GoldBike], game.Game.Rider.Skeleton.Skin);
         Assert.Equal(ShopVisit.Look(GoldBike, owned: true, badge: null, equip: true, selected: true, frameOwn: true), game.Entry(GoldBike));
         Assert.Equal(ShopVisit.Look(0, owned: true, badge: null, equip: false, selected: false, frameOwn: true), game.Entry(0));
-        Assert.False(game.Shown("UI_UnlockButton"));
+        Assert.False(game.Shown(ObjectNames.UnlockButton));
         Assert.Equal([Sounds.BikeSelect, Sounds.BikeBuy], game.Audio.Played.TakeLast(2));
         Assert.Equal(("바이크 구매", """{"BikeIndex":3,"BikePrice":600,"BikeBuyCount":1}"""), game.Events()[^1]);
         Assert.Equal(("바이크 선택", """{"SelectBikeIndex":3}"""), game.Events()[^2]);
@@ -95,8 +99,8 @@ public sealed class ShopTests
         using var game = new TestGame(saved: prefs => prefs.SetInt("gold", 1000));
         game.OpenShop().Press("actionSelect", SaleBike);
 
-        Assert.True(game.Shown("UI_UnlockButton"));
-        Assert.Equal("$ 1500", game.Text("UI_Shop_Unlock_Cost_Text"));
+        Assert.True(game.Shown(ObjectNames.UnlockButton));
+        Assert.Equal("$ 1500", game.Text(ObjectNames.UnlockCost));
         Assert.Equal(ShopVisit.Look(SaleBike, owned: false, badge: "sale", equip: false, selected: true, frameOwn: false), game.Entry(SaleBike));
 
         game.Press("actionShopBuyBike");
@@ -111,13 +115,13 @@ public sealed class ShopTests
         using var game = new TestGame(saved: prefs => prefs.SetInt("gold", 2000));
         game.OpenShop().Press("actionSelect", FourHeartBike).Press("actionShopBuyBike").Press("closeByBackbutton");
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
-        Assert.Equal("00800", game.Text("UI_Main_TotalGold"));
+        Assert.Equal("00800", game.Text(ObjectNames.MainTotalGold));
 
         game.Press("gameStart").EatCoins(1);
         Assert.Equal(4, game.Ride.Hearts);
         Assert.Equal(2, game.Ride.Gold);
-        Assert.Equal(4f, game.Game.Rider.PowerUps.MagnetSeconds);
-        Assert.Equal(3f, game.Game.Rider.PowerUps.StarSeconds);
+        Assert.Equal(4f, game.Game.Rider.PowerUps.SecondsOf(RoadObjectKinds.Magnet));
+        Assert.Equal(3f, game.Game.Rider.PowerUps.SecondsOf(RoadObjectKinds.Star));
         Assert.Equal(RiderLooks.Skins[FourHeartBike], game.Game.Rider.Skeleton.Skin);
     }
 
@@ -129,18 +133,18 @@ public sealed class ShopTests
         using var game = new TestGame(saved: prefs => prefs.SetInt("head_102", saved));
         game.OpenShop().Press("actionSelect", GoldBike).Press("actionSelect", PrefKeys.GoldHelmet);
 
-        Assert.True(game.Shown("top_helmet_object"));
-        Assert.True(game.Shown("top_helmet_info"));
-        Assert.Equal(owned ? Rgba.White : Quillmore.Game.Economy.Shop.ShopEntry.Dimmed, game.Obj("top_helmet_object").GetRequired<UiImage>().Color);
+        Assert.True(game.Shown(ObjectNames.TopHelmet));
+        Assert.True(game.Shown(ObjectNames.HelmetInfo));
+        Assert.Equal(owned ? Rgba.White : Quillmore.Game.Economy.Shop.ShopEntry.Dimmed, game.Obj(ObjectNames.TopHelmet).GetRequired<UiImage>().Color);
         Assert.Equal(ShopVisit.Look(102, owned, owned ? null : "d7", equip: owned, selected: true, frameOwn: owned), game.Entry(102));
         Assert.Equal(worn, game.Saved("selectHelmet") is 0 ? PrefKeys.BasicHelmet : game.Saved("selectHelmet"));
         Assert.Equal(head, game.Game.Rider.Skeleton.Attachment(Skeletons.HeadSlot));
-        Assert.True(game.Shown("UI_UnlocNoUse"), "a helmet leaves the inactive buy button of the bike before it");
+        Assert.True(game.Shown(ObjectNames.UnlockShort), "a helmet leaves the inactive buy button of the bike before it");
         Assert.True(game.Entry(GoldBike).Contains("\"selected\":true", StringComparison.Ordinal), "the bike list keeps its own selection");
 
         game.Press("actionSelect", PrefKeys.BasicHelmet);
-        Assert.False(game.Shown("top_helmet_object"));
-        Assert.False(game.Shown("top_helmet_info"));
+        Assert.False(game.Shown(ObjectNames.TopHelmet));
+        Assert.False(game.Shown(ObjectNames.HelmetInfo));
         Assert.Equal(PrefKeys.BasicHelmet, game.Saved("selectHelmet"));
     }
 
@@ -151,9 +155,9 @@ public sealed class ShopTests
         game.OpenShop().Press("actionSelect", GoldBike).Press("actionShopBuyBike").Back();
 
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
-        Assert.True(game.Shown("UI_Main"));
-        Assert.False(game.Shown("UI_Shop"));
-        Assert.Equal("00100", game.Text("UI_Main_TotalGold"));
+        Assert.True(game.Shown(ObjectNames.Main));
+        Assert.False(game.Shown(ObjectNames.Shop));
+        Assert.Equal("00100", game.Text(ObjectNames.MainTotalGold));
         Assert.Equal(Sounds.Click2, game.Audio.Played[^1]);
     }
 
@@ -176,7 +180,8 @@ public sealed class ShopTests
         Assert.Contains(game.Log.Lines, line => line.Contains("selectHelmet 150", StringComparison.Ordinal));
     }
 
-    private static readonly string[] ValueNames = ["Life", "Gold", "Magnet", "Star"];
+    private static readonly string[] ValueNames =
+        [ObjectNames.ShowcaseHearts, ObjectNames.ShowcaseGoldPerCoin, ObjectNames.ShowcaseMagnet, ObjectNames.ShowcaseStar];
 
-    private static string[] ShopValues(TestGame game) => [.. ValueNames.Select(value => game.Text("ShopUI.UI_Shop_Bike_" + value))];
+    private static string[] ShopValues(TestGame game) => [.. ValueNames.Select(value => game.Text(value))];
 }

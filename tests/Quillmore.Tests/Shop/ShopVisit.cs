@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quillmore.Game.Host;
+using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Shop;
@@ -14,7 +15,7 @@ public static class ShopVisit
     /// Closes the error popup if it is up, as a player would: without the primary network its slots
     /// say at start-up (and the shop's when it first opens) that they could not load.
     /// </summary>
-    public static TestGame DismissError(this TestGame game) => game.Shown("UI_Popup_Error") ? game.Press("actionOkay") : game;
+    public static TestGame DismissError(this TestGame game) => game.Shown(ObjectNames.ErrorPopup) ? game.Press("actionOkay") : game;
 
     /// <summary>The state line's "shop" member.</summary>
     public static JsonElement ShopState(this TestGame game)

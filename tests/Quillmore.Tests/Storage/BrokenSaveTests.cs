@@ -49,6 +49,7 @@ public sealed class BrokenSaveTests : IDisposable
         ["a folder"] = new(Prefs, dir => Replace(dir, Prefs, path => Directory.CreateDirectory(path)), SaveOutcome.MovedAside),
         ["a link to /dev/zero"] = new(Prefs, dir => Replace(dir, Prefs, path => File.CreateSymbolicLink(path, "/dev/zero")), SaveOutcome.MovedAside),
         ["a link to /dev/null"] = new(Prefs, dir => Replace(dir, Prefs, path => File.CreateSymbolicLink(path, "/dev/null")), SaveOutcome.MovedAside),
+        ["a named pipe"] = new(Prefs, dir => Replace(dir, Prefs, NamedPipe.Make), SaveOutcome.MovedAside),
         ["key deleted"] = new(Prefs, dir => File.Delete(Path.Combine(dir, Key)), SaveOutcome.MovedAside),
         ["key replaced"] = new(Prefs, dir => File.WriteAllBytes(Path.Combine(dir, Key), new byte[InstallKey.Length]), SaveOutcome.MovedAside),
         ["key of 0 bytes"] = DamagedKey(0),
@@ -58,6 +59,7 @@ public sealed class BrokenSaveTests : IDisposable
         ["local not JSON"] = Whole(Local, "{\"version\":1,"),
         ["local a byte flipped in its key"] = new(Local, dir => Flip(dir, Local, "local_notifications", 3, 0xFF), SaveOutcome.ValueDropped, "local_notifications"),
         ["local a folder"] = new(Local, dir => Replace(dir, Local, path => Directory.CreateDirectory(path)), SaveOutcome.MovedAside),
+        ["local a named pipe"] = new(Local, dir => Replace(dir, Local, NamedPipe.Make), SaveOutcome.MovedAside),
     };
 
     private readonly TempFolder _folder = new();

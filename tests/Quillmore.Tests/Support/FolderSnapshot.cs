@@ -2,7 +2,7 @@ namespace Quillmore.Tests.Support;
 
 /// <summary>
 /// What a folder holds, entry by entry: a file's bytes, a link's target (never followed: it may point
-/// at /dev/zero), or that it is a folder. Two snapshots compare equal when nothing was written, moved or made.
+/// at /dev/zero), or that it is a folder or a special file (a pipe is never opened: that would wait for a writer). Two snapshots compare equal when nothing was written, moved or made.
 /// </summary>
 public static class FolderSnapshot
 {
@@ -26,6 +26,8 @@ public static class FolderSnapshot
             return "link to " + target;
         }
 
-        return Directory.Exists(path) ? "folder" : Convert.ToBase64String(File.ReadAllBytes(path));
+        return Directory.Exists(path) ? "folder"
+            : Quillmore.Engine.Storage.SmallFile.IsSpecial(path) ? "special file"
+            : Convert.ToBase64String(File.ReadAllBytes(path));
     }
 }

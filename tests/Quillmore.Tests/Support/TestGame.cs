@@ -28,10 +28,11 @@ public sealed class TestGame : IDisposable
     /// <summary>
     /// A game in <paramref name="dataDir"/> (a fresh folder when null), with <paramref name="saved"/> progress written first.
     /// In a folder without a save, today's daily reward counts as taken already unless <paramref name="dailyRewardDue"/>,
-    /// so its popup does not stand in front of what a test is about.
+    /// so its popup does not stand in front of what a test is about. <paramref name="settings"/>, when given, is written as settings.json.
     /// </summary>
     public TestGame(string? dataDir = null, string[]? script = null, int seed = 1, DateTime? clock = null, Catalogue? catalogue = null,
-        AdAvailability ads = AdAvailability.Both, string? record = null, Action<IPreferenceStore>? saved = null, bool dailyRewardDue = false)
+        AdAvailability ads = AdAvailability.Both, string? record = null, Action<IPreferenceStore>? saved = null, bool dailyRewardDue = false,
+        string? settings = null)
     {
         if (dataDir is null)
         {
@@ -56,6 +57,11 @@ public sealed class TestGame : IDisposable
             Save(dataDir, saved);
         }
 
+        if (settings is not null)
+        {
+            File.WriteAllText(Path.Combine(dataDir, SaveFolder.SettingsFileName), settings);
+        }
+
         Log = new MemoryLog();
         var options = new RunOptions { Headless = true, DataDir = dataDir, Seed = seed, ClockStart = start, Ads = ads, RecordPath = record };
         IReadOnlyList<ScriptCommand> commands = script is null ? [] : ScriptParser.Parse(script);
@@ -72,6 +78,15 @@ public sealed class TestGame : IDisposable
     public GameScene Scene => Host.Scene;
     public QuillmoreGame Game => Host.Game;
     public RideSession Ride => Game.Ride;
+    public Quillmore.Game.Settings.PlayerSettings Settings => Game.PlayerSettings;
+
+    /// <summary>settings.json as this game has written it so far, or null when there is none.</summary>
+    public string? SettingsFileText()
+    {
+        Host.SaveNow();
+        string path = Path.Combine(DataDir, SaveFolder.SettingsFileName);
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
     public IReadOnlyList<string> Output => _output;
 
     /// <summary>What the run wrote to standard error: a script's faults.</summary>

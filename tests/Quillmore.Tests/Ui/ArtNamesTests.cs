@@ -1,10 +1,14 @@
 using Quillmore.Desktop.Audio;
-using Quillmore.Desktop.Rendering;
+using Quillmore.Desktop.Rendering.Batching;
+using Quillmore.Desktop.Rendering.Bikes;
+using Quillmore.Desktop.Rendering.Recipes;
+using Quillmore.Desktop.Rendering.World;
 using Quillmore.Engine.Animation;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Ui;
+using Quillmore.Game.World;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Ui;
@@ -28,8 +32,11 @@ public sealed class ArtNamesTests
     public void Every_world_picture_and_skeleton_look_gets_atlas_stills_that_fit_one_page_at_full_hd()
     {
         var stills = AtlasWarmUp.WorldStills().ToList();
-        string[] world = [Sprites.WorldCoin, Sprites.WorldMagnet, Sprites.WorldStar, Sprites.WorldDash, Sprites.WorldMine, Sprites.WorldMineLight,
-            Sprites.EffectMagnet, Sprites.EffectStar, Sprites.EffectDash, Skeletons.Enemy, Skeletons.Enemy2, Skeletons.Smoke, Skeletons.Bomb];
+        string[] world =
+        [
+            .. RoadObjectKinds.All.Select(kind => kind.Picture), Sprites.WorldMineLight, .. RoadObjectKinds.PowerUps.Select(kind => kind.Aura!),
+            Skeletons.Enemy, Skeletons.Enemy2, Skeletons.Smoke, Skeletons.Bomb,
+        ];
         Assert.All(world, name => Assert.Equal(PictureBook.Get(name).Frames, stills.Count(s => s.Name == name)));
         Assert.All(Skeletons.RiderSkins, skin => Assert.All(Heads, gold =>
             Assert.Equal(RiderStills.Leans, stills.Count(s => s.Name == RiderStills.NameFor(skin, gold)))));

@@ -1,4 +1,4 @@
-using Quillmore.Desktop.Rendering;
+using Quillmore.Desktop.Rendering.Batching;
 
 namespace Quillmore.Tests.Ui;
 

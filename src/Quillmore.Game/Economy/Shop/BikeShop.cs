@@ -1,4 +1,5 @@
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Timing;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Flow;
@@ -33,6 +34,7 @@ public sealed class BikeShop : Behaviour
     private int _shownBike;
     private BikeRecord _shownRecord;
     private int _chosenHelmet = PrefKeys.BasicHelmet;
+    private TimedCall _highlight;
 
     public BikeShop(ShopWidgets widgets, Catalogue catalogue, Progress progress, Purse purse, BikeChoice bikes, ShopAdverts adverts,
         SoundEffects sounds, IAnalytics analytics)
@@ -87,14 +89,14 @@ public sealed class BikeShop : Behaviour
         LoadEquipped();
         _list.RefreshBikes();
         _widgets.TopBike.GameObject.SetActive(false);
-        CancelInvoke(nameof(HighlightEquipped));
-        Invoke(nameof(HighlightEquipped), HighlightDelay);
+        _highlight.Cancel();
+        _highlight = Schedule(HighlightDelay, HighlightEquipped);
     }
 
     /// <summary>The shop is closing: no late highlight, no cover left over it.</summary>
     public void Closed()
     {
-        CancelInvoke(nameof(HighlightEquipped));
+        _highlight.Cancel();
         _adverts.HideCover();
     }
 

@@ -35,7 +35,7 @@ public sealed class AdPanel
 
     public static AdPanel Build(UiBuilder ui, GameObject canvas, SimulatedAdNetworks network)
     {
-        GameObject root = ui.Group(canvas, "UI_AdPanel", active: false);
+        GameObject root = ui.Group(canvas, ObjectNames.AdvertPanel, active: false);
         ui.Image(root, "Backdrop", Canvas.Width / 2f, Canvas.Height / 2f, Canvas.Width, Canvas.Height, Sprites.Dim, Backdrop);
         ui.Image(root, "Tag", 170f, 62f, 290f, 56f, Sprites.ButtonGray);
         ui.Text(root, "TagText", 170f, 60f, 280f, 50f, "ADVERTISEMENT", 26f, Palette.Text);

@@ -2,6 +2,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Flow;
+using Quillmore.Game.World;
 
 namespace Quillmore.Game.Ui.Screens;
 
@@ -13,33 +14,34 @@ public static class BikePanelLayout
 
     public static BikePanelWidgets Build(UiBuilder ui, GameObject screen, float x, float y)
     {
-        GameObject card = ui.Group(screen, "UI_Shop_Panel", x, y);
+        GameObject card = ui.Group(screen, ObjectNames.Panel, x, y);
         ui.Image(card, "Card", 0f, 0f, Width, Height, Sprites.PanelDark);
         ui.Text(card, "PanelTitle", 0f, -Height / 2f + 30f, Width - 40f, 40f, "QUICK PICK", 30f, Palette.Accent);
-        UiImage picture = ui.Reported.Add(ui.Decoration(card, "ImgBike", 0f, -44f, 124f, 124f, Sprites.BikePicture(0))).GetRequired<UiImage>();
-        ui.Button(card, "LeftArrow", -140f, -44f, 84f, 84f, Sprites.ButtonRound, Operations.PanelLeft, icon: Sprites.ArrowLeft);
-        ui.Button(card, "RightArrow", 140f, -44f, 84f, 84f, Sprites.ButtonRound, Operations.PanelRight, icon: Sprites.ArrowRight);
+        UiImage picture = ui.Reported.Add(ui.Decoration(card, ObjectNames.PanelPicture, 0f, -44f, 124f, 124f, Sprites.BikePicture(0)))
+            .GetRequired<UiImage>();
+        ui.RoundButton(card, "LeftArrow", -140f, -44f, 84f, Operations.PanelLeft, Sprites.ArrowLeft);
+        ui.RoundButton(card, "RightArrow", 140f, -44f, 84f, Operations.PanelRight, Sprites.ArrowRight);
 
         var values = new BikeValueLabels(
-            Value(ui, card, 0, Sprites.HeartOn, "UI_Shop_Bike_Life"),
-            Value(ui, card, 1, Sprites.IconCoin, "UI_Shop_Bike_Gold"),
-            Value(ui, card, 2, Sprites.Magnet, "UI_Shop_Bike_Magnet"),
-            Value(ui, card, 3, Sprites.Star, "UI_Shop_Bike_Star"));
+            Value(ui, card, 0, Sprites.HeartOn, ObjectNames.PanelHearts),
+            Value(ui, card, 1, Sprites.IconCoin, ObjectNames.PanelGoldPerCoin),
+            Value(ui, card, 2, RoadObjectKinds.Magnet.Icon!, ObjectNames.PanelMagnet),
+            Value(ui, card, 3, RoadObjectKinds.Star.Icon!, ObjectNames.PanelStar));
 
         const float ButtonY = 114f;
-        GameObject select = ui.Reported.Add(ui.Button(card, "UI_Shop_Select_Button", 0f, ButtonY, 300f, 84f, Sprites.ButtonGreen,
+        GameObject select = ui.Reported.Add(ui.Button(card, ObjectNames.PanelSelectButton, 0f, ButtonY, 300f, 84f, Sprites.ButtonGreen,
             Operations.PanelSelect, "RIDE IT", Sprites.IconCheck, captionSize: 38f));
-        GameObject buy = ui.Reported.Add(ui.Button(card, "UI_Shop_Buy_Button", 0f, ButtonY, 300f, 84f, Sprites.ButtonGreen,
+        GameObject buy = ui.Reported.Add(ui.Button(card, ObjectNames.PanelBuyButton, 0f, ButtonY, 300f, 84f, Sprites.ButtonGreen,
             Operations.PanelBuy));
         ui.Decoration(buy, "BuyIcon", -112f, -4f, 52f, 52f, Sprites.IconCoin);
-        Label buyCost = ui.Reported.Add(ui.Text(buy, "UI_Shop_Buy_Cost", 24f, -4f, 200f, 56f, string.Empty, 38f, outline: true));
-        GameObject buySale = ui.Reported.Add(ui.Decoration(buy, "UI_Shop_Buy_Sale_Img", 118f, -42f, 96f, 40f, Sprites.ShopBadgeSale));
+        Label buyCost = ui.Reported.Add(ui.Text(buy, ObjectNames.PanelBuyCost, 24f, -4f, 200f, 56f, string.Empty, 38f, outline: true));
+        GameObject buySale = ui.Reported.Add(ui.Decoration(buy, ObjectNames.PanelBuySale, 118f, -42f, 96f, 40f, Sprites.ShopBadgeSale));
 
         // Shown instead of the buy control when the purse is short: it shows the price and does nothing.
-        GameObject noBuy = ui.Reported.Add(ui.Image(card, "UI_Shop_NoBuy_Button", 0f, ButtonY, 300f, 84f, Sprites.ButtonGray));
+        GameObject noBuy = ui.Reported.Add(ui.Image(card, ObjectNames.PanelShortButton, 0f, ButtonY, 300f, 84f, Sprites.ButtonGray));
         ui.Decoration(noBuy, "NoBuyIcon", -112f, -4f, 52f, 52f, Sprites.IconCoin);
-        Label noBuyCost = ui.Reported.Add(ui.Text(noBuy, "UI_Shop_NoBuy_Cost", 24f, -4f, 200f, 56f, string.Empty, 38f, outline: true));
-        GameObject noBuySale = ui.Reported.Add(ui.Decoration(noBuy, "UI_Shop_NoBuy_Sale_Img", 118f, -42f, 96f, 40f, Sprites.ShopBadgeSale));
+        Label noBuyCost = ui.Reported.Add(ui.Text(noBuy, ObjectNames.PanelShortCost, 24f, -4f, 200f, 56f, string.Empty, 38f, outline: true));
+        GameObject noBuySale = ui.Reported.Add(ui.Decoration(noBuy, ObjectNames.PanelShortSale, 118f, -42f, 96f, 40f, Sprites.ShopBadgeSale));
         select.SetActive(false);
         buy.SetActive(false);
         noBuy.SetActive(false);

@@ -22,7 +22,7 @@ public static class DailyRewardPopup
 
     public static (GameObject Popup, DailyRewardWidgets Widgets) Build(UiBuilder ui, GameObject canvas)
     {
-        GameObject popup = ui.Reported.Add(ui.Group(canvas, "UI_Popup_DailtyReward", active: false));
+        GameObject popup = ui.Reported.Add(ui.Group(canvas, ObjectNames.DailyRewardPopup, active: false));
         ui.Dim(popup, "Dim");
         ui.Image(popup, "Card", 360f, 640f, 660f, 1010f, Sprites.Panel);
         ui.Text(popup, "Title", 360f, 204f, 560f, 70f, "DAILY REWARD", 58f, Palette.TextDark);
@@ -54,7 +54,7 @@ public static class DailyRewardPopup
         GameObject cell = ui.Image(popup, DayName(day), x, y, CellWidth, CellHeight, Sprites.DayCell);
         ui.Text(cell, "Caption", 0f, -CellHeight / 2f + 28f, CellWidth, 40f, "DAY " + Formats.Plain(day), 30f, Palette.Text, outline: true);
         ui.Decoration(cell, "Picture", 0f, 2f, 104f, 104f, Sprites.CoinStack);
-        Label amount = ui.Reported.Add(ui.Text(cell, AmountName(day), 0f, CellHeight / 2f - 36f, CellWidth, 48f, string.Empty, 38f,
+        Label amount = ui.Reported.Add(ui.Text(cell, ObjectNames.DayAmount(day), 0f, CellHeight / 2f - 36f, CellWidth, 48f, string.Empty, 38f,
             Palette.Gold, outline: true));
         return (Cover(ui, cell, day, CellWidth, CellHeight), amount);
     }
@@ -68,19 +68,18 @@ public static class DailyRewardPopup
         ui.Text(cell, "Caption", 70f, -52f, 360f, 40f, "DAY " + Formats.Plain(day), 30f, Palette.Text, outline: true);
         ui.Text(cell, "Prize", 70f, 0f, 380f, 56f, "GOLD HELMET", 46f, Palette.Gold, outline: true);
         ui.Text(cell, "Hint", 30f, 50f, 300f, 36f, "doubles ride gold", 26f, Palette.Text, outline: true);
-        Label amount = ui.Reported.Add(ui.Text(cell, AmountName(day), 220f, 50f, 120f, 36f, string.Empty, 26f, Palette.Muted, outline: true));
+        Label amount = ui.Reported.Add(ui.Text(cell, ObjectNames.DayAmount(day), 220f, 50f, 120f, 36f, string.Empty, 26f, Palette.Muted,
+            outline: true));
         return (Cover(ui, cell, day, Width, Height), amount);
     }
 
     private static UiImage Cover(UiBuilder ui, GameObject cell, int day, float width, float height)
     {
-        GameObject cover = ui.Reported.Add(ui.Decoration(cell, "UI_Popup_Day" + Formats.Plain(day) + "Cover", 0f, 0f, width, height,
+        GameObject cover = ui.Reported.Add(ui.Decoration(cell, ObjectNames.DayCover(day), 0f, 0f, width, height,
             Sprites.DayCoverOff));
         cover.SetActive(false);
         return cover.GetRequired<UiImage>();
     }
 
     private static string DayName(int day) => "Day" + Formats.Plain(day);
-
-    private static string AmountName(int day) => "UI_Popup_Day" + Formats.Plain(day) + "Text";
 }

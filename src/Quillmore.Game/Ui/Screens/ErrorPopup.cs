@@ -9,7 +9,7 @@ public static class ErrorPopup
 {
     public static GameObject Build(UiBuilder ui, GameObject canvas)
     {
-        GameObject popup = ui.Reported.Add(ui.Group(canvas, "UI_Popup_Error", active: false));
+        GameObject popup = ui.Reported.Add(ui.Group(canvas, ObjectNames.ErrorPopup, active: false));
         ui.Dim(popup, "Dim");
         ui.Image(popup, "Card", 360f, 640f, 600f, 480f, Sprites.Panel);
         ui.Decoration(popup, "Icon", 360f, 480f, 110f, 110f, Sprites.IconVideo);

@@ -9,7 +9,7 @@ public static class ExitPopup
 {
     public static GameObject Build(UiBuilder ui, GameObject canvas)
     {
-        GameObject popup = ui.Reported.Add(ui.Group(canvas, "UI_Popup_Exit", active: false));
+        GameObject popup = ui.Reported.Add(ui.Group(canvas, ObjectNames.ExitPopup, active: false));
         ui.Dim(popup, "Dim");
         ui.Image(popup, "Card", 360f, 640f, 600f, 460f, Sprites.Panel);
         ui.Text(popup, "Title", 360f, 500f, 520f, 70f, "LEAVE THE ROAD?", 52f, Palette.TextDark);

@@ -17,57 +17,70 @@ public static class GameOverScreen
     public const string CoinBurstPath = "UI/EffCoin";
     private const float RowLabelX = 200f;
     private const float RowValueX = 470f;
+    private const float RowCaptionWidth = 220f;
+    private const float RowValueWidth = 240f;
     private const int BurstFramesPerPicture = 3;
 
     public static (GameOverWidgets GameOver, CollectWidgets Collect, Label Total) Build(UiBuilder ui, GameObject canvas)
     {
-        GameObject screen = ui.Reported.Add(ui.Group(canvas, "UI_GameOver", active: false));
+        GameObject screen = ui.Reported.Add(ui.Group(canvas, ObjectNames.GameOver, active: false));
         ui.Dim(screen, "Dim");
 
         ui.Image(screen, "TopBar", 360f, 70f, 690f, 104f, Sprites.PanelDark, Palette.Bar);
-        GameObject purseIcon = ui.Reported.Add(ui.Decoration(screen, "UI_Result_TotalGold_Icon", 440f, 70f, 68f, 68f, Sprites.IconCoin));
-        Label total = ui.Reported.Add(ui.Text(screen, "UI_Result_TotalGold", 580f, 72f, 200f, 56f, "00000", 46f, Palette.Gold));
+        GameObject purseIcon = ui.Reported.Add(ui.Decoration(screen, ObjectNames.ResultPurseIcon, 440f, 70f, 68f, 68f, Sprites.IconCoin));
+        Label total = ui.Reported.Add(ui.Text(screen, ObjectNames.ResultTotalGold, 580f, 72f, 200f, 56f, "00000", 46f, Palette.Gold));
         NumberCounter counter = total.GameObject.AddComponent(new NumberCounter(total));
 
         ui.Text(screen, "Title", 360f, 230f, 640f, 110f, "GAME OVER", 96f, Palette.Text, outline: true);
         ui.Image(screen, "ResultCard", 360f, 470f, 600f, 330f, Sprites.Panel);
-        Label gold = Row(ui, screen, 380f, "GOLD", Palette.Gold, "UI_Result_Gold");
-        Label score = Row(ui, screen, 470f, "TIME", Palette.TextDark, "UI_Result_Score");
-        Label best = Row(ui, screen, 560f, "BEST", Palette.TextDark, "UI_Result_HighScore");
+        Label gold = Row(ui, screen, 380f, "GOLD", Palette.Gold, ObjectNames.ResultGold);
+        Label score = Row(ui, screen, 470f, "TIME", Palette.TextDark, ObjectNames.ResultScore);
+        Label best = Row(ui, screen, 560f, "BEST", Palette.TextDark, ObjectNames.ResultBest);
+        NewBestBadge newBest = NewBestSpot(ui, screen, 560f);
 
         ContinueCountdown countdown = BuildContinue(ui, screen);
-        GameObject noThanks = ui.Reported.Add(ui.Button(screen, "UI_GameOver_NoThanks_Button", 360f, 1150f, 320f, 96f, Sprites.ButtonGray,
+        GameObject noThanks = ui.Reported.Add(ui.Button(screen, ObjectNames.NoThanksButton, 360f, 1150f, 320f, 96f, Sprites.ButtonGray,
             Operations.NoThanks, "NO THANKS", captionSize: 36f));
         (GameObject collect, Label amount, GameObject helmet) = BuildCollect(ui, screen);
 
         Prefab coin = ui.Scene.Prefabs.Register(FlyingCoinPath, scene =>
         {
-            GameObject flying = scene.Create("AnimationGold");
+            GameObject flying = scene.Create(ObjectNames.FlyingCoin);
             flying.AddComponent(new UiRect(CoinSize, CoinSize));
             flying.AddComponent(new UiImage(Sprites.IconCoin) { BlocksPointer = false });
             return flying;
         });
         Prefab burst = ui.Scene.Prefabs.Register(CoinBurstPath, CoinBurst);
-        return (new GameOverWidgets(screen, gold, score, best, countdown, noThanks, collect, amount, helmet),
+        return (new GameOverWidgets(screen, gold, score, best, newBest, countdown, noThanks, collect, amount, helmet),
             new CollectWidgets(screen, collect, purseIcon, counter, coin, burst), total);
     }
 
     private static Label Row(UiBuilder ui, GameObject screen, float y, string caption, Rgba colour, string name)
     {
-        ui.Text(screen, name + "_Caption", RowLabelX, y, 220f, 60f, caption, 40f, Palette.Muted, TextAlign.Left);
-        return ui.Reported.Add(ui.Text(screen, name, RowValueX, y, 240f, 70f, "000", 56f, colour, TextAlign.Right));
+        ui.Text(screen, name + "_Caption", RowLabelX, y, RowCaptionWidth, 60f, caption, 40f, Palette.Muted, TextAlign.Left);
+        return ui.Reported.Add(ui.Text(screen, name, RowValueX, y, RowValueWidth, 70f, "000", 56f, colour, TextAlign.Right));
+    }
+
+    /// <summary>Where the new-best badge goes on the best row: between its caption and its value, where the row has room.</summary>
+    private static NewBestBadge NewBestSpot(UiBuilder ui, GameObject screen, float y)
+    {
+        float captionLeft = RowLabelX - RowCaptionWidth / 2f;
+        float valueRight = RowValueX + RowValueWidth / 2f;
+        GameObject spot = ui.Group(screen, "NewBest", (captionLeft + valueRight) / 2f - 10f, y);
+        spot.AddComponent(new UiRect(NewBestBadge.Width, NewBestBadge.Height));
+        return spot.AddComponent(new NewBestBadge());
     }
 
     private static ContinueCountdown BuildContinue(UiBuilder ui, GameObject screen)
     {
-        GameObject offer = ui.Reported.Add(ui.Group(screen, "UI_GameOver_Continue", 360f, 815f, active: false));
+        GameObject offer = ui.Reported.Add(ui.Group(screen, ObjectNames.ContinueOffer, 360f, 815f, active: false));
         ui.Decoration(offer, "RingBack", 0f, 0f, 230f, 230f, Sprites.RingBack);
         GameObject ring = ui.Decoration(offer, "CircleProgress", 0f, 0f, 230f, 230f, Sprites.Ring, Palette.Accent);
         ring.GetRequired<UiImage>().Fill = FillMethod.Radial;
-        Label seconds = ui.Reported.Add(ui.Text(offer, "UI_Continue_time", 0f, 0f, 160f, 120f, "3", 96f, Palette.Text, outline: true));
+        Label seconds = ui.Reported.Add(ui.Text(offer, ObjectNames.ContinueSeconds, 0f, 0f, 160f, 120f, "3", 96f, Palette.Text, outline: true));
         ui.Text(offer, "Offer", 0f, -145f, 600f, 50f, "KEEP RIDING?", 44f, Palette.Text, outline: true);
 
-        GameObject button = ui.Reported.Add(ui.Button(screen, "UI_Button_Continue", 360f, 1010f, 460f, 140f, Sprites.ButtonGreen,
+        GameObject button = ui.Reported.Add(ui.Button(screen, ObjectNames.ContinueButton, 360f, 1010f, 460f, 140f, Sprites.ButtonGreen,
             Operations.Continue, "CONTINUE", Sprites.IconVideo, captionSize: 52f, main: true));
         button.SetActive(false);
         return offer.AddComponent(new ContinueCountdown(seconds, button, ring.GetRequired<UiImage>()));
@@ -75,14 +88,14 @@ public static class GameOverScreen
 
     private static (GameObject Button, Label Amount, GameObject Helmet) BuildCollect(UiBuilder ui, GameObject screen)
     {
-        GameObject collect = ui.Reported.Add(ui.Button(screen, "UI_GameOver_Collect_Button", 360f, 900f, 480f, 170f, Sprites.ButtonOrange,
+        GameObject collect = ui.Reported.Add(ui.Button(screen, ObjectNames.CollectButton, 360f, 900f, 480f, 170f, Sprites.ButtonOrange,
             Operations.Collect, main: true));
         collect.SetActive(false);
         ui.Text(collect, "Caption", 0f, -40f, 440f, 50f, "COLLECT", 40f, Palette.Text, outline: true);
         ui.Decoration(collect, "Coin", -110f, 24f, 64f, 64f, Sprites.IconCoin);
-        Label amount = ui.Reported.Add(ui.Text(collect, "UI_GameOver_CollectCoin_Text", 40f, 24f, 260f, 70f, "$ 0", 60f, Palette.Gold, outline: true));
+        Label amount = ui.Reported.Add(ui.Text(collect, ObjectNames.CollectAmount, 40f, 24f, 260f, 70f, "$ 0", 60f, Palette.Gold, outline: true));
 
-        GameObject helmet = ui.Reported.Add(ui.Group(screen, "UI_GameOver_GoldHelmet", 600f, 790f, active: false));
+        GameObject helmet = ui.Reported.Add(ui.Group(screen, ObjectNames.GoldHelmetBonus, 600f, 790f, active: false));
         ui.Decoration(helmet, "Helmet", 0f, 0f, 120f, 120f, Sprites.IconHelmetGold);
         ui.Text(helmet, "Bonus", 0f, 70f, 160f, 50f, "x2", 48f, Palette.Gold, outline: true);
         return (collect, amount, helmet);

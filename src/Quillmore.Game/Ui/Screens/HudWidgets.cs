@@ -1,8 +1,10 @@
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Ride;
+using Quillmore.Game.Rider;
 
 namespace Quillmore.Game.Ui.Screens;
 
 /// <summary>The ride display's parts the ride and the bike write to.</summary>
-public sealed record HudWidgets(GameObject Root, Label Gold, Label Timer, HeartSlots Hearts, UiImage GuideLeft, UiImage GuideRight, Label PowerUpCountdown);
+public sealed record HudWidgets(GameObject Root, Label Gold, Label Timer, HeartSlots Hearts, UiImage GuideLeft, UiImage GuideRight,
+    PowerUpCountdown PowerUpCountdown);

@@ -9,7 +9,7 @@ public static class IntroScreen
 {
     public static GameObject Build(UiBuilder ui, GameObject canvas)
     {
-        GameObject screen = ui.Reported.Add(ui.Group(canvas, "UI_Intro", active: true));
+        GameObject screen = ui.Reported.Add(ui.Group(canvas, ObjectNames.Intro, active: true));
         ui.Image(screen, "Backdrop", Canvas.Width / 2f, Canvas.Height / 2f, Canvas.Width, Canvas.Height, Sprites.Dim, Palette.Night);
         ui.Decoration(screen, "TitlePlate", 360f, 560f, 640f, 230f, Sprites.Logo);
         ui.Decoration(screen, "Bike", 360f, 820f, 260f, 260f, Sprites.TitleBike);

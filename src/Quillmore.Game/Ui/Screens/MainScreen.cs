@@ -16,16 +16,16 @@ public static class MainScreen
 
     public static MainScreenWidgets Build(UiBuilder ui, GameObject canvas)
     {
-        GameObject screen = ui.Reported.Add(ui.Group(canvas, "UI_Main"));
+        GameObject screen = ui.Reported.Add(ui.Group(canvas, ObjectNames.Main));
 
         ui.Image(screen, "TopBar", 360f, 70f, 690f, 104f, Sprites.PanelDark, Palette.Bar);
         ui.Decoration(screen, "BestIcon", 72f, 70f, 68f, 68f, Sprites.IconTrophy);
         ui.Text(screen, "BestCaption", 190f, 44f, 180f, 30f, "BEST", 24f, Palette.Muted, TextAlign.Left);
-        Label best = ui.Reported.Add(ui.Text(screen, "UI_Main_HighScore", 190f, 84f, 180f, 50f, "00000", 44f, Palette.Text, TextAlign.Left));
+        Label best = ui.Reported.Add(ui.Text(screen, ObjectNames.MainBest, 190f, 84f, 180f, 50f, "00000", 44f, Palette.Text, TextAlign.Left));
 
-        GameObject purse = ui.Reported.Add(ui.Group(screen, "UI_Main_TotalGold_Obj", 560f, 70f));
+        GameObject purse = ui.Reported.Add(ui.Group(screen, ObjectNames.MainPurse, 560f, 70f));
         ui.Decoration(purse, "GoldIcon", -92f, 0f, 68f, 68f, Sprites.IconCoin);
-        Label total = ui.Reported.Add(ui.Text(purse, "UI_Main_TotalGold", 36f, 2f, 190f, 56f, "00000", 46f, Palette.Gold));
+        Label total = ui.Reported.Add(ui.Text(purse, ObjectNames.MainTotalGold, 36f, 2f, 190f, 56f, "00000", 46f, Palette.Gold));
 
         ui.Decoration(screen, "TitlePlate", 360f, 290f, 640f, 230f, Sprites.Logo);
         ui.Text(screen, "Subtitle", 360f, 424f, 620f, 40f, "RIDE. DODGE. SURVIVE.", 30f, Palette.Text, outline: true);
@@ -44,7 +44,7 @@ public static class MainScreen
     private static void MenuButton(UiBuilder ui, GameObject screen, string name, float x, string icon, Rgba tint,
         string caption, string operation)
     {
-        GameObject button = ui.Button(screen, name, x, MenuRowY, MenuButtonSize, MenuButtonSize, Sprites.ButtonRound, operation, icon: icon);
+        GameObject button = ui.RoundButton(screen, name, x, MenuRowY, MenuButtonSize, operation, icon);
 
         // The pale icons need colour to stand out on the white round buttons.
         button.FindChild(name + "_Icon")!.GetRequired<UiImage>().Color = tint;

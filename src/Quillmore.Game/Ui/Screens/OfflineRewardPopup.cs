@@ -18,7 +18,7 @@ public static class OfflineRewardPopup
 
     public static (GameObject Popup, OfflineRewardWidgets Widgets) Build(UiBuilder ui, GameObject canvas)
     {
-        GameObject popup = ui.Reported.Add(ui.Group(canvas, "UI_Popup_OffReward", active: false));
+        GameObject popup = ui.Reported.Add(ui.Group(canvas, ObjectNames.OfflineRewardPopup, active: false));
         ui.Dim(popup, "Dim");
         ui.Image(popup, "Card", 360f, 640f, 640f, 880f, Sprites.Panel);
         ui.Text(popup, "Title", 344f, 284f, 480f, 70f, "OFFLINE REWARD", 48f, Palette.TextDark);
@@ -28,22 +28,22 @@ public static class OfflineRewardPopup
         ui.Text(popup, "Caption", 360f, 516f, 560f, 36f, "gold earned while you were away", 28f, Palette.TextDark);
         ui.Image(popup, "EarnedPlate", 360f, 590f, 420f, 96f, Sprites.PanelDark, Palette.Bar);
         ui.Decoration(popup, "EarnedCoin", 214f, 590f, 70f, 70f, Sprites.IconCoin);
-        Label earned = ui.Reported.Add(ui.Text(popup, "UI_Off_Earned_Coin_Text", 390f, 592f, 300f, 80f, "$ 0", 62f, Palette.Gold, outline: true));
+        Label earned = ui.Reported.Add(ui.Text(popup, ObjectNames.OfflineEarned, 390f, 592f, 300f, 80f, "$ 0", 62f, Palette.Gold, outline: true));
 
-        Label level = Stat(ui, popup, "LevelStat", 220f, "LEVEL", "UI_Off_Level_Text");
-        Label perHour = Stat(ui, popup, "HourStat", 500f, "GOLD / HOUR", "UI_Off_Hour_Text");
-        GameObject badge = ui.Reported.Add(ui.Decoration(popup, "UI_Off_LevelMax", 306f, StatsY + 8f, 84f, 84f, Sprites.BadgeMax));
+        Label level = Stat(ui, popup, "LevelStat", 220f, "LEVEL", ObjectNames.OfflineLevel);
+        Label perHour = Stat(ui, popup, "HourStat", 500f, "GOLD / HOUR", ObjectNames.OfflinePerHour);
+        GameObject badge = ui.Reported.Add(ui.Decoration(popup, ObjectNames.OfflineLevelMax, 306f, StatsY + 8f, 84f, 84f, Sprites.BadgeMax));
         badge.SetActive(false);
 
-        GameObject upgrade = ui.Reported.Add(ui.Button(popup, "UI_Off_Upgrade_Button", 360f, 860f, 540f, 112f, Sprites.ButtonOrange,
+        GameObject upgrade = ui.Reported.Add(ui.Button(popup, ObjectNames.OfflineUpgradeButton, 360f, 860f, 540f, 112f, Sprites.ButtonOrange,
             Operations.OfflineUpgrade));
         ui.Text(upgrade, "Caption", -100f, -4f, 280f, 60f, "UPGRADE", 44f, Palette.Text, outline: true);
-        Label price = ui.Reported.Add(ui.Text(upgrade, "UI_Off_Upgrade_Cost_Text", 150f, -2f, 200f, 60f, string.Empty, 44f, Palette.Text,
+        Label price = ui.Reported.Add(ui.Text(upgrade, ObjectNames.OfflineUpgradeCost, 150f, -2f, 200f, 60f, string.Empty, 44f, Palette.Text,
             outline: true));
 
-        GameObject collect = ui.Reported.Add(ui.Button(popup, "UI_Off_Collect_Button", 214f, 990f, 272f, 112f, Sprites.ButtonGreen,
+        GameObject collect = ui.Reported.Add(ui.Button(popup, ObjectNames.OfflineCollectButton, 214f, 990f, 272f, 112f, Sprites.ButtonGreen,
             Operations.OfflineCollect, "COLLECT", captionSize: 40f, main: true));
-        GameObject twice = ui.Reported.Add(ui.Button(popup, "UI_Off_AD_Collect_Button", 506f, 990f, 272f, 112f, Sprites.ButtonBlue,
+        GameObject twice = ui.Reported.Add(ui.Button(popup, ObjectNames.OfflineCollectDoubleButton, 506f, 990f, 272f, 112f, Sprites.ButtonBlue,
             Operations.OfflineCollectDouble, "x2", Sprites.IconVideo, captionSize: 48f));
 
         return (popup, new OfflineRewardWidgets(earned, level, perHour, price, badge.GetRequired<UiImage>(),

@@ -9,7 +9,7 @@ public static class PauseScreen
 {
     public static GameObject Build(UiBuilder ui, GameObject canvas)
     {
-        GameObject panel = ui.Group(canvas, "UI_Pause", active: false);
+        GameObject panel = ui.Group(canvas, ObjectNames.Pause, active: false);
         ui.Dim(panel, "Dim");
 
         // Above the bike (which rides in the middle of the view), so the player sees where it stands.

@@ -5,25 +5,26 @@ using Quillmore.Game.Flow;
 
 namespace Quillmore.Game.Ui.Screens;
 
-/// <summary>The settings screen: the sound and music switch.</summary>
+/// <summary>The settings screen: the sound and music switch, and the game's version for a player to report.</summary>
 public static class SettingsScreen
 {
     /// <summary>Builds the screen; returns it and the switch's icon and word, which show the setting.</summary>
     public static (GameObject Root, UiImage SoundIcon, Label SoundWord) Build(UiBuilder ui, GameObject canvas)
     {
-        GameObject screen = ui.Reported.Add(ui.Group(canvas, "UI_Setting", active: false));
+        GameObject screen = ui.Reported.Add(ui.Group(canvas, ObjectNames.Settings, active: false));
         ui.Dim(screen, "Dim");
         ui.Image(screen, "Card", 360f, 640f, 620f, 620f, Sprites.Panel);
         ui.Text(screen, "Title", 360f, 400f, 500f, 70f, "SETTINGS", 60f, Palette.TextDark);
         ui.Button(screen, "CloseButton", 614f, 382f, 92f, 92f, Sprites.ButtonRed, Operations.SettingsClose, icon: Sprites.IconClose);
 
         GameObject toggle = ui.Button(screen, "SoundButton", 360f, 600f, 480f, 150f, Sprites.ButtonBlue, Operations.SoundToggle, main: true);
-        UiImage icon = ui.Reported.Add(ui.Decoration(toggle, "UI_Setting_Sound_Img", -150f, -4f, 100f, 100f, Sprites.SoundOn)).GetRequired<UiImage>();
+        UiImage icon = ui.Reported.Add(ui.Decoration(toggle, ObjectNames.SoundIcon, -150f, -4f, 100f, 100f, Sprites.SoundOn)).GetRequired<UiImage>();
         ui.Text(toggle, "SoundCaption", 60f, -26f, 300f, 50f, "SOUND & MUSIC", 34f, outline: true);
         Label word = ui.Text(toggle, "SoundWord", 60f, 28f, 300f, 56f, "ON", 44f, Palette.Gold, outline: true);
         ui.Text(screen, "Hint", 360f, 720f, 520f, 40f, "tap to switch on or off", 28f, Palette.Muted);
 
         ui.Button(screen, "BackButton", 360f, 840f, 320f, 110f, Sprites.ButtonOrange, Operations.SettingsClose, "BACK");
+        ui.Reported.Add(ui.Text(screen, ObjectNames.VersionText, 360f, 926f, 520f, 36f, "VERSION " + GameVersion.Text, 26f, Palette.Muted));
         return (screen, icon, word);
     }
 }

@@ -14,21 +14,22 @@ public static class ShopOfferLayout
 
     public static ShopOfferWidgets Build(UiBuilder ui, GameObject screen, float x, float y)
     {
-        GameObject buy = ui.Reported.Add(ui.Button(screen, "UI_UnlockButton", x, y, Width, Height, Sprites.ButtonGreen, Operations.ShopBuyBike));
+        GameObject buy = ui.Reported.Add(ui.Button(screen, ObjectNames.UnlockButton, x, y, Width, Height, Sprites.ButtonGreen,
+            Operations.ShopBuyBike));
         ui.Decoration(buy, "UnlockIcon", IconX, -4f, 56f, 56f, Sprites.IconCoin);
-        Label buyCost = ui.Reported.Add("UI_Shop_Unlock_Cost_Text", Cost(ui, buy));
+        Label buyCost = ui.Reported.Add(ObjectNames.UnlockCost, Cost(ui, buy));
         (GameObject buySale, Label buySalePrice) = SaleTag(ui, buy);
 
         // Shown instead of the buy control when the purse is short: it looks like one and does nothing.
-        GameObject noBuy = ui.Reported.Add(ui.Image(screen, "UI_UnlocNoUse", x, y, Width, Height, Sprites.ButtonGray));
+        GameObject noBuy = ui.Reported.Add(ui.Image(screen, ObjectNames.UnlockShort, x, y, Width, Height, Sprites.ButtonGray));
         ui.Decoration(noBuy, "NoUseIcon", IconX, -4f, 56f, 56f, Sprites.IconCoin);
-        Label noBuyCost = ui.Reported.Add("UI_UnlockNoUse_Text", Cost(ui, noBuy));
+        Label noBuyCost = ui.Reported.Add(ObjectNames.UnlockShortCost, Cost(ui, noBuy));
         (GameObject noBuySale, Label noBuySalePrice) = SaleTag(ui, noBuy);
 
-        GameObject advert = ui.Reported.Add(ui.Button(screen, "UI_UnlockADButton", x, y, Width, Height, Sprites.ButtonBlue,
+        GameObject advert = ui.Reported.Add(ui.Button(screen, ObjectNames.UnlockAdvertButton, x, y, Width, Height, Sprites.ButtonBlue,
             Operations.ShopUnlockAdvert));
         ui.Decoration(advert, "AdvertIcon", IconX, -4f, 56f, 56f, Sprites.IconVideo);
-        Label left = ui.Reported.Add("UI_Shop_Unlock_AD_Count_Text",
+        Label left = ui.Reported.Add(ObjectNames.UnlockAdvertsLeft,
             ui.Text(advert, "ADunlockCount", -10f, -4f, 60f, 60f, string.Empty, 46f, Palette.Gold, outline: true));
         ui.Text(advert, "AdvertsCaption", 64f, -4f, 110f, 60f, "ADS", 34f, outline: true);
 

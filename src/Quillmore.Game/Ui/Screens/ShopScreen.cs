@@ -3,6 +3,7 @@ using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
+using Quillmore.Game.World;
 
 namespace Quillmore.Game.Ui.Screens;
 
@@ -13,7 +14,6 @@ namespace Quillmore.Game.Ui.Screens;
 /// </summary>
 public static class ShopScreen
 {
-    public const string ShopUiPrefix = "ShopUI.";
     public const float EntrySize = 108f;
     private const float EntryPitch = 116f;
     private const int Columns = 6;
@@ -30,24 +30,25 @@ public static class ShopScreen
     public static ShopWidgets Build(UiBuilder ui, GameObject canvas, Catalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        GameObject screen = ui.Reported.Add(ui.Group(canvas, "UI_Shop", active: false));
+        GameObject screen = ui.Reported.Add(ui.Group(canvas, ObjectNames.Shop, active: false));
         ui.Image(screen, "Backdrop", 360f, 640f, Canvas.Width, Canvas.Height, Sprites.ShopBackdrop);
 
         ui.Button(screen, "BackButton", 62f, 62f, 92f, 92f, Sprites.ButtonRed, Operations.ShopClose, icon: Sprites.IconBack);
         ui.Text(screen, "Title", 254f, 62f, 250f, 70f, "BIKE SHOP", 52f, Palette.Text, TextAlign.Left, outline: true);
         ui.Image(screen, "PurseBar", 560f, 62f, 284f, 84f, Sprites.PanelDark, Palette.Bar);
-        GameObject purse = ui.Group(screen, "UI_Shop_TotalGold_Object", 560f, 62f);
+        GameObject purse = ui.Group(screen, ObjectNames.ShopPurse, 560f, 62f);
         ui.Decoration(purse, "GoldIcon", -98f, 0f, 62f, 62f, Sprites.IconCoin);
-        Label total = ui.Reported.Add("UI_Shop_TotalGold_Text",
+        Label total = ui.Reported.Add(ObjectNames.ShopTotalGold,
             ui.Text(purse, "totalGoldText", 30f, 2f, 200f, 56f, "00000", 46f, Palette.Gold));
 
         ui.Image(screen, "Showcase", 360f, ShowcaseY, 696f, 440f, Sprites.PanelDark);
         GameObject rays = ui.Decoration(screen, "tp_eff_back1", PictureX, PictureY, 380f, 380f, Sprites.ShopRays);
         GameObject sparkles = ui.Decoration(screen, "tp_eff_back2", PictureX, PictureY, 320f, 320f, Sprites.ShopSparkleRing);
         ui.Decoration(screen, "Plinth", PictureX, PictureY + 120f, 280f, 80f, Sprites.ShopPlinth);
-        UiImage topBike = ui.Reported.Add(ui.Decoration(screen, "top_chracter", PictureX, PictureY, 300f, 300f, Sprites.BikePicture(0)))
+        UiImage topBike = ui.Reported.Add(ui.Decoration(screen, ObjectNames.TopBike, PictureX, PictureY, 300f, 300f, Sprites.BikePicture(0)))
             .GetRequired<UiImage>();
-        UiImage topHelmet = ui.Reported.Add(ui.Decoration(screen, "top_helmet_object", PictureX + 100f, PictureY - 96f, 130f, 130f, Sprites.HelmetGold))
+        UiImage topHelmet = ui.Reported.Add(ui.Decoration(screen, ObjectNames.TopHelmet,
+                PictureX + 100f, PictureY - 96f, 130f, 130f, Sprites.HelmetGold))
             .GetRequired<UiImage>();
         Label name = ui.Text(screen, "BikeName", PictureX, 528f, 330f, 50f, string.Empty, 36f, Palette.Text, outline: true);
 
@@ -77,7 +78,8 @@ public static class ShopScreen
         BikePanelWidgets panel = BikePanelLayout.Build(ui, screen, 504f, lowerY + 162f);
 
         // Over everything, also the purse and the back control: nothing in the shop is pressed under an advert.
-        GameObject cover = ui.Reported.Add(ui.Image(screen, "DIS_COVER", 360f, 640f, Canvas.Width, Canvas.Height, Sprites.Dim, CoverTint));
+        GameObject cover = ui.Reported.Add(ui.Image(screen, ObjectNames.AdvertCover,
+            360f, 640f, Canvas.Width, Canvas.Height, Sprites.Dim, CoverTint));
         cover.SetActive(false);
         return new ShopWidgets(screen, cover, topBike, name, rays, sparkles, topHelmet, helmetInfo, values, offers, purse, total, bikes,
             helmets, panel);
@@ -86,24 +88,24 @@ public static class ShopScreen
     private static BikeValueLabels Values(UiBuilder ui, GameObject screen)
     {
         return new BikeValueLabels(
-            Value(ui, screen, 0, Sprites.HeartOn, "HEARTS", "UI_Shop_Bike_Life"),
-            Value(ui, screen, 1, Sprites.IconCoin, "GOLD PER COIN", "UI_Shop_Bike_Gold"),
-            Value(ui, screen, 2, Sprites.Magnet, "MAGNET SECONDS", "UI_Shop_Bike_Magnet"),
-            Value(ui, screen, 3, Sprites.Star, "STAR SECONDS", "UI_Shop_Bike_Star"));
+            Value(ui, screen, 0, Sprites.HeartOn, "HEARTS", ObjectNames.PanelHearts, ObjectNames.ShowcaseHearts),
+            Value(ui, screen, 1, Sprites.IconCoin, "GOLD PER COIN", ObjectNames.PanelGoldPerCoin, ObjectNames.ShowcaseGoldPerCoin),
+            Value(ui, screen, 2, RoadObjectKinds.Magnet.Icon!, "MAGNET SECONDS", ObjectNames.PanelMagnet, ObjectNames.ShowcaseMagnet),
+            Value(ui, screen, 3, RoadObjectKinds.Star.Icon!, "STAR SECONDS", ObjectNames.PanelStar, ObjectNames.ShowcaseStar));
     }
 
-    private static Label Value(UiBuilder ui, GameObject screen, int row, string icon, string caption, string name)
+    private static Label Value(UiBuilder ui, GameObject screen, int row, string icon, string caption, string name, string reported)
     {
         float y = 190f + row * 66f;
         ui.Decoration(screen, name + "_Icon", ValuesX, y, 52f, 52f, icon);
         ui.Text(screen, name + "_Caption", ValuesX + 150f, y - 15f, 220f, 26f, caption, 20f, Palette.Muted, TextAlign.Left);
-        return ui.Reported.Add(ShopUiPrefix + name, ui.Text(screen, name, ValuesX + 150f, y + 12f, 220f, 40f, string.Empty, 36f, Palette.Text,
+        return ui.Reported.Add(reported, ui.Text(screen, name, ValuesX + 150f, y + 12f, 220f, 40f, string.Empty, 36f, Palette.Text,
             TextAlign.Left));
     }
 
     private static GameObject HelmetInfo(UiBuilder ui, GameObject screen)
     {
-        GameObject info = ui.Reported.Add(ui.Image(screen, "top_helmet_info", OfferX, 300f, 262f, 300f, Sprites.Panel));
+        GameObject info = ui.Reported.Add(ui.Image(screen, ObjectNames.HelmetInfo, OfferX, 300f, 262f, 300f, Sprites.Panel));
         ui.Decoration(info, "InfoIcon", 0f, -92f, 76f, 76f, Sprites.IconHelmetGold);
         ui.Text(info, "InfoTitle", 0f, -30f, 240f, 40f, "GOLD HELMET", 32f, Palette.TextDark);
         ui.Text(info, "InfoLine1", 0f, 16f, 240f, 30f, "doubles the gold", 24f, Palette.TextDark);

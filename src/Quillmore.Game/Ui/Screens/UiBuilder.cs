@@ -96,6 +96,14 @@ public sealed class UiBuilder
         return go;
     }
 
+    /// <summary>A round control with an icon (the main screen's menu, the panel's arrows).</summary>
+    public GameObject RoundButton(GameObject parent, string name, float x, float y, float side, string operation, string icon)
+    {
+        GameObject go = Button(parent, name, x, y, side, side, Sprites.ButtonRound, operation, icon: icon);
+        go.GetRequired<UiButton>().Shape = ControlShape.Round;
+        return go;
+    }
+
     // The window's bold capitals run about 0.66 of their size apiece; close enough to centre a short caption.
     private static float EstimatedWidth(string caption, float size) => caption.Length * size * 0.66f;
 

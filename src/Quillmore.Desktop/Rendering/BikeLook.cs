@@ -1,6 +1,0 @@
-using Raylib_cs;
-
-namespace Quillmore.Desktop.Rendering;
-
-/// <summary>How one skin of the player's bike looks.</summary>
-public sealed record BikeLook(BikeStyle Style, BikePattern Pattern, Color Body, Color Accent, Color Jacket, Color Hair);

@@ -1,4 +1,0 @@
-namespace Quillmore.Desktop.Rendering;
-
-/// <summary>A glyph in the atlas with its placement against the pen (pixels at its size).</summary>
-public readonly record struct GlyphEntry(AtlasRegion Region, float OffsetX, float OffsetY, float Advance);

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Quillmore.Desktop.Rendering.Batching;
+using Quillmore.Desktop.Rendering.Recipes;
+using Quillmore.Desktop.Rendering.Text;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
+using Raylib_cs;
+
+namespace Quillmore.Desktop.Rendering.Ui;
+
+/// <summary>
+/// Draws every active canvas object in hierarchy order (each before its children) from atlas
+/// stills: images, labels, button feedback (greyed when not interactable, shrunk just after a press,
+/// outlined while focused), then what goes over everything. The frame is planned first
+/// (<see cref="CanvasPlan"/>), so the still part can be cached under a menu and the live part drawn over it.
+/// </summary>
+public sealed class CanvasPainter
+{
+    private readonly CanvasPlan _plan = new();
+    private readonly CanvasBrush _brush = new();
+    private readonly CanvasShapes _shapes;
+    private readonly RideFeedback _feedback;
+    private readonly NewBestTag _newBest;
+
+    public CanvasPainter()
+    {
+        _shapes = new CanvasShapes(_brush);
+        _feedback = new RideFeedback(_brush);
+        _newBest = new NewBestTag(_brush);
+    }
+
+    /// <summary>A hash of everything the still part of the canvas shows.</summary>
+    public int StillSignature => _plan.StillSignature;
+
+    /// <inheritdoc cref="CanvasPlan.FindOccluder"/>
+    public GameObject? FindOccluder(GameScene scene) => _plan.FindOccluder(scene);
+
+    /// <summary>Walks the canvas once for this frame, and tells the world whether a menu is up.</summary>
+    public void Plan(RideCues cues, GameScene scene, Rectangle viewport)
+    {
+        float k = viewport.Height / Canvas.Height;
+        _brush.Frame(k, (float)scene.Time.Seconds);
+        _plan.Plan(scene, k);
+        cues.MenuShown = _plan.MenuShown;
+    }
+
+    /// <summary>
+    /// Draws the planned items, the still ones, the live ones or both, offset to the viewport's corner
+    /// at (<paramref name="x"/>, <paramref name="y"/>).
+    /// </summary>
+    public void Draw(Pictures pictures, TextPainter text, QuadBatch batch, float x, float y, bool still, bool live)
+    {
+        _brush.Use(pictures, text, batch);
+        Affine offset = Affine.Translation(x, y);
+        for (int i = 0; i < _plan.Count; i++)
+        {
+            ref readonly CanvasOp op = ref _plan[i];
+            if (op.Live ? !live : !still)
+            {
+                continue;
+            }
+
+            Affine m = offset.Then(op.Map);
+            if (op.Image is not null)
+            {
+                DrawImage(op, m);
+            }
+
+            if (op.Label is not null)
+            {
+                DrawLabel(op, m);
+            }
+
+            if (op.Focus is { } shape)
+            {
+                DrawFocus(shape, m.Translate(op.Centre.X, op.Centre.Y), op.Size);
+            }
+        }
+    }
+
+    /// <summary>What goes over everything: the new-best tag and the hit flash at the screen's edge.</summary>
+    public void DrawOverlays(Pictures pictures, QuadBatch batch, Rectangle viewport)
+    {
+        _brush.Use(pictures, null, batch);
+        _newBest.Draw(_plan, Affine.Translation(viewport.X, viewport.Y));
+        _feedback.EdgeFlash(viewport);
+    }
+
+    private void DrawImage(in CanvasOp op, in Affine m)
+    {
+        UiImage image = op.Image!;
+        float fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        if (fill <= 0f)
+        {
+            return;
+        }
+
+        Color tint = Palette.From(image.Color);
+        if (op.Greyed)
+        {
+            tint = Palette.Grey(tint);
+        }
+
+        Affine local = m.Translate(op.Centre.X, op.Centre.Y);
+        if (op.Heart is { } heart)
+        {
+            _feedback.Heart(heart, image, local, op.Size, tint);
+        }
+        else if (fill < 1f && image.Fill == FillMethod.Radial)
+        {
+            _shapes.Radial(image.Sprite, local, op.Size, fill, tint, op.Greyed);
+        }
+        else if (fill < 1f)
+        {
+            _shapes.LeftPart(image.Sprite, local, op.Size, fill, tint, op.Greyed);
+        }
+        else
+        {
+            _shapes.Picture(image.Sprite, local, op.Size.X, op.Size.Y, tint, op.Greyed);
+        }
+    }
+
+    private void DrawLabel(in CanvasOp op, in Affine m)
+    {
+        Label label = op.Label!;
+        (float x, float anchor) = Anchor(label, op.Centre, op.Size);
+        Color ink = Palette.From(label.Color);
+        if (op.Greyed)
+        {
+            ink = Palette.Grey(ink);
+        }
+
+        float fontSize = label.FontSize * op.Scale;
+        Color outline = Palette.Fade(Palette.Outline, ink.A / 255f);
+        _brush.Text.Draw(_brush.Batch, m, label.Text, x, op.Centre.Y, fontSize, ink, label.Bold, label.Outline, outline, anchor);
+        if (op.Countdown is { } countdown)
+        {
+            float width = _brush.Text.Measure(label.Text, fontSize * m.Stretch, label.Bold).X / m.Stretch;
+            _feedback.CountdownIcon(countdown, m, x - width * anchor, op.Centre.Y, fontSize);
+        }
+    }
+
+    /// <summary>The focus outline, painted once for the control's size; it breathes by its brightness alone.</summary>
+    private void DrawFocus(ControlShape shape, in Affine local, Vector2 size)
+    {
+        float breath = FocusArt.Breath(_brush.Time);
+        string name = shape == ControlShape.Round ? PictureBook.FocusRing : PictureBook.FocusBox;
+        _brush.Still(name, 0, local, size.X, size.Y, Palette.Fade(Palette.White, 0.7f + 0.3f * breath));
+    }
+
+    private static (float X, float Anchor) Anchor(Label label, Vector2 centre, Vector2 size) => label.Align switch
+    {
+        TextAlign.Left => (centre.X - size.X / 2f, 0f),
+        TextAlign.Right => (centre.X + size.X / 2f, 1f),
+        _ => (centre.X, 0.5f),
+    };
+}

@@ -1,0 +1,282 @@
+using Quillmore.Desktop.Rendering.Batching;
+using Quillmore.Desktop.Rendering.Recipes;
+using Quillmore.Engine.Tiles;
+using Raylib_cs;
+
+namespace Quillmore.Desktop.Rendering.World;
+
+/// <summary>
+/// Draws the road: the plain tile as asphalt, the second kind with its own surface, grass where no
+/// road is laid, kerbs where road meets grass, and a dashed lane grid every few cells. Cells are
+/// painted once into a wrap-around texture, one slot per cell (a cell's slot is its position modulo
+/// the texture's size in cells), and only cells new to their slot are painted again. The whole view
+/// is then one quad whose texture coordinates run past the edge, the texture repeating. A screen of
+/// small quads costs a software rasteriser several times what one large quad does.
+/// </summary>
+public sealed class RoadPainter : IDisposable
+{
+    private const int SlotsAcross = 16;
+    private const int SlotsDown = 32;
+    private const float KerbWidth = 0.14f;
+    private const byte FirstRoadTile = 1;
+    private static readonly Color KerbRed = Palette.Hex(0xE8323C);
+    private static readonly Color KerbWhite = Palette.Hex(0xF4F4F4);
+    private readonly AtlasRegion[] _tiles = new AtlasRegion[RoadTiles.Kinds * RoadTiles.Variants];
+    private readonly long[] _slotCell = new long[SlotsAcross * SlotsDown];
+    private readonly int[] _slotLook = new int[SlotsAcross * SlotsDown];
+    private RenderTexture2D _ring;
+    private bool _hasRing;
+    private int _generation = -1;
+    private int _tileSize;
+    private int _clearCount = -1;
+
+    /// <summary>Cells painted into the ring during the last frame.</summary>
+    public int PaintedCells { get; private set; }
+
+    private Task<Color[][]>? _making;
+    private int _makingSize;
+
+    /// <summary>Starts making the tiles' pixels on a worker thread, ahead of <see cref="Prepare"/>.</summary>
+    public void Foresee(float texelsPerUnit)
+    {
+        int size = TileSize(texelsPerUnit);
+        if (_making is not null && _makingSize == size)
+        {
+            return;
+        }
+
+        _makingSize = size;
+        _making = Task.Run(() => MakeAll(size));
+    }
+
+    private static int TileSize(float texelsPerUnit) => Math.Max(8, (int)MathF.Ceiling(texelsPerUnit));
+
+    private static Color[][] MakeAll(int size)
+    {
+        var tiles = new Color[RoadTiles.Kinds * RoadTiles.Variants][];
+        for (int kind = 0; kind < RoadTiles.Kinds; kind++)
+        {
+            for (int variant = 0; variant < RoadTiles.Variants; variant++)
+            {
+                tiles[kind * RoadTiles.Variants + variant] = RoadTiles.Make(kind, variant, size);
+            }
+        }
+
+        return tiles;
+    }
+
+    /// <summary>Puts the tiles in the atlas at <paramref name="texelsPerUnit"/>, when they are not there yet.</summary>
+    public void Prepare(PictureAtlas atlas, float texelsPerUnit)
+    {
+        int size = TileSize(texelsPerUnit);
+        if (_generation == atlas.Generation && _tileSize == size)
+        {
+            return;
+        }
+
+        _generation = atlas.Generation;
+        if (_tileSize != size || !_hasRing)
+        {
+            if (_hasRing)
+            {
+                Raylib.UnloadRenderTexture(_ring);
+            }
+
+            _ring = Raylib.LoadRenderTexture(SlotsAcross * size, SlotsDown * size);
+            Raylib.SetTextureFilter(_ring.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(_ring.Texture, TextureWrap.Repeat);
+            _hasRing = true;
+        }
+
+        _tileSize = size;
+        int full = size + RoadTiles.Apron * 2;
+        Foresee(texelsPerUnit);
+        Color[][] pixels = _making!.GetAwaiter().GetResult();
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            _tiles[i] = atlas.Upload(full, full, pixels[i]);
+        }
+
+        Array.Fill(_slotCell, long.MinValue);
+    }
+
+    /// <summary>
+    /// Draws the road under the world rectangle [left, right] × [bottom, top], which the view
+    /// maps onto the screen rectangle <paramref name="screen"/>.
+    /// </summary>
+    public void Draw(QuadBatch batch, PictureAtlas atlas, TileMap map, float left, float bottom, float right, float top, Rectangle screen, Color shade)
+    {
+        if (map.ClearCount != _clearCount)
+        {
+            _clearCount = map.ClearCount;
+            Array.Fill(_slotCell, long.MinValue);
+        }
+
+        int x0 = (int)MathF.Floor(left);
+        int x1 = (int)MathF.Floor(right);
+        int y0 = (int)MathF.Floor(bottom);
+        int y1 = (int)MathF.Floor(top);
+        if (x1 - x0 + 1 > SlotsAcross || y1 - y0 + 1 > SlotsDown)
+        {
+            // A view wider than the ring (never at the game's zoom): leave the backdrop showing.
+            return;
+        }
+
+        UpdateSlots(batch, atlas, map, x0, y0, x1, y1);
+        // World x runs along u and world y along v, a cell per slot; offsets keep the numbers small.
+        float baseX = SlotsAcross * MathF.Floor(left / SlotsAcross);
+        float baseY = SlotsDown * MathF.Floor(bottom / SlotsDown);
+        float u0 = (left - baseX) / SlotsAcross;
+        float u1 = (right - baseX) / SlotsAcross;
+        float vTop = (top - baseY) / SlotsDown;
+        float vBottom = (bottom - baseY) / SlotsDown;
+        batch.SetOpaque(true);
+        batch.SetTexture(_ring.Texture.Id);
+        batch.Quad(new(screen.X, screen.Y), new(screen.X, screen.Y + screen.Height), new(screen.X + screen.Width, screen.Y + screen.Height),
+            new(screen.X + screen.Width, screen.Y), u0, vTop, u1, vBottom, shade);
+        batch.SetTexture(batch.FrameTexture);
+        batch.SetOpaque(false);
+    }
+
+    public void Dispose()
+    {
+        if (_hasRing)
+        {
+            Raylib.UnloadRenderTexture(_ring);
+            _hasRing = false;
+        }
+    }
+
+    private void UpdateSlots(QuadBatch batch, PictureAtlas atlas, TileMap map, int x0, int y0, int x1, int y1)
+    {
+        PaintedCells = 0;
+        bool painting = false;
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                int slot = Mod(y, SlotsDown) * SlotsAcross + Mod(x, SlotsAcross);
+                long cell = ((long)x << 32) | (uint)y;
+                int look = Look(map, x, y);
+                if (_slotCell[slot] == cell && _slotLook[slot] == look)
+                {
+                    continue;
+                }
+
+                if (!painting)
+                {
+                    batch.Suspend();
+                    atlas.EndPainting();
+                    Raylib.BeginTextureMode(_ring);
+                    Rlgl.DisableBackfaceCulling();
+                    Rlgl.DisableColorBlend();
+                    Rlgl.SetTexture(atlas.TextureId);
+                    Rlgl.Begin(DrawMode.Quads);
+                    painting = true;
+                }
+
+                _slotCell[slot] = cell;
+                _slotLook[slot] = look;
+                PaintCell(atlas, map, x, y, look);
+                PaintedCells++;
+            }
+        }
+
+        if (painting)
+        {
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetTexture(0);
+            Rlgl.EnableColorBlend();
+            Raylib.EndTextureMode();
+            batch.Resume();
+        }
+    }
+
+    /// <summary>What a cell shows: its tile, the lane lines it carries, and which sides have kerbs.</summary>
+    private static int Look(TileMap map, int x, int y)
+    {
+        byte tile = map.GetTile(x, y);
+        int look = tile;
+        if (tile != 0)
+        {
+            look |= (map.HasTile(x - 1, y) ? 0 : 1) << 8;
+            look |= (map.HasTile(x + 1, y) ? 0 : 1) << 9;
+            look |= (map.HasTile(x, y - 1) ? 0 : 1) << 10;
+            look |= (map.HasTile(x, y + 1) ? 0 : 1) << 11;
+        }
+
+        return look;
+    }
+
+    private void PaintCell(PictureAtlas atlas, TileMap map, int x, int y, int look)
+    {
+        byte tile = (byte)(look & 0xFF);
+        int kind = tile == 0 ? RoadTiles.Grass : tile == FirstRoadTile ? RoadTiles.Plain : RoadTiles.Patched;
+        int variant = kind == RoadTiles.Grass ? 0 : (Mod(x, RoadTiles.LaneEvery) == 0 ? 1 : 0) | (Mod(y, RoadTiles.LaneEvery) == 0 ? 2 : 0);
+        AtlasRegion r = _tiles[kind * RoadTiles.Variants + variant];
+        float apron = RoadTiles.Apron / (float)(_tileSize + RoadTiles.Apron * 2);
+        float du = (r.U1 - r.U0) * apron;
+        float dv = (r.V1 - r.V0) * apron;
+        // In the target, row 0 is the texture's last row: the cell's top (world y + 1) is drawn lowest in y.
+        int height = SlotsDown * _tileSize;
+        float left = Mod(x, SlotsAcross) * _tileSize;
+        float topY = height - (Mod(y, SlotsDown) + 1) * _tileSize;
+        Quad(left, topY, _tileSize, _tileSize, r.U0 + du, r.V0 + dv, r.U1 - du, r.V1 - dv, Palette.White);
+        if (tile == 0)
+        {
+            return;
+        }
+
+        AtlasRegion white = atlas.White;
+        float k = KerbWidth * _tileSize;
+        float half = _tileSize / 2f;
+        if ((look & (1 << 8)) != 0)
+        {
+            Kerb(white, left, topY, k, half, y, 0f, 1f);
+        }
+
+        if ((look & (1 << 9)) != 0)
+        {
+            Kerb(white, left + _tileSize - k, topY, k, half, y, 0f, 1f);
+        }
+
+        if ((look & (1 << 11)) != 0)
+        {
+            Kerb(white, left, topY, half, k, x, 1f, 0f);
+        }
+
+        if ((look & (1 << 10)) != 0)
+        {
+            Kerb(white, left, topY + _tileSize - k, half, k, x, 1f, 0f);
+        }
+    }
+
+    // Kerbs run along the road's edge inside the cell, striped red and white every half unit.
+    private static void Kerb(in AtlasRegion white, float x, float y, float w, float h, int along, float stepX, float stepY)
+    {
+        float u = (white.U0 + white.U1) * 0.5f;
+        float v = (white.V0 + white.V1) * 0.5f;
+        for (int i = 0; i < 2; i++)
+        {
+            bool red = (along * 2 + i) % 2 == 0;
+            Quad(x + i * w * stepX, y + i * h * stepY, w, h, u, v, u, v, red ? KerbRed : KerbWhite);
+        }
+    }
+
+    private static void Quad(float x, float y, float w, float h, float u0, float v0, float u1, float v1, Color c)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(x, y + h);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(x + w, y);
+    }
+
+    private static int Mod(int a, int m) => ((a % m) + m) % m;
+}

@@ -1,0 +1,163 @@
+using Quillmore.Desktop.Rendering.Batching;
+using Quillmore.Desktop.Rendering.Bikes;
+using Quillmore.Desktop.Rendering.Recipes;
+using Quillmore.Engine.Animation;
+using Quillmore.Game.Art;
+using Raylib_cs;
+
+namespace Quillmore.Desktop.Rendering.World;
+
+/// <summary>
+/// Turns a skeleton's current animation and time into stills and how to show them: the rider's lean
+/// picks a frame, its bob, hit blink and crash are transforms and tints of it; enemies, smoke and
+/// explosions run through their frames.
+/// </summary>
+public static class SkeletonPainter
+{
+    /// <summary>Bike length per collider radius: the body fills the ring that hits, nose and tail just past it.</summary>
+    public const float BikeLengthPerRadius = 2.5f;
+    public const float DefaultRadius = 0.5f;
+    private const float SmokeSize = 0.9f;
+    private const float BoomSize = 3f;
+    private const float LeanInSeconds = 0.12f;
+    private const float DamageSeconds = 0.3f;
+    private const float BlinkSeconds = 0.06f;
+    private const float DieSpinDegrees = 420f;
+    private const float BobHz = 2.2f;
+    private const float BobAmount = 0.015f;
+    private static readonly Color FlashTint = new(255, 90, 90, 255);
+    private static readonly Color CrashTint = new(90, 80, 90, 255);
+
+    /// <summary>Whether the front end can draw this skeleton.</summary>
+    public static bool Knows(string skeleton) => skeleton is Skeletons.Rider or Skeletons.Enemy or Skeletons.Enemy2 or Skeletons.Smoke or Skeletons.Bomb;
+
+    /// <summary>The still names and box (world units) a skeleton draws from, for the atlas build.</summary>
+    public static float BoxFor(string skeleton, float radius) => skeleton switch
+    {
+        Skeletons.Smoke => SmokeSize,
+        Skeletons.Bomb => BoomSize,
+        _ => radius * BikeLengthPerRadius,
+    };
+
+    /// <summary>
+    /// Draws a world skeleton around the origin of <paramref name="m"/> (picture units, heading up)
+    /// with <paramref name="radius"/> its collider's radius.
+    /// </summary>
+    public static void Draw(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, in Affine m, float radius, float time, float texelsPerUnit, Color shade)
+    {
+        TrackEntry? entry = skeleton.Current;
+        string name = skeleton.Data.Name;
+        switch (name)
+        {
+            case Skeletons.Rider:
+                Rider(pictures, batch, skeleton, entry, m, radius, texelsPerUnit, shade);
+                break;
+            case Skeletons.Enemy or Skeletons.Enemy2:
+                Enemy(pictures, batch, name, m, radius, time, texelsPerUnit, shade);
+                break;
+            case Skeletons.Smoke or Skeletons.Bomb:
+                PictureRecipe recipe = PictureBook.Get(name);
+                float box = BoxFor(name, radius);
+                Show(pictures, batch, name, recipe.FrameAtProgress(Progress(entry)), m, box, texelsPerUnit, shade);
+                break;
+        }
+    }
+
+    private static void Rider(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, TrackEntry? entry, in Affine m, float radius, float texelsPerUnit, Color shade)
+    {
+        BikePose pose = PoseOf(entry);
+        float length = radius * BikeLengthPerRadius;
+        bool dying = entry is { Animation: "die" };
+        if (!dying)
+        {
+            Show(pictures, batch, PictureBook.BikeRing, 0, m, radius * 2f, texelsPerUnit, Palette.Multiply(Palette.Fade(Palette.White, 0.9f), shade));
+        }
+
+        string still = RiderStills.NameFor(skeleton.Skin, skeleton.Attachment(Skeletons.HeadSlot) == Skeletons.GoldHelmet);
+        Color tint = Palette.Multiply(Palette.Lerp(Palette.White, FlashTint, pose.Flash), Palette.Lerp(Palette.White, CrashTint, pose.Darken));
+        if (pose.Flash > 0.5f)
+        {
+            // The blink: every other step the bike is half seen, so a hit reads even on a busy road.
+            tint = Palette.Fade(tint, 0.45f);
+        }
+
+        float grow = 1f + pose.Bob;
+        Affine bike = m.Rotate(pose.Spin).Scale(grow, grow);
+        if (dying)
+        {
+            float p = pose.Thrown;
+            Show(pictures, batch, PictureBook.Shockwave, 0, m.Scale(0.6f + 2.4f * p, 0.6f + 2.4f * p), length, texelsPerUnit, Palette.Multiply(Palette.Fade(Palette.Hex(0xFFB040), 1f - p), shade));
+            float shrink = 1f - 0.15f * p;
+            bike = bike.Scale(shrink, shrink);
+        }
+
+        Show(pictures, batch, still, RiderStills.FrameFor(pose.Lean), bike, length, texelsPerUnit, Palette.Multiply(tint, shade));
+    }
+
+    private static void Enemy(Pictures pictures, QuadBatch batch, string name, in Affine m, float radius, float time, float texelsPerUnit, Color shade)
+    {
+        float pulse = 0.75f + 0.25f * MathF.Sin(time * 9f);
+        Show(pictures, batch, PictureBook.EnemyRing, 0, m, radius * 2f, texelsPerUnit, Palette.Multiply(Palette.Fade(Palette.White, pulse), shade));
+        PictureRecipe recipe = PictureBook.Get(name);
+        Show(pictures, batch, name, recipe.FrameAt(time), m, radius * BikeLengthPerRadius, texelsPerUnit, shade);
+    }
+
+    /// <summary>One puff of a field (smoke), <paramref name="progress"/> 0..1 through its life, around the origin of <paramref name="m"/>.</summary>
+    public static void Puff(Pictures pictures, QuadBatch batch, string picture, float progress, in Affine m, float box, float texelsPerUnit, Color shade) =>
+        Show(pictures, batch, picture, PictureBook.Get(picture).FrameAtProgress(progress), m, box, texelsPerUnit, shade);
+
+    private static void Show(Pictures pictures, QuadBatch batch, string name, int frame, in Affine m, float box, float texelsPerUnit, Color tint)
+    {
+        if (pictures.TryGet(name, frame, box, box, texelsPerUnit, false, out AtlasRegion r))
+        {
+            batch.Draw(r, m, box, box, tint);
+        }
+    }
+
+    /// <summary>0..1 through the current animation; a finished one stays at 1.</summary>
+    public static float Progress(TrackEntry? entry)
+    {
+        if (entry is null)
+        {
+            return 0f;
+        }
+
+        float duration = entry.Duration > 0f ? entry.Duration : 1f;
+        return Math.Clamp(entry.Time / duration, 0f, 1f);
+    }
+
+    public static BikePose PoseOf(TrackEntry? entry)
+    {
+        var pose = default(BikePose);
+        if (entry is null)
+        {
+            return pose;
+        }
+
+        float t = entry.Time;
+        switch (entry.Animation)
+        {
+            case "left":
+                pose.Lean = -MathF.Min(1f, t / LeanInSeconds);
+                break;
+            case "right":
+                pose.Lean = MathF.Min(1f, t / LeanInSeconds);
+                break;
+            case "damage":
+                float length = MathF.Max(entry.Duration, DamageSeconds);
+                pose.Flash = t < length ? ((int)(t / BlinkSeconds) % 2 == 0 ? 1f : 0.25f) : 0f;
+                break;
+            case "die":
+                float p = Progress(entry);
+                pose.Spin = BurstArt.EaseOut(p) * DieSpinDegrees;
+                pose.Darken = 0.7f * p;
+                pose.Thrown = MathF.Min(1f, p * 1.6f);
+                break;
+            default:
+                pose.Bob = MathF.Sin(t * MathF.Tau * BobHz) * BobAmount;
+                break;
+        }
+
+        return pose;
+    }
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+using Quillmore.Desktop.Rendering.Batching;
+using Quillmore.Desktop.Rendering.Recipes;
+using Quillmore.Engine.Physics;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Tiles;
+using Raylib_cs;
+using Camera2D = Quillmore.Engine.Scene.Camera2D;
+
+namespace Quillmore.Desktop.Rendering.World;
+
+/// <summary>
+/// Draws the world as the scene's camera sees it: the road from the first tile map, then every
+/// active sprite and known skeleton by order, each sized to the collider that makes it hit; then
+/// warnings at the screen's edge for enemies just out of sight. World y points up; pictures are y-down
+/// around their object. Behind a menu the whole world is drawn dimmed.
+/// </summary>
+public sealed class WorldPainter : IDisposable
+{
+    /// <summary>The closest the camera comes (half the height it shows): world stills are painted for it.</summary>
+    public const float ClosestHalfHeight = 10f;
+
+    /// <summary>A light's halo, as wide as this many times its box.</summary>
+    public const float HaloGrow = 2.2f;
+    private const float CullMargin = 3f;
+    private static readonly Color Dimmed = new(105, 105, 118, 255);
+    private readonly RoadPainter _road = new();
+    private readonly WorldWalk _walk = new();
+    private Pictures _pictures = null!;
+    private QuadBatch _batch = null!;
+    private float _time;
+    private float _texelsPerUnit;
+    private Color _shade;
+
+    /// <summary>Texels per world unit the world's stills are painted at, for a viewport this tall.</summary>
+    public static float TexelsPerUnitFor(float viewportHeight) => viewportHeight / (2f * ClosestHalfHeight);
+
+    public void Prepare(PictureAtlas atlas, float viewportHeight) => _road.Prepare(atlas, TexelsPerUnitFor(viewportHeight));
+
+    public void Dispose() => _road.Dispose();
+
+    /// <summary>Whether the scene has a camera and a road to draw under everything.</summary>
+    public static bool HasRoad(GameScene scene) => WorldWalk.FindFirst<Camera2D>(scene) is not null && WorldWalk.FindFirst<TileMap>(scene) is not null;
+
+    /// <summary>Starts making what the world will need first, on worker threads.</summary>
+    public void Foresee(float viewportHeight) => _road.Foresee(TexelsPerUnitFor(viewportHeight));
+
+    /// <summary>
+    /// A hash of what the world would show in a viewport this size, its moving pictures held at
+    /// <paramref name="time"/> (the world behind a menu is a still backdrop).
+    /// </summary>
+    public int Signature(GameScene scene, Rectangle viewport, float time)
+    {
+        var hash = new HashCode();
+        hash.Add(viewport.Width);
+        hash.Add(viewport.Height);
+        hash.Add(time);
+        GameObject? cameraObject = WorldWalk.FindFirst<Camera2D>(scene);
+        if (cameraObject is null)
+        {
+            return hash.ToHashCode();
+        }
+
+        Camera2D camera = cameraObject.GetComponent<Camera2D>()!;
+        float halfHeight = MathF.Max(0.01f, camera.OrthographicSize);
+        float halfWidth = halfHeight * viewport.Width / viewport.Height;
+        Vector3 centre = cameraObject.Position;
+        hash.Add(centre);
+        hash.Add(halfHeight);
+        if (WorldWalk.FindFirst<TileMap>(scene)?.GetComponent<TileMap>() is { } map)
+        {
+            hash.Add(map.Count);
+            hash.Add(map.ClearCount);
+        }
+
+        _walk.Collect(scene, centre, halfWidth + CullMargin, halfHeight + CullMargin, backdrop: true);
+        for (int i = 0; i < _walk.Count; i++)
+        {
+            ref readonly WorldItem item = ref _walk[i];
+            if (item.Puffs is { } field && field.TryGet(item.Slot, out Vector3 at, out _, out float progress))
+            {
+                hash.Add(at);
+                hash.Add(progress);
+            }
+
+            hash.Add(item.Owner.Position);
+            hash.Add(item.Owner.WorldRotation);
+            hash.Add(item.Owner.LossyScale);
+            hash.Add(item.Sprite?.Sprite);
+            hash.Add(item.Sprite?.Color.GetHashCode() ?? 0);
+            hash.Add(item.Skeleton?.Skin);
+            hash.Add(item.Skeleton?.Current?.Animation);
+        }
+
+        _walk.Clear();
+        return hash.ToHashCode();
+    }
+
+    /// <summary>Draws the world into the viewport, its moving pictures at <paramref name="time"/> (scene seconds).</summary>
+    public void Draw(Pictures pictures, QuadBatch batch, RideCues cues, GameScene scene, Rectangle viewport, float time)
+    {
+        _pictures = pictures;
+        _batch = batch;
+        _time = time;
+        _texelsPerUnit = TexelsPerUnitFor(viewport.Height);
+        _shade = cues.MenuShown ? Dimmed : Palette.White;
+        GameObject? cameraObject = WorldWalk.FindFirst<Camera2D>(scene);
+        if (cameraObject is null)
+        {
+            return;
+        }
+
+        Camera2D camera = cameraObject.GetComponent<Camera2D>()!;
+        float halfHeight = MathF.Max(0.01f, camera.OrthographicSize);
+        float pixelsPerUnit = viewport.Height / (2f * halfHeight);
+        float halfWidth = viewport.Width / (2f * pixelsPerUnit);
+        Vector3 centre = cameraObject.Position;
+        var world = new Affine(pixelsPerUnit, 0f, 0f, -pixelsPerUnit,
+            viewport.X + viewport.Width / 2f - centre.X * pixelsPerUnit, viewport.Y + viewport.Height / 2f + centre.Y * pixelsPerUnit);
+        GameObject? mapObject = WorldWalk.FindFirst<TileMap>(scene);
+        if (mapObject is not null)
+        {
+            _road.Draw(batch, pictures.Atlas, mapObject.GetComponent<TileMap>()!, centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight, viewport, _shade);
+        }
+
+        _walk.Collect(scene, centre, halfWidth + CullMargin, halfHeight + CullMargin, backdrop: cues.MenuShown);
+        _walk.Sort();
+        for (int i = 0; i < _walk.Count; i++)
+        {
+            DrawItem(world, _walk[i]);
+        }
+
+        _walk.Clear();
+        if (!cues.MenuShown)
+        {
+            EnemyWarnings.Draw(pictures, batch, scene, viewport, centre, halfWidth, halfHeight, time);
+        }
+    }
+
+    private void DrawItem(in Affine world, in WorldItem item)
+    {
+        if (item.Puffs is { } field)
+        {
+            if (field.TryGet(item.Slot, out Vector3 at, out float rotation, out float progress))
+            {
+                Affine puff = world.Translate(at.X, at.Y).Rotate(rotation).Scale(1f, -1f);
+                SkeletonPainter.Puff(_pictures, _batch, field.Picture, progress, puff, field.Size, _texelsPerUnit, _shade);
+            }
+
+            return;
+        }
+
+        GameObject go = item.Owner;
+        Vector3 p = go.Position;
+        Vector3 s = go.LossyScale;
+        Affine m = world.Translate(p.X, p.Y).Rotate(go.WorldRotation).Scale(s.X, -s.Y);
+        if (item.Sprite is { } sprite)
+        {
+            DrawSprite(go, sprite, m);
+        }
+        else if (item.Skeleton is { } skeleton)
+        {
+            float radius = go.GetComponent<RigidBody2D>()?.Radius ?? SkeletonPainter.DefaultRadius;
+            SkeletonPainter.Draw(_pictures, _batch, skeleton, m, radius, _time, _texelsPerUnit, _shade);
+        }
+    }
+
+    private void DrawSprite(GameObject go, SpriteRenderer sprite, in Affine m)
+    {
+        string name = sprite.Sprite;
+        PictureRecipe? recipe = PictureBook.Find(name);
+        if (recipe is null)
+        {
+            return;
+        }
+
+        float box = sprite.Size * Fit(go, sprite);
+        // Pickups each turn and bob in their own time, not all in step.
+        Vector3 p = go.Position;
+        float phase = (p.X * 0.37f + p.Y * 0.61f) % 1f;
+        int frame = recipe.FrameAt(_time + phase * recipe.CycleSeconds);
+        Color tint = Palette.Multiply(Palette.From(sprite.Color), _shade);
+        if (recipe.LightHalo is { } halo)
+        {
+            Halo(m, box * HaloGrow, Palette.Multiply(halo, _shade));
+        }
+
+        if (_pictures.TryGet(name, frame, box, box, _texelsPerUnit, false, out AtlasRegion r))
+        {
+            _batch.Draw(r, m, box, box, tint);
+        }
+    }
+
+    private void Halo(in Affine m, float size, Color tint)
+    {
+        if (_pictures.TryGet(PictureBook.Glow, 0, size, size, _texelsPerUnit, false, out AtlasRegion glow))
+        {
+            _batch.Draw(glow, m, size, size, tint);
+        }
+    }
+
+    /// <summary>How much to scale a sprite so its solid part fills its collider (or its parent's, for a part of it).</summary>
+    private static float Fit(GameObject go, SpriteRenderer sprite)
+    {
+        RigidBody2D? body = go.GetComponent<RigidBody2D>();
+        SpriteRenderer? sized = sprite;
+        if (body is null && go.Parent is { } parent && parent.GetComponent<SpriteRenderer>() is { } parentSprite)
+        {
+            body = parent.GetComponent<RigidBody2D>();
+            sized = parentSprite;
+        }
+
+        if (body is null || sized.Size <= 0f)
+        {
+            return 1f;
+        }
+
+        float solid = PictureBook.Find(sized.Sprite)?.SolidShare ?? 1f;
+        return body.Radius * 2f / solid / sized.Size;
+    }
+}
