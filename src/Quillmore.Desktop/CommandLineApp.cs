@@ -10,7 +10,7 @@ using Quillmore.Game.Services.Ads;
 
 namespace Quillmore.Desktop;
 
-/// <summary>The command line of the game: a run (windowed or headless) and the "prefs" and "reminders" listings.</summary>
+/// <summary>The command line of the game: a run (windowed or headless), the "prefs" and "reminders" listings, and "verify" of a ride record.</summary>
 public static class CommandLineApp
 {
     public const int ExitUsage = 2;
@@ -27,6 +27,7 @@ public static class CommandLineApp
                          [--ads both|video|primary|none] [--no-vsync]
                quillmore prefs [--data-dir DIR]
                quillmore reminders [--data-dir DIR]
+               quillmore verify FILE
                quillmore --help | --version
         """;
 
@@ -58,9 +59,13 @@ public static class CommandLineApp
                 ? RemindersListing.Print(folder, Console.Out, Console.Error)
                 : UsageError(fault));
 
+        var verifyFile = new Argument<string>("FILE") { Description = "a ride record (a .ride file)" };
+        var verify = new Command("verify", "ride a record again headless; print its seconds and gold when it rides as it claims") { verifyFile };
+        verify.SetAction(result => RideVerification.Run(result.GetValue(verifyFile) ?? string.Empty, Console.Out, Console.Error));
+
         var root = new RootCommand("Quillmore: an endless motorbike ride")
         {
-            headless, dataDir, script, seed, clock, record, ads, noVsync, prefs, reminders,
+            headless, dataDir, script, seed, clock, record, ads, noVsync, prefs, reminders, verify,
         };
         root.SetAction(result =>
         {

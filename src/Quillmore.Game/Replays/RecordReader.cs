@@ -24,11 +24,14 @@ internal ref struct RecordReader
 
     public long Int64() => BinaryPrimitives.ReadInt64LittleEndian(Take(8));
 
-    /// <summary>A finite single-precision number.</summary>
+    /// <summary>No place, speed or time of a ride comes near this; a record claiming one is not a ride's.</summary>
+    public const float Largest = 1e7f;
+
+    /// <summary>A finite single-precision number no larger than <see cref="Largest"/> either way.</summary>
     public float Single(string what)
     {
         float value = BinaryPrimitives.ReadSingleLittleEndian(Take(4));
-        return float.IsFinite(value) ? value : throw Malformed($"{what} is not a number");
+        return float.IsFinite(value) && Math.Abs(value) <= Largest ? value : throw Malformed($"{what} is not a number of a ride");
     }
 
     /// <summary>A count no larger than <paramref name="most"/>.</summary>

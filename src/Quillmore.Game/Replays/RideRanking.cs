@@ -18,8 +18,9 @@ public static class RideRanking
             return bySeconds;
         }
 
+        // A second ride of the same second is named with a number after the first's name.
         int byDate = a.Record.Date.CompareTo(b.Record.Date);
-        return byDate != 0 ? byDate : string.CompareOrdinal(a.Name, b.Name);
+        return byDate != 0 ? byDate : a.Name.Length != b.Name.Length ? a.Name.Length.CompareTo(b.Name.Length) : string.CompareOrdinal(a.Name, b.Name);
     }
 
     /// <summary>Adds <paramref name="last"/> to the kept rides; returns those that stay (best first) and those that go.</summary>
