@@ -57,6 +57,9 @@ public sealed class GameScene
     /// <summary>The control the keyboard and a pad act on; the host keeps it up to date, the window draws it.</summary>
     public ControlFocus Focus { get; }
 
+    /// <summary>The canvas the screens are laid out on, sized by the window the host is told about.</summary>
+    public Canvas Canvas { get; } = new();
+
     /// <summary>Nothing is stepped: the application is in the background, or the scene is held (under an advertisement).</summary>
     public bool IsPaused => _inBackground || _held;
     public bool QuitRequested { get; private set; }
