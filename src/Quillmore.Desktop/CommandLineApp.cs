@@ -25,6 +25,7 @@ public static class CommandLineApp
         usage: quillmore [--headless] [--data-dir DIR] [--script FILE] [--seed N]
                          [--clock YYYY-MM-DDTHH:MM:SS] [--record FILE]
                          [--ads both|video|primary|none] [--no-vsync]
+                         [--window WxH] [--fullscreen]
                quillmore prefs [--data-dir DIR]
                quillmore reminders [--data-dir DIR]
                quillmore icon FOLDER
@@ -41,6 +42,8 @@ public static class CommandLineApp
         var record = new Option<string?>("--record") { Description = "write the run's input as a replayable script" };
         var ads = new Option<string>("--ads") { Description = "which ad networks have advertisements: both, video, primary or none", DefaultValueFactory = _ => "both" };
         var noVsync = new Option<bool>("--no-vsync") { Description = "draw as fast as possible instead of at the display's rate" };
+        var window = new Option<string?>("--window") { Description = "open a window of W by H pixels" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "start fullscreen" };
         var prefsDataDir = new Option<string?>("--data-dir") { Description = "the data folder to list" };
 
         var prefs = new Command("prefs", "print every stored key, sorted, one key=value a line") { prefsDataDir };
@@ -68,7 +71,7 @@ public static class CommandLineApp
 
         var root = new RootCommand("Quillmore: an endless motorbike ride")
         {
-            headless, dataDir, script, seed, clock, record, ads, noVsync, prefs, reminders, icon,
+            headless, dataDir, script, seed, clock, record, ads, noVsync, window, fullscreen, prefs, reminders, icon,
         };
         root.SetAction(result =>
         {
@@ -103,6 +106,18 @@ public static class CommandLineApp
                 return UsageError($"--ads: {Quoted(adsText)} is not one of both, video, primary, none");
             }
 
+            WindowSize? windowSize = null;
+            string? windowText = result.GetValue(window);
+            if (windowText is not null)
+            {
+                if (!WindowSize.TryParse(windowText, out WindowSize size))
+                {
+                    return UsageError($"--window: {Quoted(windowText)} is not a size WxH from {WindowSize.Range}");
+                }
+
+                windowSize = size;
+            }
+
             if (!TryDataFolder(result.GetValue(dataDir), out string folder, out string? fault))
             {
                 return UsageError(fault);
@@ -119,6 +134,8 @@ public static class CommandLineApp
                 CataloguePath = CatalogueLoader.DefaultPath,
                 Ads = availability,
                 VSync = !result.GetValue(noVsync),
+                Window = windowSize,
+                Fullscreen = result.GetValue(fullscreen),
             };
             return GameRun.Start(options);
         });

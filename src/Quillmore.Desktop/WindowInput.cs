@@ -21,7 +21,7 @@ internal sealed class WindowInput
 
     public void Read()
     {
-        _host.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _host.SetWindowSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         ReadFocus();
         ReadKeyPresses();
         Arrow(Key.LeftArrow, Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A), ref _left);
@@ -53,7 +53,8 @@ internal sealed class WindowInput
     {
         if (key == KeyboardKey.F11)
         {
-            Raylib.ToggleFullscreen();
+            // Borderless at the monitor's own size: an exclusive mode at the window's size is not to be had everywhere.
+            Raylib.ToggleBorderlessWindowed();
             return;
         }
 

@@ -66,6 +66,7 @@ public static class QuillmoreScene
         GameObject exitPopup = ExitPopup.Build(ui, canvas);
         var pause = new RidePause(phase, PauseScreen.Build(ui, canvas));
         AdPanel.Build(ui, canvas, setup.Ads);
+        ui.Layouts.Follow(scene.Canvas);
 
         var screens = new ScreenFlow(intro, errorPopup);
         screens.Add(Screen.Main, main.Root);

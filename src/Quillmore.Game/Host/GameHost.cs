@@ -52,8 +52,10 @@ public sealed class GameHost : IDisposable
         var clock = new LocalClock(options.ClockStart);
         Ads = new SimulatedAdNetworks(options.Ads, log) { PlaysToEndByItself = options.Headless && !_script.AnswersAdverts };
         Scene = new GameScene(new SceneServices(log, audio, clock, new GameRandom(options.Seed)));
+        WindowSize window = options.Window ?? WindowSize.Default;
+        SetWindowSize(window.Width, window.Height);
         Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
-            new JsonLinesAnalytics(options.DataDir, clock), new LoggingAttribution(log),
+            new JsonLinesAnalytics(options.DataDir, clock, log), new LoggingAttribution(log),
             settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings));
     }
 
@@ -117,8 +119,14 @@ public sealed class GameHost : IDisposable
 
     public void SetWindowSize(int width, int height)
     {
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+
         Scene.Input.ScreenWidth = width;
         Scene.Input.ScreenHeight = height;
+        Scene.Canvas.SetWindow(width, height);
     }
 
     public void SetKey(Key key, bool held)
@@ -332,8 +340,7 @@ public sealed class GameHost : IDisposable
         _settings.Flush();
     }
 
-    private Vector2 ToCanvas(Vector2 window) =>
-        Letterbox.Fit(Scene.Input.ScreenWidth, Scene.Input.ScreenHeight).WindowToCanvas(window);
+    private Vector2 ToCanvas(Vector2 window) => Scene.Canvas.WindowToCanvas(window);
 
     private void Record(string? command) => _recorder?.Write(Seconds, command);
 }
