@@ -71,6 +71,21 @@ public sealed class GameScene
     /// <summary>Objects made from templates so far (for telling spawning frames apart when measuring).</summary>
     public long InstantiatedCount { get; private set; }
 
+    /// <summary>
+    /// Game time, in ticks, gathered towards the next physics step (less than one step's worth). Frames
+    /// and steps do not line up, so a run that is to go on exactly as another did starts from the same share.
+    /// </summary>
+    public int PhysicsTicksPending
+    {
+        get => _physicsTicks;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(value, GameTime.TicksPerPhysicsStep);
+            _physicsTicks = value;
+        }
+    }
+
     // ---- objects -------------------------------------------------------------------------
 
     public GameObject Create(string name, GameObject? parent = null, string tag = "Untagged")
@@ -142,6 +157,20 @@ public sealed class GameScene
 
     /// <summary>Marks an object for destruction; it goes at the end of the frame, with its children.</summary>
     public void Destroy(GameObject go) => _destruction.Mark(go);
+
+    /// <summary>
+    /// Between frames, takes out at once what is marked for destruction instead of at the end of the
+    /// next frame, so that nothing marked takes part in that frame's physics.
+    /// </summary>
+    public void FlushDestroyed()
+    {
+        if (Time.InFrame)
+        {
+            throw new InvalidOperationException("objects marked during a frame go at its end");
+        }
+
+        DestroyMarked();
+    }
 
     // ---- the frame ----------------------------------------------------------------------
 
