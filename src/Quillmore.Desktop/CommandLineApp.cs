@@ -10,7 +10,7 @@ using Quillmore.Game.Services.Ads;
 
 namespace Quillmore.Desktop;
 
-/// <summary>The command line of the game: a run (windowed or headless) and the "prefs" and "reminders" listings.</summary>
+/// <summary>The command line of the game: a run (windowed or headless), the "prefs" and "reminders" listings, and "verify" of a ride record.</summary>
 public static class CommandLineApp
 {
     public const int ExitUsage = 2;
@@ -28,6 +28,7 @@ public static class CommandLineApp
                          [--window WxH] [--fullscreen]
                quillmore prefs [--data-dir DIR]
                quillmore reminders [--data-dir DIR]
+               quillmore verify FILE
                quillmore icon FOLDER
                quillmore --help | --version
         """;
@@ -62,6 +63,10 @@ public static class CommandLineApp
                 ? RemindersListing.Print(folder, Console.Out, Console.Error)
                 : UsageError(fault));
 
+        var verifyFile = new Argument<string>("FILE") { Description = "a ride record (a .ride file)" };
+        var verify = new Command("verify", "ride a record again headless; print its seconds and gold when it rides as it claims") { verifyFile };
+        verify.SetAction(result => RideVerification.Run(result.GetValue(verifyFile) ?? string.Empty, Console.Out, Console.Error));
+
         var iconFolder = new Argument<string>("folder") { Description = "where the PNG files go (made if missing)" };
         var icon = new Command("icon", "write the game's icon at 32, 64, 128, 256 and 512 px as quillmore-SIZE.png (needs a display)")
         {
@@ -71,7 +76,7 @@ public static class CommandLineApp
 
         var root = new RootCommand("Quillmore: an endless motorbike ride")
         {
-            headless, dataDir, script, seed, clock, record, ads, noVsync, window, fullscreen, prefs, reminders, icon,
+            headless, dataDir, script, seed, clock, record, ads, noVsync, window, fullscreen, prefs, reminders, icon, verify,
         };
         root.SetAction(result =>
         {

@@ -9,6 +9,7 @@ using Quillmore.Engine.Storage;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Services;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
@@ -55,8 +56,8 @@ public sealed class GameHost : IDisposable
         WindowSize window = options.Window ?? WindowSize.Default;
         SetWindowSize(window.Width, window.Height);
         Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
-            new JsonLinesAnalytics(options.DataDir, clock), new LoggingAttribution(log),
-            settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings));
+            new JsonLinesAnalytics(options.DataDir, clock, log), new LoggingAttribution(log),
+            settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings, new RideFolder(options.DataDir, log)));
     }
 
     public GameScene Scene { get; }

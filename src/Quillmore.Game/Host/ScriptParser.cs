@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Quillmore.Engine.Input;
 using Quillmore.Engine.Logging;
+using Quillmore.Engine.Storage;
 
 namespace Quillmore.Game.Host;
 
@@ -119,6 +120,7 @@ public static partial class ScriptParser
     /// <summary>Reads a script's lines, refusing a file past the caps before it is read whole.</summary>
     private static List<string> ReadLines(string path)
     {
+        SmallFile.RefuseSpecial(path);
         using var reader = new StreamReader(path, Encoding.UTF8, detectEncodingFromByteOrderMarks: true,
             new FileStreamOptions { Mode = FileMode.Open, Access = FileAccess.Read, Share = FileShare.ReadWrite, BufferSize = 64 * 1024 });
         var lines = new List<string>();

@@ -1,4 +1,5 @@
 using Quillmore.Game.Host;
+using Quillmore.Game.Services.Ads;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Host;
@@ -48,6 +49,24 @@ public sealed class ScriptTests
         Assert.StartsWith($"script run.txt:{3 + lines.Length}: ", error.Message, StringComparison.Ordinal);
         Assert.Contains(fault, error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("3600 ad finish", true)]
+    [InlineData("3600 press actionAdClose", true)]
+    public void Headless_an_advert_plays_to_its_end_by_itself_unless_the_script_answers_adverts(string? answering, bool staysUp)
+    {
+        using var game = new TestGame(script: answering is null ? null : [answering]);
+        game.PastIntro().Press("gameStart").Seconds(1).DieAndWait().Press("actionContinue");
+        Assert.True(game.Host.Ads.IsShowing);
+
+        game.Seconds(SimulatedAdNetworks.AdvertSeconds + 1);
+
+        // A script that answers adverts answers every one: left unanswered, one stays up and holds the game.
+        Assert.Equal(staysUp, game.Host.Ads.IsShowing);
+        Assert.Equal(staysUp, game.Scene.IsPaused);
+        Assert.Equal(!staysUp, game.EventNames().Contains("이어하기 광고시청"));
     }
 
     [Theory]
