@@ -10,7 +10,7 @@ using Quillmore.Game.Services.Ads;
 
 namespace Quillmore.Desktop;
 
-/// <summary>The command line of the game: a run (windowed or headless) and the "prefs" and "reminders" listings.</summary>
+/// <summary>The command line of the game: a run (windowed or headless), the "prefs" and "reminders" listings, and "verify" of a ride record.</summary>
 public static class CommandLineApp
 {
     public const int ExitUsage = 2;
@@ -25,8 +25,10 @@ public static class CommandLineApp
         usage: quillmore [--headless] [--data-dir DIR] [--script FILE] [--seed N]
                          [--clock YYYY-MM-DDTHH:MM:SS] [--record FILE]
                          [--ads both|video|primary|none] [--no-vsync]
+                         [--window WxH] [--fullscreen]
                quillmore prefs [--data-dir DIR]
                quillmore reminders [--data-dir DIR]
+               quillmore verify FILE
                quillmore icon FOLDER
                quillmore --help | --version
         """;
@@ -41,6 +43,8 @@ public static class CommandLineApp
         var record = new Option<string?>("--record") { Description = "write the run's input as a replayable script" };
         var ads = new Option<string>("--ads") { Description = "which ad networks have advertisements: both, video, primary or none", DefaultValueFactory = _ => "both" };
         var noVsync = new Option<bool>("--no-vsync") { Description = "draw as fast as possible instead of at the display's rate" };
+        var window = new Option<string?>("--window") { Description = "open a window of W by H pixels" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "start fullscreen" };
         var prefsDataDir = new Option<string?>("--data-dir") { Description = "the data folder to list" };
 
         var prefs = new Command("prefs", "print every stored key, sorted, one key=value a line") { prefsDataDir };
@@ -59,6 +63,10 @@ public static class CommandLineApp
                 ? RemindersListing.Print(folder, Console.Out, Console.Error)
                 : UsageError(fault));
 
+        var verifyFile = new Argument<string>("FILE") { Description = "a ride record (a .ride file)" };
+        var verify = new Command("verify", "ride a record again headless; print its seconds and gold when it rides as it claims") { verifyFile };
+        verify.SetAction(result => RideVerification.Run(result.GetValue(verifyFile) ?? string.Empty, Console.Out, Console.Error));
+
         var iconFolder = new Argument<string>("folder") { Description = "where the PNG files go (made if missing)" };
         var icon = new Command("icon", "write the game's icon at 32, 64, 128, 256 and 512 px as quillmore-SIZE.png (needs a display)")
         {
@@ -68,7 +76,7 @@ public static class CommandLineApp
 
         var root = new RootCommand("Quillmore: an endless motorbike ride")
         {
-            headless, dataDir, script, seed, clock, record, ads, noVsync, prefs, reminders, icon,
+            headless, dataDir, script, seed, clock, record, ads, noVsync, window, fullscreen, prefs, reminders, icon, verify,
         };
         root.SetAction(result =>
         {
@@ -103,6 +111,18 @@ public static class CommandLineApp
                 return UsageError($"--ads: {Quoted(adsText)} is not one of both, video, primary, none");
             }
 
+            WindowSize? windowSize = null;
+            string? windowText = result.GetValue(window);
+            if (windowText is not null)
+            {
+                if (!WindowSize.TryParse(windowText, out WindowSize size))
+                {
+                    return UsageError($"--window: {Quoted(windowText)} is not a size WxH from {WindowSize.Range}");
+                }
+
+                windowSize = size;
+            }
+
             if (!TryDataFolder(result.GetValue(dataDir), out string folder, out string? fault))
             {
                 return UsageError(fault);
@@ -119,6 +139,8 @@ public static class CommandLineApp
                 CataloguePath = CatalogueLoader.DefaultPath,
                 Ads = availability,
                 VSync = !result.GetValue(noVsync),
+                Window = windowSize,
+                Fullscreen = result.GetValue(fullscreen),
             };
             return GameRun.Start(options);
         });

@@ -27,7 +27,7 @@ public static class GameRun
         DesktopWindow window;
         try
         {
-            window = DesktopWindow.Open(options.VSync);
+            window = DesktopWindow.Open(options);
         }
         catch
         {

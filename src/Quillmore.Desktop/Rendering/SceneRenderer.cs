@@ -14,7 +14,7 @@ namespace Quillmore.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene into the window: the world through the scene's camera, then the canvas on top,
-/// letterboxed to the portrait aspect, straight into the window. Every picture comes from one atlas
+/// shaped like the window and scaled to it, straight into the window. Every picture comes from one atlas
 /// texture of stills painted once at the size they are shown (repainted when the window's size
 /// changes by more than a little), so a frame is one batch of textured quads: a draw call or two.
 /// Create after the window is open; call <see cref="Draw"/> between BeginDrawing and EndDrawing.
@@ -47,7 +47,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _fonts = new FontBook();
         _pen = new Pen(_fonts);
-        float height = ViewportFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Height;
+        float height = ViewportFor(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).Height;
         (int pageWidth, int pageHeight) = PictureAtlas.PageFor(height);
         _atlas = new PictureAtlas(pageWidth, pageHeight);
         _pictures = new Pictures(_atlas, _pen, _batch);
@@ -86,7 +86,7 @@ public sealed class SceneRenderer : IDisposable
     {
         Rectangle viewport = ViewportFor(windowWidth, windowHeight);
         Viewport = viewport;
-        Prepare(scene, viewport.Height);
+        Prepare(scene, viewport);
         bool occluded = _canvas.FindOccluder(scene) is not null;
         // The road (or an opaque backdrop) covers the viewport with opaque texels, so only bars need clearing.
         bool covered = occluded || WorldPainter.HasRoad(scene);
@@ -124,8 +124,8 @@ public sealed class SceneRenderer : IDisposable
     public void Foresee(GameScene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        float height = ViewportFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Height;
-        float k = height / Canvas.Height;
+        float height = ViewportFor(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).Height;
+        float k = CanvasSize.PixelsPerUnit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var labels = new List<(bool, float, bool, string)>();
         IReadOnlyList<GameObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
@@ -150,12 +150,8 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    // The same fit the host uses to turn clicks into canvas points, so drawing and hit-testing agree.
-    private static Rectangle ViewportFor(int windowWidth, int windowHeight)
-    {
-        Letterbox fit = Letterbox.Fit(Math.Max(1, windowWidth), Math.Max(1, windowHeight));
-        return new(MathF.Round(fit.OffsetX), MathF.Round(fit.OffsetY), MathF.Max(1f, MathF.Round(fit.Width)), MathF.Max(1f, MathF.Round(fit.Height)));
-    }
+    // The canvas covers the window whatever its shape, and the world fills it too.
+    private static Rectangle ViewportFor(int windowWidth, int windowHeight) => new(0f, 0f, Math.Max(1, windowWidth), Math.Max(1, windowHeight));
 
     /// <summary>Whether layers under a menu are cached (off only to measure what the cache saves).</summary>
     public bool CacheLayers { get; set; } = true;
@@ -209,8 +205,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Repaints the atlas for a new size, and paints a few stills ahead of need.</summary>
-    private void Prepare(GameScene scene, float viewportHeight)
+    private void Prepare(GameScene scene, Rectangle viewport)
     {
+        float viewportHeight = viewport.Height;
         if (_paintedFor <= 0f || MathF.Abs(viewportHeight - _paintedFor) > _paintedFor * RepaintChange)
         {
             if (_paintedFor > 0f)
@@ -223,7 +220,7 @@ public sealed class SceneRenderer : IDisposable
             _planned = false;
         }
 
-        _world.Prepare(_atlas, _paintedFor);
+        _world.Prepare(_atlas, viewport.Width, _paintedFor);
         if (!_planned)
         {
             _warmUp.Plan(RiderSkin(scene));

@@ -8,13 +8,18 @@ public static class AtomicFile
 {
     public const string TemporarySuffix = ".tmp";
 
-    /// <summary>Callers serialise writes to the same path; the temporary name is fixed per target.</summary>
+    /// <summary>
+    /// Callers serialise writes to the same path; the temporary name is fixed per target. Whatever
+    /// stands at the temporary name is the game's own leftover and is removed first, so that the new
+    /// file is made afresh: never a named pipe's open that waits for a reader, never a write through a link.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         string temporary = path + TemporarySuffix;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            File.Delete(temporary);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);

@@ -48,7 +48,7 @@ public sealed class GameOverFlow : Behaviour
         _collect = collect;
         ride.Starting += NewRide;
         ride.GameOverDue += Display;
-        adverts.ContinuePaid += ContinuePaid;
+        adverts.ContinuePaid += TakeContinue;
         collect.Finished += AfterCollect;
     }
 
@@ -110,6 +110,9 @@ public sealed class GameOverFlow : Behaviour
         ShowCollect();
     }
 
+    /// <summary>The collect control was pressed: the ride is over and its gold on the way to the purse.</summary>
+    public event Action? Collecting;
+
     /// <summary>A second press while the coins fly is ignored.</summary>
     public void Collect()
     {
@@ -119,6 +122,7 @@ public sealed class GameOverFlow : Behaviour
         }
 
         _collectPressed = true;
+        Collecting?.Invoke();
         Log("action home");
         _progress.OweRideGold(_ride.Gold);
         _collect.Play(_ride.Gold, _purse.Shown);
@@ -130,7 +134,8 @@ public sealed class GameOverFlow : Behaviour
         ContinueAvailable = true;
     }
 
-    private void ContinuePaid()
+    /// <summary>The continue's advert has paid: the offer goes and the ride goes on.</summary>
+    public void TakeContinue()
     {
         _widgets.Continue.UseContinue();
         _ride.ContinueRide();

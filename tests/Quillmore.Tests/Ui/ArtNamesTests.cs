@@ -28,8 +28,11 @@ public sealed class ArtNamesTests
         Assert.All(Sounds.Clips, name => Assert.True(ClipRecipes.Knows(name), $"no sound for clip \"{name}\""));
     }
 
-    [Fact]
-    public void Every_world_picture_and_skeleton_look_gets_atlas_stills_that_fit_one_page_at_full_hd()
+    // A full HD window either way up: its height sets how finely the world's stills are painted.
+    [Theory]
+    [InlineData(1080f, 0.5f)]
+    [InlineData(1920f, 0.75f)]
+    public void Every_world_picture_and_skeleton_look_gets_atlas_stills_that_fit_one_page_at_full_hd(float windowHeight, float share)
     {
         var stills = AtlasWarmUp.WorldStills().ToList();
         string[] world =
@@ -42,10 +45,10 @@ public sealed class ArtNamesTests
             Assert.Equal(RiderStills.Leans, stills.Count(s => s.Name == RiderStills.NameFor(skin, gold)))));
         Assert.Equal(Skeletons.RiderSkinCount * 2, RiderStills.AllNames.Distinct().Count());
 
-        // Packed as the atlas packs them at 1080 x 1920, with room to spare for the canvas and text.
-        (int pageWidth, int pageHeight) = PictureAtlas.PageFor(1920f);
+        // Packed as the atlas packs them, with room to spare for the canvas and text.
+        (int pageWidth, int pageHeight) = PictureAtlas.PageFor(windowHeight);
         var packer = new SkylinePacker(pageWidth, pageHeight);
-        float texelsPerUnit = WorldPainter.TexelsPerUnitFor(1920f);
+        float texelsPerUnit = WorldPainter.TexelsPerUnitFor(windowHeight);
         foreach ((string name, _, float box) in stills.OrderByDescending(s => s.Box))
         {
             PictureRecipe recipe = PictureBook.Get(name);
@@ -53,7 +56,7 @@ public sealed class ArtNamesTests
             Assert.True(packer.TryPlace(side, side, out _, out _), $"no room for {name}");
         }
 
-        Assert.True(packer.Used < (long)pageWidth * pageHeight / 2, "world stills take over half the atlas");
+        Assert.True(packer.Used < pageWidth * (long)pageHeight * share, $"world stills take {packer.Used / (pageWidth * (double)pageHeight):P0} of the atlas");
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class CanvasPainter
     /// <summary>Walks the canvas once for this frame, and tells the world whether a menu is up.</summary>
     public void Plan(RideCues cues, GameScene scene, Rectangle viewport)
     {
-        float k = viewport.Height / Canvas.Height;
+        float k = CanvasSize.PixelsPerUnit((int)viewport.Width, (int)viewport.Height);
         _brush.Frame(k, (float)scene.Time.Seconds);
         _plan.Plan(scene, k);
         cues.MenuShown = _plan.MenuShown;

@@ -25,6 +25,7 @@ public sealed class CanvasPlan
     private int _liveBoxCount;
     private long _frame;
     private UiButton? _focused;
+    private CanvasSize _canvas = CanvasSize.Landscape;
     private GameObject? _occluder;
     private bool _drawing;
 
@@ -54,6 +55,7 @@ public sealed class CanvasPlan
     public GameObject? FindOccluder(GameScene scene)
     {
         _occluder = null;
+        _canvas = scene.Canvas.Size;
         IReadOnlyList<GameObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
@@ -99,7 +101,7 @@ public sealed class CanvasPlan
             && image.Color.A == 255 && image.FillAmount >= 1f && PictureBook.Find(image.Sprite) is { Layout: CanvasLayout.Flat })
         {
             (Vector2 centre, Vector2 size) = rect.Bounds;
-            if (centre.X - size.X / 2f <= 0f && centre.X + size.X / 2f >= Canvas.Width && centre.Y - size.Y / 2f <= 0f && centre.Y + size.Y / 2f >= Canvas.Height)
+            if (centre.X - size.X / 2f <= 0f && centre.X + size.X / 2f >= _canvas.Width && centre.Y - size.Y / 2f <= 0f && centre.Y + size.Y / 2f >= _canvas.Height)
             {
                 _occluder = go;
             }

@@ -60,10 +60,13 @@ public sealed class RideFeedback
         }
 
         // Painted small and stretched: it is a soft gradient.
-        var m = new Affine(viewport.Width / Canvas.Width, 0f, 0f, viewport.Height / Canvas.Height, viewport.X + viewport.Width / 2f, viewport.Y + viewport.Height / 2f);
-        if (_brush.Pictures.TryGet(PictureBook.EdgeFlash, 0, Canvas.Width, Canvas.Height, _brush.Scale, false, out AtlasRegion r))
+        float k = _brush.Scale;
+        float w = viewport.Width / k;
+        float h = viewport.Height / k;
+        var m = new Affine(k, 0f, 0f, k, viewport.X + viewport.Width / 2f, viewport.Y + viewport.Height / 2f);
+        if (_brush.Pictures.TryGet(PictureBook.EdgeFlash, 0, w, h, k, false, out AtlasRegion r))
         {
-            _brush.Batch.Draw(r, m, Canvas.Width, Canvas.Height, Palette.Fade(HitRed, (1f - p) * (1f - p)));
+            _brush.Batch.Draw(r, m, w, h, Palette.Fade(HitRed, (1f - p) * (1f - p)));
         }
     }
 }

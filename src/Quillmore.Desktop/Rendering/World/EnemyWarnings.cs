@@ -3,6 +3,7 @@ using Quillmore.Desktop.Rendering.Batching;
 using Quillmore.Desktop.Rendering.Recipes;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.Ui.Screens;
 using Quillmore.Game.World;
 using Raylib_cs;
 
@@ -37,15 +38,15 @@ public static class EnemyWarnings
                 continue;
             }
 
-            float k = viewport.Height / Canvas.Height;
+            float k = CanvasSize.PixelsPerUnit((int)viewport.Width, (int)viewport.Height);
             float size = WarningSize * k;
             float inset = size * 0.75f;
-            // Where the line from the centre to the enemy leaves the inset screen.
+            // Where the line from the centre to the enemy leaves the inset screen, kept under the ride's top bar.
             float sx = dx * viewport.Height / (2f * halfHeight);
             float sy = -dy * viewport.Height / (2f * halfHeight);
             float limitX = viewport.Width / 2f - inset;
-            float limitY = viewport.Height / 2f - inset;
-            float t = MathF.Min(limitX / MathF.Max(1e-3f, MathF.Abs(sx)), limitY / MathF.Max(1e-3f, MathF.Abs(sy)));
+            float limitY = sy < 0f ? viewport.Height / 2f - IngameHud.BarBottom * k - inset : viewport.Height / 2f - inset;
+            float t = MathF.Min(limitX / MathF.Max(1e-3f, MathF.Abs(sx)), MathF.Max(0f, limitY) / MathF.Max(1e-3f, MathF.Abs(sy)));
             float ex = viewport.X + viewport.Width / 2f + sx * MathF.Min(1f, t);
             float ey = viewport.Y + viewport.Height / 2f + sy * MathF.Min(1f, t);
             float near = 1f - beyond / WarnReach;

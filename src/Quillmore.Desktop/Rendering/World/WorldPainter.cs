@@ -35,7 +35,8 @@ public sealed class WorldPainter : IDisposable
     /// <summary>Texels per world unit the world's stills are painted at, for a viewport this tall.</summary>
     public static float TexelsPerUnitFor(float viewportHeight) => viewportHeight / (2f * ClosestHalfHeight);
 
-    public void Prepare(PictureAtlas atlas, float viewportHeight) => _road.Prepare(atlas, TexelsPerUnitFor(viewportHeight));
+    public void Prepare(PictureAtlas atlas, float viewportWidth, float viewportHeight) =>
+        _road.Prepare(atlas, TexelsPerUnitFor(viewportHeight), viewportWidth / Math.Max(1f, viewportHeight));
 
     public void Dispose() => _road.Dispose();
 

@@ -6,35 +6,61 @@ using Quillmore.Game.Rider;
 
 namespace Quillmore.Game.Ui.Screens;
 
-/// <summary>The ride display: ride gold, timer, heart slots, the power-up countdown and the steering guides.</summary>
+/// <summary>
+/// The ride display: a bar along the top edge with the ride gold on the left, the timer in the middle
+/// and the heart slots on the right; the power-up countdown under it, the steering guides low in each half.
+/// </summary>
 public static class IngameHud
 {
+    /// <summary>The bar's lower edge in canvas units: what the window draws over the road stays below it.</summary>
+    public const float BarBottom = BarY + BarHeight / 2f;
+
+    private const float BarY = 62f;
+    private const float BarHeight = 96f;
     private const float HeartSize = 46f;
     private const float HeartSpacing = 50f;
-    private const float FirstHeartX = 476f;
+    private const float GuideSize = 300f;
 
     public static HudWidgets Build(UiBuilder ui, GameObject canvas)
     {
         GameObject hud = ui.Reported.Add(ui.Group(canvas, ObjectNames.Hud, active: false));
 
-        GameObject left = ui.Reported.Add(ui.Decoration(hud, ObjectNames.GuideLeft, 180f, 1010f, 300f, 300f, Sprites.GuideLeft, Palette.Guide));
-        GameObject right = ui.Reported.Add(ui.Decoration(hud, ObjectNames.GuideRight, 540f, 1010f, 300f, 300f, Sprites.GuideRight, Palette.Guide));
+        GameObject left = ui.Reported.Add(ui.Decoration(hud, ObjectNames.GuideLeft, 180f, 1010f, GuideSize, GuideSize, Sprites.GuideLeft, Palette.Guide));
+        GameObject right = ui.Reported.Add(ui.Decoration(hud, ObjectNames.GuideRight, 540f, 1010f, GuideSize, GuideSize, Sprites.GuideRight, Palette.Guide));
 
-        ui.Image(hud, "TopBar", 360f, 62f, 700f, 96f, Sprites.PanelDark, Palette.Bar).GetRequired<UiImage>().BlocksPointer = false;
-        ui.Decoration(hud, "GoldIcon", 54f, 62f, 60f, 60f, Sprites.IconCoin);
+        GameObject bar = ui.Image(hud, "TopBar", 360f, BarY, 700f, BarHeight, Sprites.PanelDark, Palette.Bar);
+        bar.GetRequired<UiImage>().BlocksPointer = false;
+        ui.Decoration(hud, "GoldIcon", 54f, BarY, 60f, 60f, Sprites.IconCoin);
         Label gold = ui.Reported.Add(ui.Text(hud, ObjectNames.RideGold, 160f, 64f, 140f, 56f, "0000", 44f, Palette.Gold, TextAlign.Left));
         Label timer = ui.Reported.Add(ui.Text(hud, ObjectNames.RideTimer, 330f, 64f, 180f, 64f, "00:00", 54f, Palette.Text));
 
         var hearts = new HeartSlot[HeartSlots.Count];
         for (int i = 0; i < hearts.Length; i++)
         {
-            float x = FirstHeartX + i * HeartSpacing;
-            GameObject heart = ui.Decoration(hud, "hp" + (i + 1), x, 62f, HeartSize, HeartSize, Sprites.HeartOn);
+            GameObject heart = ui.Decoration(hud, "hp" + (i + 1), 0f, BarY, HeartSize, HeartSize, Sprites.HeartOn);
             hearts[i] = heart.AddComponent(new HeartSlot(heart.GetRequired<UiImage>()));
         }
 
         Label countdownLabel = ui.Text(hud, "itemTimeLabel", 360f, 160f, 300f, 70f, string.Empty, 56f, Palette.Gold, outline: true);
         PowerUpCountdown countdown = countdownLabel.GameObject.AddComponent(new PowerUpCountdown(countdownLabel));
+
+        ui.Layouts.Add(size =>
+        {
+            Place.At(bar, size.CentreX, BarY, size.Width - 20f, BarHeight);
+            Place.At(timer.GameObject, size.CentreX, 64f);
+            float firstHeart = size.Width - 44f - (hearts.Length - 1) * HeartSpacing;
+            for (int i = 0; i < hearts.Length; i++)
+            {
+                Place.At(hearts[i].GameObject, firstHeart + i * HeartSpacing, BarY);
+            }
+
+            Place.At(countdownLabel.GameObject, size.CentreX, BarBottom + 50f);
+
+            // Low in each half, where the thumbs would be, whatever the shape.
+            float guideY = size.Height - Math.Max(GuideSize * 0.6f, size.Height * 0.21f);
+            Place.At(left, size.Width * 0.25f, guideY);
+            Place.At(right, size.Width * 0.75f, guideY);
+        });
         return new HudWidgets(hud, gold, timer, new HeartSlots(hearts), left.GetRequired<UiImage>(), right.GetRequired<UiImage>(), countdown);
     }
 }
