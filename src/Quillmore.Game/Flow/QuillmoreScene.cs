@@ -70,11 +70,11 @@ public static class QuillmoreScene
         ui.Layouts.Follow(scene.Canvas);
 
         var screens = new ScreenFlow(intro, errorPopup);
-        screens.Add(Screen.Main, main.Root);
-        screens.Add(Screen.Ride, hud.Root);
+        screens.Add(Screen.Main, main.Root, MenuState.Main);
+        screens.Add(Screen.Ride, hud.Root, MenuState.InGame);
         screens.Add(Screen.GameOver, gameOverWidgets.Screen);
-        screens.Add(Screen.Shop, shopWidgets.Root);
-        screens.Add(Screen.Settings, settingsRoot);
+        screens.Add(Screen.Shop, shopWidgets.Root, MenuState.Shop);
+        screens.Add(Screen.Settings, settingsRoot, MenuState.Setting);
         screens.AddPopup(MenuState.ExitPopup, exitPopup);
         screens.AddPopup(MenuState.OffReward, offlinePopup);
         screens.AddPopup(MenuState.DailyReward, dailyPopup);
