@@ -17,7 +17,13 @@ internal sealed class WindowInput
     private bool _background;
     private bool _hadPad;
 
-    public WindowInput(GameHost host) => _host = host;
+    private readonly WindowMode _mode;
+
+    public WindowInput(GameHost host, WindowMode mode)
+    {
+        _host = host;
+        _mode = mode;
+    }
 
     public void Read()
     {
@@ -53,8 +59,7 @@ internal sealed class WindowInput
     {
         if (key == KeyboardKey.F11)
         {
-            // Borderless at the monitor's own size: an exclusive mode at the window's size is not to be had everywhere.
-            Raylib.ToggleBorderlessWindowed();
+            _mode.Toggle();
             return;
         }
 

@@ -68,6 +68,8 @@ public sealed class GameHost : IDisposable
     public IPreferenceStore Saved => _prefs;
 
     /// <summary>Frames since launch, paused ones included: the clock of scripts.</summary>
+    private readonly Queue<WindowRequest> _windowRequests = new();
+
     public long Frames { get; private set; }
 
     public double Seconds => Frames / (double)Engine.Timing.GameTime.FramesPerSecond;
@@ -260,6 +262,12 @@ public sealed class GameHost : IDisposable
         Click(control, index);
         return true;
     }
+
+    /// <summary>Asks the window for a new size, or to go fullscreen or back; the window takes the requests after the frame.</summary>
+    public void RequestWindow(WindowRequest request) => _windowRequests.Enqueue(request);
+
+    /// <summary>The next window request a script made, if any.</summary>
+    public bool TryTakeWindowRequest(out WindowRequest request) => _windowRequests.TryDequeue(out request);
 
     /// <summary>Asks the window to save a picture of this frame once it is drawn.</summary>
     public void RequestScreenshot(string file) => ScreenshotRequest = file;

@@ -207,6 +207,10 @@ public static partial class ScriptParser
             "key" => args is [string name] && KeyNames.TryParse(name, out Key key) ? at with { Kind = ScriptCommandKind.Key, Key = key }
                 : throw new FormatException("key takes " + KeyNames.Listed),
             "pad" => Pad(at, args),
+            "window" => args is [string size] && WindowSize.TryParse(size, out WindowSize window)
+                ? at with { Kind = ScriptCommandKind.Window, X = window.Width, Y = window.Height }
+                : throw new FormatException("window takes a size WxH from " + WindowSize.Range),
+            "fullscreen" => NoArgs(at with { Kind = ScriptCommandKind.Fullscreen }, args),
             _ => throw new FormatException($"unknown command {Quoted(words[1])}"),
         };
     }

@@ -13,6 +13,8 @@ public static class SettingNames
     public const string ColourVision = "colourVision";
     public const string CalmMotion = "calmMotion";
     public const string Ghost = "ghost";
+    public const string Window = "window";
+    public const string Fullscreen = "fullscreen";
 
     private static readonly (ColourVision Vision, string Name)[] Visions =
     [

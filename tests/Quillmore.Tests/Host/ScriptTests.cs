@@ -9,6 +9,9 @@ public sealed class ScriptTests
 {
     [Theory]
     [InlineData("3 dance", "unknown command \"dance\"")]
+    [InlineData("3 window 100x100", "window takes a size WxH from 320x240 to 7680x4320")]
+    [InlineData("3 window big", "window takes a size WxH")]
+    [InlineData("3 fullscreen now", "unexpected")]
     [InlineData("soon press gameStart", "is not a time")]
     [InlineData("3", "needs a command")]
     [InlineData("3 hold up", "left or right")]
