@@ -85,6 +85,12 @@ public sealed class RoadPainter : IDisposable
             return;
         }
 
+        if (_generation != atlas.Generation)
+        {
+            // A cleared page holds none of the old tiles.
+            Array.Clear(_tiles);
+        }
+
         _generation = atlas.Generation;
         if (_tileSize != size || !_hasRing || across > _slotsAcross)
         {
@@ -108,7 +114,9 @@ public sealed class RoadPainter : IDisposable
         Color[][] pixels = _making!.GetAwaiter().GetResult();
         for (int i = 0; i < pixels.Length; i++)
         {
-            _tiles[i] = atlas.Upload(full, full, pixels[i]);
+            // Tiles stay in the atlas for as long as they are this size: the ring is painted from them whenever a cell is new.
+            atlas.Release(_tiles[i]);
+            _tiles[i] = atlas.Upload(full, full, pixels[i], pinned: true);
         }
 
         Array.Fill(_slotCell, long.MinValue);
