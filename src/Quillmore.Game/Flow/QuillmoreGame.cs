@@ -35,4 +35,5 @@ public sealed record QuillmoreGame(
     ShopAdverts ShopAdverts,
     ReminderFront Reminders,
     RidePause Pause,
-    PlayerSettings PlayerSettings);
+    PlayerSettings PlayerSettings,
+    FirstRideHint SteeringHint);

@@ -118,6 +118,8 @@ public static class QuillmoreScene
         controller.AddComponent(ride);
         controller.AddComponent(spawner);
         controller.AddComponent(guides);
+        FirstRideHint hint = controller.AddComponent(new FirstRideHint(phase, setup.PlayerSettings, hud.Hint, hud.HintLeft, hud.HintRight,
+            SteeringHintText.For));
         controller.AddComponent(gameOver);
         controller.AddComponent(collect);
         controller.AddComponent(daily);
@@ -132,6 +134,6 @@ public static class QuillmoreScene
         ControlBindings.CheckEveryControlIsBound(scene, controls);
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
-            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings);
+            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings, hint);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Timing;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Ride;
@@ -11,7 +12,8 @@ namespace Quillmore.Game.GameOver;
 
 /// <summary>
 /// After the last heart: the result, one continue per ride paid by an advert, the gold helmet's
-/// doubling, and the collect that pays the ride gold into the purse and returns to the main screen.
+/// doubling, and the collect that pays the ride gold into the purse and returns to the main screen,
+/// or the quick restart that pays it and starts the next ride at once.
 /// </summary>
 public sealed class GameOverFlow : Behaviour
 {
@@ -30,6 +32,8 @@ public sealed class GameOverFlow : Behaviour
     private readonly GameOverWidgets _widgets;
     private readonly CollectAnimation _collect;
     private bool _collectPressed;
+    private bool _rideAgain;
+    private TimedCall _helmetCheck;
 
     public GameOverFlow(ScreenFlow screens, RideSession ride, Scoreboard scoreboard, Purse purse, Progress progress, BikeChoice bikes,
         AdvertOffers adverts, IAnalytics analytics, GameOverWidgets widgets, CollectAnimation collect)
@@ -66,6 +70,7 @@ public sealed class GameOverFlow : Behaviour
             Log("firstStart is true call continue");
             _widgets.Continue.GameObject.SetActive(true);
             _widgets.CollectButton.SetActive(false);
+            _widgets.RideAgainButton.SetActive(false);
             _widgets.NoThanksButton.SetActive(false);
             Schedule(NoThanksDelay, ShowNoThanks);
             _widgets.Continue.Show();
@@ -106,12 +111,38 @@ public sealed class GameOverFlow : Behaviour
 
         _collectPressed = true;
         Log("action home");
+        _widgets.RideAgainButton.SetActive(false);
         _collect.Play(_ride.Gold, _purse.Shown);
+    }
+
+    /// <summary>
+    /// The quick restart, shown beside COLLECT: the same steps as COLLECT then PLAY, without the
+    /// coins' flight. The gold helmet still doubles the gold (at once, if its check is still to
+    /// come), a long ride's advert still shows, and the next ride starts once it is closed.
+    /// </summary>
+    public void RideAgain()
+    {
+        if (_collectPressed)
+        {
+            return;
+        }
+
+        if (_helmetCheck.IsPending)
+        {
+            _helmetCheck.Cancel();
+            CheckGoldHelmet();
+        }
+
+        _collectPressed = true;
+        _rideAgain = true;
+        Log("action home");
+        AfterCollect();
     }
 
     private void NewRide()
     {
         _collectPressed = false;
+        _rideAgain = false;
         ContinueAvailable = true;
     }
 
@@ -134,8 +165,9 @@ public sealed class GameOverFlow : Behaviour
     private void ShowCollect()
     {
         _widgets.CollectButton.SetActive(true);
+        _widgets.RideAgainButton.SetActive(true);
         _widgets.CollectAmount.Text = Formats.Money(_ride.Gold);
-        Schedule(HelmetCheckDelay, CheckGoldHelmet);
+        _helmetCheck = Schedule(HelmetCheckDelay, CheckGoldHelmet);
     }
 
     /// <summary>Every way to the collect control passes here once per ride, so the gold doubles once.</summary>
@@ -167,7 +199,16 @@ public sealed class GameOverFlow : Behaviour
             _purse.Add(_ride.Gold);
         }
 
-        Schedule(AdvertCheckDelay, CheckLongRideAdvert);
+        if (!_rideAgain)
+        {
+            Schedule(AdvertCheckDelay, CheckLongRideAdvert);
+            return;
+        }
+
+        // PLAY at once, or, when a long ride's advert comes up, once it is closed: the scene stands
+        // still under an advert, and this call with it.
+        CheckLongRideAdvert();
+        Schedule(0f, _ride.StartRide);
     }
 
     private void CheckLongRideAdvert() => _adverts.AfterRide(_ride.Timer.Score);

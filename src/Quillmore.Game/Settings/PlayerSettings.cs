@@ -16,6 +16,7 @@ public sealed class PlayerSettings
     private ColourVision _colourVision = ColourVision.Off;
     private bool _calmMotion;
     private bool _ghost = true;
+    private bool _steeringLearned;
 
     /// <summary>Raised after any setting took a new value.</summary>
     public event Action? Changed;
@@ -58,6 +59,13 @@ public sealed class PlayerSettings
     {
         get => _ghost;
         set => Set(ref _ghost, value);
+    }
+
+    /// <summary>The player has steered both ways, so rides no longer show how to steer.</summary>
+    public bool SteeringLearned
+    {
+        get => _steeringLearned;
+        set => Set(ref _steeringLearned, value);
     }
 
     public static bool IsVolume(int level) => level is >= 0 and <= VolumeMax && level % VolumeStep == 0;

@@ -14,6 +14,9 @@ public static class SettingNames
     public const string CalmMotion = "calmMotion";
     public const string Ghost = "ghost";
 
+    /// <summary>Not a setting but kept with them: the first-ride hint has been understood.</summary>
+    public const string SteeringLearned = "steeringLearned";
+
     private static readonly (ColourVision Vision, string Name)[] Visions =
     [
         (Settings.ColourVision.Off, "off"), (Settings.ColourVision.RedGreen, "red-green"), (Settings.ColourVision.BlueYellow, "blue-yellow"),

@@ -18,7 +18,8 @@ namespace Quillmore.Game.Settings;
 ///   "textSize": 125,
 ///   "colourVision": "red-green",
 ///   "calmMotion": false,
-///   "ghost": true
+///   "ghost": true,
+///   "steeringLearned": true
 /// }
 /// </code>
 /// </summary>
@@ -29,7 +30,7 @@ public static class SettingsFileFormat
     private static readonly string[] Known =
     [
         SettingNames.Version, SettingNames.Music, SettingNames.Effects, SettingNames.TextSize, SettingNames.ColourVision,
-        SettingNames.CalmMotion, SettingNames.Ghost,
+        SettingNames.CalmMotion, SettingNames.Ghost, SettingNames.SteeringLearned,
     ];
 
     private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
@@ -89,6 +90,7 @@ public static class SettingsFileFormat
             json.WriteStartObject();
             json.WriteNumber(SettingNames.Version, Version);
             WriteValues(json, settings);
+            json.WriteBoolean(SettingNames.SteeringLearned, settings.SteeringLearned);
             foreach ((string name, string raw) in unknown)
             {
                 json.WritePropertyName(name);
@@ -175,6 +177,11 @@ public static class SettingsFileFormat
         if (Switch(root, SettingNames.Ghost, settings.Ghost, faults) is { } ghost)
         {
             settings.Ghost = ghost;
+        }
+
+        if (Switch(root, SettingNames.SteeringLearned, settings.SteeringLearned, faults) is { } learned)
+        {
+            settings.SteeringLearned = learned;
         }
     }
 

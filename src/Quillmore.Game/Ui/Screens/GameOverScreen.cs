@@ -39,6 +39,9 @@ public static class GameOverScreen
         GameObject noThanks = ui.Reported.Add(ui.Button(screen, ObjectNames.NoThanksButton, 360f, 1150f, 320f, 96f, Sprites.ButtonGray,
             Operations.NoThanks, "NO THANKS", captionSize: 36f));
         (GameObject collect, Label amount, GameObject helmet) = BuildCollect(ui, screen);
+        GameObject rideAgain = ui.Reported.Add(ui.Button(screen, ObjectNames.RideAgainButton, 360f, 1110f, 420f, 120f, Sprites.ButtonGreen,
+            Operations.RideAgain, "RIDE AGAIN", Sprites.IconPlay, captionSize: 44f));
+        rideAgain.SetActive(false);
 
         Prefab coin = ui.Scene.Prefabs.Register(FlyingCoinPath, scene =>
         {
@@ -48,7 +51,7 @@ public static class GameOverScreen
             return flying;
         });
         Prefab burst = ui.Scene.Prefabs.Register(CoinBurstPath, CoinBurst);
-        return (new GameOverWidgets(screen, gold, score, best, countdown, noThanks, collect, amount, helmet),
+        return (new GameOverWidgets(screen, gold, score, best, countdown, noThanks, collect, amount, rideAgain, helmet),
             new CollectWidgets(screen, collect, purseIcon, counter, coin, burst), total);
     }
 

@@ -6,7 +6,7 @@ using Quillmore.Game.Rider;
 
 namespace Quillmore.Game.Ui.Screens;
 
-/// <summary>The ride display: ride gold, timer, heart slots, the power-up countdown and the steering guides.</summary>
+/// <summary>The ride display: ride gold, timer, heart slots, the power-up countdown, the steering guides and the first rides' hint.</summary>
 public static class IngameHud
 {
     private const float HeartSize = 46f;
@@ -34,6 +34,19 @@ public static class IngameHud
 
         Label countdownLabel = ui.Text(hud, "itemTimeLabel", 360f, 160f, 300f, 70f, string.Empty, 56f, Palette.Gold, outline: true);
         PowerUpCountdown countdown = countdownLabel.GameObject.AddComponent(new PowerUpCountdown(countdownLabel));
-        return new HudWidgets(hud, gold, timer, new HeartSlots(hearts), left.GetRequired<UiImage>(), right.GetRequired<UiImage>(), countdown);
+        GameObject hint = ui.Reported.Add(ui.Group(hud, ObjectNames.SteeringHint, active: false));
+        SteeringHintSide hintLeft = HintSide(ui, hint, 180f, "STEER LEFT", ObjectNames.SteeringHintLeft);
+        SteeringHintSide hintRight = HintSide(ui, hint, 540f, "STEER RIGHT", ObjectNames.SteeringHintRight);
+        return new HudWidgets(hud, gold, timer, new HeartSlots(hearts), left.GetRequired<UiImage>(), right.GetRequired<UiImage>(), countdown,
+            hint, hintLeft, hintRight);
+    }
+
+    // Under the guides, one card on each half of the window: the half a finger would hold.
+    private static SteeringHintSide HintSide(UiBuilder ui, GameObject hint, float x, string caption, string keysName)
+    {
+        UiImage card = ui.Decoration(hint, keysName + "_Card", x, 1205f, 330f, 116f, Sprites.PanelDark, Palette.Bar).GetRequired<UiImage>();
+        Label title = ui.Text(hint, keysName + "_Caption", x, 1180f, 300f, 40f, caption, 28f, Palette.Muted);
+        Label keys = ui.Reported.Add(ui.Text(hint, keysName, x, 1226f, 310f, 48f, string.Empty, 38f, Palette.Text, outline: true));
+        return new SteeringHintSide(card, title, keys);
     }
 }
