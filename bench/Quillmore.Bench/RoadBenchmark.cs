@@ -17,9 +17,9 @@ public static class RoadBenchmark
     public static void Run(IReadOnlyList<(int X, int Y)> cells, TextWriter output)
     {
         var scene = new GameScene(new SceneServices(new MemoryLog(), new SilentAudio(), new LocalClock(), new GameRandom(1)));
-        foreach (string path in new[] { WorldPrefabs.GoldPath, WorldPrefabs.MagnetPath, WorldPrefabs.StarPath, WorldPrefabs.DashPath, WorldPrefabs.MinePath })
+        foreach (RoadObjectKind kind in RoadObjectKinds.All)
         {
-            scene.Prefabs.Register(path, s => s.Create("marker"));
+            scene.Prefabs.Register(kind.Template, s => s.Create("marker"));
         }
 
         var streamer = new RoadStreamer(scene, new TileMap(), 1, 2);

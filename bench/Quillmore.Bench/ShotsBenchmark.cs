@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmore.Desktop.Rendering;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.Art;
+using Quillmore.Game.World;
 using Raylib_cs;
 
 namespace Quillmore.Bench;
@@ -50,11 +51,12 @@ public static class ShotsBenchmark
         game.StartRide();
         Frames(30);
         Shot("ride-start");
-        foreach ((string prefab, string effect, string name) in new[] { ("Prefab/item_magnet", Sprites.EffectMagnet, "magnet"), ("Prefab/item_star", Sprites.EffectStar, "star"), ("Prefab/item_dash", Sprites.EffectDash, "dash") })
+        foreach (RoadObjectKind powerUp in RoadObjectKinds.PowerUps)
         {
-            Drop(scene, prefab, 1.2f);
+            string effect = powerUp.Aura!;
+            Drop(scene, powerUp.Template, 1.2f);
             Frames(40);
-            Shot("power-" + name);
+            Shot("power-" + powerUp.Picture);
             for (int i = 0; i < 900 && Effect(scene, effect); i++)
             {
                 Frames(1);

@@ -10,7 +10,7 @@ using Quillmore.Game.Services.Ads;
 
 namespace Quillmore.Desktop;
 
-/// <summary>The command line of the game: a run (windowed or headless) and the "prefs" and "reminders" listings.</summary>
+/// <summary>The command line of the game: a run (windowed or headless), the "prefs" and "reminders" listings, and "verify" of a ride record.</summary>
 public static class CommandLineApp
 {
     public const int ExitUsage = 2;
@@ -19,14 +19,20 @@ public static class CommandLineApp
     /// <summary>Another game is running on the same data folder; it is left alone.</summary>
     public const int ExitInUse = 5;
 
+    /// <summary>A windowed run where no display answers.</summary>
+    public const int ExitNoDisplay = 7;
+
     private static readonly string[] AdChoices = ["both", "video", "primary", "none"];
 
     private const string Usage = """
         usage: quillmore [--headless] [--data-dir DIR] [--script FILE] [--seed N]
                          [--clock YYYY-MM-DDTHH:MM:SS] [--record FILE]
                          [--ads both|video|primary|none] [--no-vsync]
+                         [--window WxH] [--fullscreen]
                quillmore prefs [--data-dir DIR]
                quillmore reminders [--data-dir DIR]
+               quillmore verify FILE
+               quillmore icon FOLDER
                quillmore --help | --version
         """;
 
@@ -40,6 +46,8 @@ public static class CommandLineApp
         var record = new Option<string?>("--record") { Description = "write the run's input as a replayable script" };
         var ads = new Option<string>("--ads") { Description = "which ad networks have advertisements: both, video, primary or none", DefaultValueFactory = _ => "both" };
         var noVsync = new Option<bool>("--no-vsync") { Description = "draw as fast as possible instead of at the display's rate" };
+        var window = new Option<string?>("--window") { Description = "open a window of W by H pixels" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "start fullscreen" };
         var prefsDataDir = new Option<string?>("--data-dir") { Description = "the data folder to list" };
 
         var prefs = new Command("prefs", "print every stored key, sorted, one key=value a line") { prefsDataDir };
@@ -58,9 +66,20 @@ public static class CommandLineApp
                 ? RemindersListing.Print(folder, Console.Out, Console.Error)
                 : UsageError(fault));
 
+        var verifyFile = new Argument<string>("FILE") { Description = "a ride record (a .ride file)" };
+        var verify = new Command("verify", "ride a record again headless; print its seconds and gold when it rides as it claims") { verifyFile };
+        verify.SetAction(result => RideVerification.Run(result.GetValue(verifyFile) ?? string.Empty, Console.Out, Console.Error));
+
+        var iconFolder = new Argument<string>("folder") { Description = "where the PNG files go (made if missing)" };
+        var icon = new Command("icon", "write the game's icon at 32, 64, 128, 256 and 512 px as quillmore-SIZE.png (needs a display)")
+        {
+            iconFolder,
+        };
+        icon.SetAction(result => IconExport.Write(result.GetValue(iconFolder) ?? string.Empty, Console.Out, Console.Error));
+
         var root = new RootCommand("Quillmore: an endless motorbike ride")
         {
-            headless, dataDir, script, seed, clock, record, ads, noVsync, prefs, reminders,
+            headless, dataDir, script, seed, clock, record, ads, noVsync, window, fullscreen, prefs, reminders, icon, verify,
         };
         root.SetAction(result =>
         {
@@ -95,22 +114,43 @@ public static class CommandLineApp
                 return UsageError($"--ads: {Quoted(adsText)} is not one of both, video, primary, none");
             }
 
+            WindowSize? windowSize = null;
+            string? windowText = result.GetValue(window);
+            if (windowText is not null)
+            {
+                if (!WindowSize.TryParse(windowText, out WindowSize size))
+                {
+                    return UsageError($"--window: {Quoted(windowText)} is not a size WxH from {WindowSize.Range}");
+                }
+
+                windowSize = size;
+            }
+
             if (!TryDataFolder(result.GetValue(dataDir), out string folder, out string? fault))
             {
                 return UsageError(fault);
+            }
+
+            string? scriptPath = result.GetValue(script);
+            string? recordPath = result.GetValue(record);
+            if (NamesNothing(scriptPath) || NamesNothing(recordPath))
+            {
+                return UsageError($"{(NamesNothing(scriptPath) ? "--script" : "--record")}: needs a file name");
             }
 
             var options = new RunOptions
             {
                 Headless = result.GetValue(headless),
                 DataDir = folder,
-                ScriptPath = result.GetValue(script),
+                ScriptPath = scriptPath,
                 Seed = seedValue ?? Environment.TickCount,
                 ClockStart = start,
-                RecordPath = result.GetValue(record),
+                RecordPath = recordPath,
                 CataloguePath = CatalogueLoader.DefaultPath,
                 Ads = availability,
                 VSync = !result.GetValue(noVsync),
+                Window = windowSize,
+                Fullscreen = result.GetValue(fullscreen),
             };
             return GameRun.Start(options);
         });
@@ -157,6 +197,9 @@ public static class CommandLineApp
             return false;
         }
     }
+
+    /// <summary>An option given with an empty value ("" or spaces): a mistake, not a file.</summary>
+    private static bool NamesNothing(string? given) => given is not null && string.IsNullOrWhiteSpace(given);
 
     private static string Quoted(string text) => "\"" + OneLine.Cut(text) + "\"";
 

@@ -1,8 +1,8 @@
 using Quillmore.Desktop.Notifications;
 using Quillmore.Desktop.Rendering;
+using Quillmore.Desktop.Rendering.Icon;
 using Quillmore.Engine.Logging;
 using Quillmore.Engine.Timing;
-using Quillmore.Engine.Widgets;
 using Quillmore.Game.Host;
 using Raylib_cs;
 
@@ -19,23 +19,33 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>At most this many frames are caught up per drawing, so a stall cannot snowball.</summary>
     private const int MaxCatchUpFrames = 5;
 
-    private const float ScreenShare = 0.9f;
+    private const int DefaultWidth = 1280;
+    private const int DefaultHeight = 720;
+
+    /// <summary>A new window takes this share of the screen's height, at 16:9.</summary>
+    private const float ScreenShare = 0.8f;
 
     private readonly SceneRenderer _renderer;
     private readonly bool _vsync;
 
-    private DesktopWindow(SceneRenderer renderer, bool vsync)
+    private readonly RunOptions _options;
+
+    private DesktopWindow(SceneRenderer renderer, RunOptions options)
     {
         _renderer = renderer;
-        _vsync = vsync;
+        _vsync = options.VSync;
+        _options = options;
     }
 
     /// <summary>
     /// Opens the window hidden, with its GL context and the renderer: this needs no game, so it runs
-    /// while the game is built elsewhere. It shows when <see cref="Run"/> starts.
+    /// while the game is built elsewhere. It shows when <see cref="Run"/> starts. Null when no window
+    /// could be opened (the display went away since it was asked, or gives no GL context).
     /// </summary>
-    public static DesktopWindow Open(bool vsync)
+    public static DesktopWindow? Open(RunOptions options)
     {
+        ArgumentNullException.ThrowIfNull(options);
+        bool vsync = options.VSync;
         // No multisampling: the picture is drawn into a texture first, which it would not reach anyway.
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (vsync)
@@ -46,10 +56,24 @@ public sealed class DesktopWindow : IDisposable
         AllocatorTuning.Apply();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow((int)Canvas.Width, (int)Canvas.Height, Title);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
-        FitToMonitor();
-        return new DesktopWindow(new SceneRenderer(), vsync);
+        if (options.Window is { } size)
+        {
+            Raylib.SetWindowSize(size.Width, size.Height);
+            Centre(size.Width, size.Height);
+        }
+        else
+        {
+            FitToMonitor();
+        }
+
+        return new DesktopWindow(new SceneRenderer(), options);
     }
 
     /// <summary>Shows the window and runs the game in it until it ends; returns its exit status.</summary>
@@ -60,8 +84,10 @@ public sealed class DesktopWindow : IDisposable
         GameHost host = launch.Host;
         _renderer.Foresee(host.Scene);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        var mode = new WindowMode(host.Game.PlayerSettings);
+        mode.Start(_options);
         FrameLimiter? limiter = _vsync ? new FrameLimiter(RefreshRate()) : null;
-        Loop(host, _renderer, launch.Log, stop, _vsync ? null : new DrawRate(launch.Log), limiter, launch.Reminders);
+        Loop(host, _renderer, mode, launch.Log, stop, _vsync ? null : new DrawRate(launch.Log), limiter, launch.Reminders);
         return host.ExitCode;
     }
 
@@ -78,12 +104,12 @@ public sealed class DesktopWindow : IDisposable
         return rate is >= 30 and <= 240 ? rate : 60;
     }
 
-    private static void Loop(GameHost host, SceneRenderer renderer, ILog log, StopSignal stop, DrawRate? rate, FrameLimiter? limiter,
+    private static void Loop(GameHost host, SceneRenderer renderer, WindowMode mode, ILog log, StopSignal stop, DrawRate? rate, FrameLimiter? limiter,
         DesktopNotificationBridge reminders)
     {
         bool first = true;
         var swaps = limiter is not null && SwapWatch.CanMeasure ? new SpinningSwapCheck() : null;
-        var input = new WindowInput(host);
+        var input = new WindowInput(host, mode);
         var pacer = new FramePacer(GameTime.FrameSeconds, MaxCatchUpFrames);
         while (!host.IsFinished)
         {
@@ -104,6 +130,12 @@ public sealed class DesktopWindow : IDisposable
                 shot ??= host.ScreenshotRequest;
             }
 
+            while (host.TryTakeWindowRequest(out WindowRequest request))
+            {
+                mode.Apply(request);
+            }
+
+            mode.Watch();
             reminders.ShowDue(host.Scene.Clock.Now);
             Draw(host, renderer, shot, log, swaps);
             if (swaps is { Spinning: true })
@@ -119,6 +151,8 @@ public sealed class DesktopWindow : IDisposable
                 first = false;
                 double since = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
                 log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first picture {since:0} ms after launch"));
+                // After the first picture, which should not wait for it.
+                ShowIcon(renderer);
             }
 
             rate?.Drawn();
@@ -129,7 +163,7 @@ public sealed class DesktopWindow : IDisposable
     private static void Draw(GameHost host, SceneRenderer renderer, string? shot, ILog log, SpinningSwapCheck? swaps)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(host.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        renderer.Draw(host.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (shot is not null)
         {
             Image picture = Raylib.LoadImageFromScreen();
@@ -150,16 +184,54 @@ public sealed class DesktopWindow : IDisposable
         swaps.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds, SwapWatch.ThreadCpuSeconds() - cpu);
     }
 
-    /// <summary>Keeps the portrait window inside the screen it opened on.</summary>
-    private static void FitToMonitor()
+    /// <summary>Gives the window the game's icon, in a few sizes for the title bar and the task switcher to choose from.</summary>
+    private static unsafe void ShowIcon(SceneRenderer renderer)
     {
-        int monitor = Raylib.GetCurrentMonitor();
-        int screenHeight = Raylib.GetMonitorHeight(monitor);
-        if (screenHeight > 0 && screenHeight * ScreenShare < Canvas.Height)
+        int[] sides = IconPainter.WindowSides;
+        var icons = new Image[sides.Length];
+        for (int i = 0; i < sides.Length; i++)
         {
-            int height = (int)(screenHeight * ScreenShare);
-            Raylib.SetWindowSize((int)(height * Canvas.Width / Canvas.Height), height);
+            icons[i] = renderer.PaintIcon(sides[i]);
+        }
+
+        // The window keeps its own copy of the pixels.
+        fixed (Image* first = icons)
+        {
+            Raylib.SetWindowIcons(first, icons.Length);
+        }
+
+        foreach (Image icon in icons)
+        {
+            Raylib.UnloadImage(icon);
         }
     }
 
+    /// <summary>Sizes a new landscape window to the screen it opened on: 16:9, a share of its height.</summary>
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor);
+        int screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenWidth <= 0 || screenHeight <= 0)
+        {
+            return;
+        }
+
+        int height = (int)(screenHeight * ScreenShare);
+        int width = Math.Min(height * 16 / 9, (int)(screenWidth * 0.95f));
+        height = Math.Min(height, width * 9 / 16);
+        Raylib.SetWindowSize(width, height);
+        Centre(width, height);
+    }
+
+    private static void Centre(int width, int height)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor);
+        int screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
+        }
+    }
 }

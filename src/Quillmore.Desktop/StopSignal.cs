@@ -3,25 +3,21 @@ using System.Runtime.InteropServices;
 namespace Quillmore.Desktop;
 
 /// <summary>
-/// Ctrl+C or a polite kill (SIGTERM) asks the run to quit as the exit popup would: quit handlers
-/// run and progress is written before the process ends.
+/// Ctrl+C, a polite kill (SIGTERM) or a hang-up (SIGHUP: the terminal closed, the ssh session
+/// dropped) asks the run to quit as the exit popup would: what is due is paid, progress is written
+/// and the reminders are handed over before the process ends.
 /// </summary>
 public sealed class StopSignal : IDisposable
 {
-    private readonly PosixSignalRegistration? _terminate;
+    private readonly PosixSignalRegistration[] _registrations;
     private volatile bool _requested;
 
     public StopSignal()
     {
         Console.CancelKeyPress += OnCancel;
-        if (!OperatingSystem.IsWindows())
-        {
-            _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
-            {
-                context.Cancel = true;
-                _requested = true;
-            });
-        }
+        _registrations = OperatingSystem.IsWindows()
+            ? []
+            : [PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal)];
     }
 
     public bool Requested => _requested;
@@ -29,7 +25,16 @@ public sealed class StopSignal : IDisposable
     public void Dispose()
     {
         Console.CancelKeyPress -= OnCancel;
-        _terminate?.Dispose();
+        foreach (PosixSignalRegistration registration in _registrations)
+        {
+            registration.Dispose();
+        }
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _requested = true;
     }
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)

@@ -17,11 +17,17 @@ internal sealed class WindowInput
     private bool _background;
     private bool _hadPad;
 
-    public WindowInput(GameHost host) => _host = host;
+    private readonly WindowMode _mode;
+
+    public WindowInput(GameHost host, WindowMode mode)
+    {
+        _host = host;
+        _mode = mode;
+    }
 
     public void Read()
     {
-        _host.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _host.SetWindowSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         ReadFocus();
         ReadKeyPresses();
         Arrow(Key.LeftArrow, Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A), ref _left);
@@ -53,7 +59,7 @@ internal sealed class WindowInput
     {
         if (key == KeyboardKey.F11)
         {
-            Raylib.ToggleFullscreen();
+            _mode.Toggle();
             return;
         }
 

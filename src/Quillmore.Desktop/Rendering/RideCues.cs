@@ -5,7 +5,4 @@ public sealed class RideCues
 {
     /// <summary>A screen with controls (a menu, a popup) is over the road, so the road is dimmed.</summary>
     public bool MenuShown { get; set; }
-
-    /// <summary>Scene seconds when a heart was last lost, for the edge flash.</summary>
-    public float HitAt { get; set; } = float.NegativeInfinity;
 }

@@ -1,4 +1,5 @@
 using Quillmore.Desktop.Rendering.Batching;
+using Quillmore.Desktop.Rendering.Icon;
 using Quillmore.Desktop.Rendering.Recipes;
 using Quillmore.Desktop.Rendering.Text;
 using Quillmore.Desktop.Rendering.Ui;
@@ -6,14 +7,14 @@ using Quillmore.Desktop.Rendering.World;
 using Quillmore.Engine.Animation;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
-using Quillmore.Game.Art;
+using Quillmore.Game.Rider;
 using Raylib_cs;
 
 namespace Quillmore.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene into the window: the world through the scene's camera, then the canvas on top,
-/// letterboxed to the portrait aspect, straight into the window. Every picture comes from one atlas
+/// shaped like the window and scaled to it, straight into the window. Every picture comes from one atlas
 /// texture of stills painted once at the size they are shown (repainted when the window's size
 /// changes by more than a little), so a frame is one batch of textured quads: a draw call or two.
 /// Create after the window is open; call <see cref="Draw"/> between BeginDrawing and EndDrawing.
@@ -46,7 +47,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _fonts = new FontBook();
         _pen = new Pen(_fonts);
-        float height = ViewportFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Height;
+        float height = ViewportFor(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).Height;
         (int pageWidth, int pageHeight) = PictureAtlas.PageFor(height);
         _atlas = new PictureAtlas(pageWidth, pageHeight);
         _pictures = new Pictures(_atlas, _pen, _batch);
@@ -78,11 +79,14 @@ public sealed class SceneRenderer : IDisposable
 
     public PictureAtlas Atlas => _atlas;
 
+    /// <summary>The game's icon, painted with the renderer's pen at <paramref name="side"/> pixels; the caller unloads it.</summary>
+    public Image PaintIcon(int side) => IconPainter.Paint(_pen, side);
+
     public void Draw(GameScene scene, int windowWidth, int windowHeight)
     {
         Rectangle viewport = ViewportFor(windowWidth, windowHeight);
         Viewport = viewport;
-        Prepare(scene, viewport.Height);
+        Prepare(scene, viewport);
         bool occluded = _canvas.FindOccluder(scene) is not null;
         // The road (or an opaque backdrop) covers the viewport with opaque texels, so only bars need clearing.
         bool covered = occluded || WorldPainter.HasRoad(scene);
@@ -120,8 +124,8 @@ public sealed class SceneRenderer : IDisposable
     public void Foresee(GameScene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        float height = ViewportFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Height;
-        float k = height / Canvas.Height;
+        float height = ViewportFor(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).Height;
+        float k = CanvasSize.PixelsPerUnit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var labels = new List<(bool, float, bool, string)>();
         IReadOnlyList<GameObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
@@ -146,12 +150,8 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    // The same fit the host uses to turn clicks into canvas points, so drawing and hit-testing agree.
-    private static Rectangle ViewportFor(int windowWidth, int windowHeight)
-    {
-        Letterbox fit = Letterbox.Fit(Math.Max(1, windowWidth), Math.Max(1, windowHeight));
-        return new(MathF.Round(fit.OffsetX), MathF.Round(fit.OffsetY), MathF.Max(1f, MathF.Round(fit.Width)), MathF.Max(1f, MathF.Round(fit.Height)));
-    }
+    // The canvas covers the window whatever its shape, and the world fills it too.
+    private static Rectangle ViewportFor(int windowWidth, int windowHeight) => new(0f, 0f, Math.Max(1, windowWidth), Math.Max(1, windowHeight));
 
     /// <summary>Whether layers under a menu are cached (off only to measure what the cache saves).</summary>
     public bool CacheLayers { get; set; } = true;
@@ -205,8 +205,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Repaints the atlas for a new size, and paints a few stills ahead of need.</summary>
-    private void Prepare(GameScene scene, float viewportHeight)
+    private void Prepare(GameScene scene, Rectangle viewport)
     {
+        float viewportHeight = viewport.Height;
         if (_paintedFor <= 0f || MathF.Abs(viewportHeight - _paintedFor) > _paintedFor * RepaintChange)
         {
             if (_paintedFor > 0f)
@@ -219,7 +220,7 @@ public sealed class SceneRenderer : IDisposable
             _planned = false;
         }
 
-        _world.Prepare(_atlas, _paintedFor);
+        _world.Prepare(_atlas, viewport.Width, _paintedFor);
         if (!_planned)
         {
             _warmUp.Plan(RiderSkin(scene));
@@ -234,17 +235,6 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private static string? RiderSkin(GameScene scene)
-    {
-        IReadOnlyList<GameObject> roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            if (roots[i].GetComponent<SkeletonAnimation>() is { } skeleton && skeleton.Data.Name == Skeletons.Rider)
-            {
-                return skeleton.Skin;
-            }
-        }
-
-        return null;
-    }
+    private static string? RiderSkin(GameScene scene) =>
+        WorldWalk.FindFirst<Player>(scene)?.GetComponent<SkeletonAnimation>()?.Skin;
 }

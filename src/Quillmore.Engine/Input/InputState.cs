@@ -20,8 +20,8 @@ public sealed class InputState
     private Vector2 _lastPointer;
 
     /// <summary>Window size in pixels; touches are measured against it.</summary>
-    public int ScreenWidth { get; set; } = 720;
-    public int ScreenHeight { get; set; } = 1280;
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
 
     public int TouchCount => _touches.Count;
 

@@ -14,6 +14,12 @@ public interface IPreferenceStore
 
     void SetString(string key, string value);
 
+    /// <summary>
+    /// Stores (or removes) several values as one change: no save on disk ever holds some of them
+    /// without the others, so a reward and what it pays are kept together or not at all.
+    /// </summary>
+    void Change(params ReadOnlySpan<PreferenceChange> changes);
+
     /// <summary>Every stored key with its value as text, for listing.</summary>
     IEnumerable<KeyValuePair<string, string>> Entries { get; }
 

@@ -94,12 +94,43 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
         }
     }
 
-    public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
+    public void SetInt(string key, int value) => Change(PreferenceChange.Store(key, value));
 
-    public void SetString(string key, string value)
+    public void SetString(string key, string value) => Change(PreferenceChange.Store(key, value));
+
+    public void Change(params ReadOnlySpan<PreferenceChange> changes)
     {
-        ArgumentNullException.ThrowIfNull(value);
-        Set(key, PreferenceValue.OfText(value));
+        foreach (PreferenceChange change in changes)
+        {
+            ArgumentNullException.ThrowIfNull(change.Key);
+        }
+
+        // One lock for all of them: the writer's snapshot, taken under the same lock, holds all or none.
+        bool changed = false;
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            foreach ((string key, PreferenceValue? value) in changes)
+            {
+                if (value is { } stored)
+                {
+                    if (!_values.TryGetValue(key, out PreferenceValue old) || old != stored)
+                    {
+                        _values[key] = stored;
+                        changed = true;
+                    }
+                }
+                else
+                {
+                    changed |= _values.Remove(key);
+                }
+            }
+        }
+
+        if (changed)
+        {
+            _writer.Changed();
+        }
     }
 
     public void Flush() => _writer.Flush();
@@ -118,23 +149,6 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
         }
 
         _writer.Dispose();
-    }
-
-    private void Set(string key, PreferenceValue value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
-        {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            if (_values.TryGetValue(key, out PreferenceValue old) && old == value)
-            {
-                return;
-            }
-
-            _values[key] = value;
-        }
-
-        _writer.Changed();
     }
 
     // Asked for by the writer: the values as they stand, or nothing while this run must not save.

@@ -24,6 +24,9 @@ public sealed class UiButton : Component
     /// <summary>Its screen's main control: the focus starts here when the screen or popup comes up.</summary>
     public bool IsMain { get; set; }
 
+    /// <summary>Its outline: the focus is drawn round it in this shape.</summary>
+    public ControlShape Shape { get; set; }
+
     /// <summary>Frames since the last press, for the front end's press feedback.</summary>
     public long PressedAtFrame { get; private set; } = long.MinValue;
 

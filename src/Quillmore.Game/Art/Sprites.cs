@@ -1,3 +1,5 @@
+using Quillmore.Game.World;
+
 namespace Quillmore.Game.Art;
 
 /// <summary>
@@ -35,9 +37,6 @@ public static class Sprites
     public const string RingBack = "ring_back";
     public const string Logo = "logo";
     public const string TitleBike = "title_bike";
-    public const string Star = "icon_star";
-    public const string Magnet = "icon_magnet";
-    public const string Dash = "icon_dash";
 
     // The shop. The entry pictures keep the names every install's shop has used.
     public const string ShopBackdrop = "shop_backdrop";
@@ -70,16 +69,9 @@ public static class Sprites
     /// <summary>How many frames the coin burst on the game-over screen has ("burst1".."burst6").</summary>
     public const int BurstFrames = 6;
 
-    // World pictures (sizes in world units)
-    public const string WorldCoin = "coin";
-    public const string WorldMagnet = "magnet";
-    public const string WorldStar = "star";
-    public const string WorldDash = "dash";
-    public const string WorldMine = "mine";
+    // World pictures (sizes in world units). The coin's, the power-ups' and the mine's own pictures
+    // are named in their rows of RoadObjectKinds; the mine's blinking light is a part of the mine.
     public const string WorldMineLight = "mine_light";
-    public const string EffectMagnet = "eff_magnet";
-    public const string EffectStar = "eff_star";
-    public const string EffectDash = "eff_dash";
 
     private const string BurstPrefix = "burst";
     private const string BikePrefix = "bike";
@@ -97,13 +89,14 @@ public static class Sprites
     [
         Panel, PanelDark, Dim, ButtonGreen, ButtonOrange, ButtonBlue, ButtonRed, ButtonGray, ButtonRound,
         IconCoin, IconTrophy, IconGear, IconShop, IconClock, IconPlay, IconClose, IconVideo, IconHelmetGold,
-        SoundOn, SoundOff, HeartOn, HeartOff, GuideLeft, GuideRight, Ring, RingBack, Logo, TitleBike, Star, Magnet, Dash,
+        SoundOn, SoundOff, HeartOn, HeartOff, GuideLeft, GuideRight, Ring, RingBack, Logo, TitleBike,
         DayCell, DayCoverOn, DayCoverOff, CoinStack, BadgeMax,
         .. BurstNames,
         ShopBackdrop, ShopFrameOn, ShopFrameOff, ShopFrameLight, ShopFrameLight2, ShopBadgeSale, ShopBadgeDay7, ShopBadgeAdvert,
         ShopEquipped, ShopPriceTag, ShopRays, ShopSparkleRing, ShopPlinth, HelmetBasic, HelmetGold, ArrowLeft, ArrowRight, IconBack, IconCheck,
         .. BikeNames,
-        WorldCoin, WorldMagnet, WorldStar, WorldDash, WorldMine, WorldMineLight, EffectMagnet, EffectStar, EffectDash,
+        WorldMineLight,
+        .. RoadObjectKinds.Pictures,
     ];
 
     /// <summary>The picture of a bike index (0..<see cref="Skeletons.RiderSkinCount"/> - 1).</summary>

@@ -16,6 +16,18 @@ public static class PrefKeys
     public const string OffRewardLevel = "OffRewardLevel";
     public const string LocalNotifications = "local_notifications";
 
+    // What a reward owes between taking it and paying it, stored in the same change as the taking
+    // and removed in the same change as the paying: a game killed in between pays it at its next start.
+
+    /// <summary>The daily step (1..7) taken and not yet paid.</summary>
+    public const string DailyRewardOwed = "DailyRewardOwed";
+
+    /// <summary>Offline gold collected (the clock restarted) and not yet paid.</summary>
+    public const string OffRewardOwed = "OffRewardOwed";
+
+    /// <summary>A ride's gold whose COLLECT was pressed and that is not yet in the total.</summary>
+    public const string CollectOwed = "CollectOwed";
+
     /// <summary>Read once at start-up: no bike index takes this value, so it means "never stored".</summary>
     public const int SelectBikeAbsent = 999;
 

@@ -55,13 +55,16 @@ public sealed class Progress
     /// <summary>Takes gold without looking at the balance: callers test the purse first.</summary>
     public void SpendGold(int amount) => _prefs.SetInt(PrefKeys.Gold, Counter.Subtract(Gold, amount));
 
-    /// <summary>Keeps a ride's score when it beats the best one.</summary>
-    public void RecordScore(int score)
+    /// <summary>Keeps a ride's score when it beats the best one, and says whether it did (a tie does not).</summary>
+    public bool RecordScore(int score)
     {
-        if (score > HighScore)
+        if (score <= HighScore)
         {
-            _prefs.SetInt(PrefKeys.HighScore, score);
+            return false;
         }
+
+        _prefs.SetInt(PrefKeys.HighScore, score);
+        return true;
     }
 
     /// <summary>On becomes off; anything else (also a stray stored value) becomes on.</summary>
@@ -127,14 +130,53 @@ public sealed class Progress
 
         return owned;
     }
-    /// <summary>A daily step counts as taken on <paramref name="today"/> the moment it is offered, before it is paid.</summary>
-    public void TakeDailyStep(int steps, string today)
-    {
-        _prefs.SetInt(PrefKeys.DaysRewardCompleted, steps);
-        _prefs.SetString(PrefKeys.LastRewardDate, today);
-    }
-
     public void OwnHelmet(int helmetId) => _prefs.SetInt(PrefKeys.Head(helmetId), 1);
 
     public void SetOfflineLevel(int level) => _prefs.SetInt(PrefKeys.OffRewardLevel, level);
+
+    // ---- rewards: each taken and each paid in one change, so a kill can neither lose nor repeat one
+
+    /// <summary>The daily step taken and not yet paid (1..7), or 0.</summary>
+    public int OwedDailyStep => Math.Clamp(_prefs.GetInt(PrefKeys.DailyRewardOwed, 0), 0, DailyStepCount);
+
+    /// <summary>Offline gold collected and not yet paid.</summary>
+    public int OwedOfflineGold => Math.Max(0, _prefs.GetInt(PrefKeys.OffRewardOwed, 0));
+
+    /// <summary>A ride's gold collected and not yet in the total.</summary>
+    public int OwedRideGold => Math.Max(0, _prefs.GetInt(PrefKeys.CollectOwed, 0));
+
+    /// <summary>A daily step counts as taken on <paramref name="today"/> the moment it is offered, and is owed until paid.</summary>
+    public void TakeDailyStep(int steps, string today) =>
+        _prefs.Change(
+            PreferenceChange.Store(PrefKeys.DaysRewardCompleted, steps),
+            PreferenceChange.Store(PrefKeys.LastRewardDate, today),
+            PreferenceChange.Store(PrefKeys.DailyRewardOwed, steps));
+
+    /// <summary>Pays the owed daily step: <paramref name="gold"/>, or the gold helmet for the last step.</summary>
+    public void PayDailyStep(int gold, bool goldHelmet) =>
+        _prefs.Change(
+            goldHelmet ? PreferenceChange.Store(PrefKeys.Head(PrefKeys.GoldHelmet), 1) : PreferenceChange.Store(PrefKeys.Gold, Counter.Add(Gold, gold)),
+            PreferenceChange.Remove(PrefKeys.DailyRewardOwed));
+
+    /// <summary>A collect of the offline reward: its clock starts again at <paramref name="stamp"/>, and <paramref name="gold"/> is owed.</summary>
+    public void RestartOfflineOwing(string stamp, int gold) =>
+        _prefs.Change(
+            PreferenceChange.Store(PrefKeys.OffCollectTime, stamp),
+            PreferenceChange.Store(PrefKeys.OffRewardOwed, Counter.Add(OwedOfflineGold, gold)));
+
+    /// <summary>Pays every offline collect owed; returns the gold.</summary>
+    public int PayOfflineGold() => PayOwed(PrefKeys.OffRewardOwed, OwedOfflineGold);
+
+    /// <summary>COLLECT pressed: the ride's gold is the player's, though not yet in the total.</summary>
+    public void OweRideGold(int gold) =>
+        _prefs.Change(gold > 0 ? PreferenceChange.Store(PrefKeys.CollectOwed, gold) : PreferenceChange.Remove(PrefKeys.CollectOwed));
+
+    /// <summary>Pays the ride's gold owed; returns the gold.</summary>
+    public int PayRideGold() => PayOwed(PrefKeys.CollectOwed, OwedRideGold);
+
+    private int PayOwed(string key, int gold)
+    {
+        _prefs.Change(PreferenceChange.Store(PrefKeys.Gold, Counter.Add(Gold, gold)), PreferenceChange.Remove(key));
+        return gold;
+    }
 }

@@ -46,11 +46,14 @@ public sealed class Purse
         Refresh();
     }
 
-    /// <summary>Pays a reward: like <see cref="Add"/>, and the counting label counts up from the total shown before.</summary>
-    public void AddCountingUp(int amount)
+    /// <summary>
+    /// Shows a reward already paid into the saved total (together with whatever it paid for): the
+    /// labels show the new total, and the counting label counts up to it from the total shown before.
+    /// </summary>
+    public void CountUpToTotal()
     {
         int before = Shown;
-        Add(amount);
+        Refresh();
         if (_counter is not null && Shown != before)
         {
             _counter.StartCounter(before, Shown, CountUpSeconds);

@@ -2,6 +2,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.GameOver;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Services.Ads;
@@ -36,4 +37,6 @@ public sealed record QuillmoreGame(
     ReminderFront Reminders,
     RidePause Pause,
     PlayerSettings PlayerSettings,
+    RideRecorder Recorder,
+    IRideArchive Rides,
     FirstRideHint SteeringHint);

@@ -18,7 +18,8 @@ public sealed class Scoreboard
 
     public int Best => _progress.HighScore;
 
-    public void Record(int score) => _progress.RecordScore(score);
+    /// <summary>Keeps the score if it beats the best; true when it did, so the ride set a new best.</summary>
+    public bool Record(int score) => _progress.RecordScore(score);
 
     public void ShowOnMain() => _mainBest.Text = Formats.D5(Best);
 }

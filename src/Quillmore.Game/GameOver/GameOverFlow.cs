@@ -13,7 +13,9 @@ namespace Quillmore.Game.GameOver;
 /// <summary>
 /// After the last heart: the result, one continue per ride paid by an advert, the gold helmet's
 /// doubling, and the collect that pays the ride gold into the purse and returns to the main screen,
-/// or the quick restart that pays it and starts the next ride at once.
+/// or the quick restart that pays it and starts the next ride at once. From the press of COLLECT (or
+/// RIDE AGAIN) the gold is the player's: it is saved as owed then, and paid into the total in one
+/// change with clearing that, so a game killed while the coins fly pays at its next start.
 /// </summary>
 public sealed class GameOverFlow : Behaviour
 {
@@ -50,8 +52,20 @@ public sealed class GameOverFlow : Behaviour
         _collect = collect;
         ride.Starting += NewRide;
         ride.GameOverDue += Display;
-        adverts.ContinuePaid += ContinuePaid;
+        adverts.ContinuePaid += TakeContinue;
         collect.Finished += AfterCollect;
+    }
+
+    /// <summary>A ride's gold collected by a run that was killed before paying it is paid as this one starts.</summary>
+    public override void Start()
+    {
+        int owed = _progress.OwedRideGold;
+        if (owed > 0)
+        {
+            Log($"collect: {Formats.Plain(owed)} gold collected before the last run stopped is paid now");
+            _progress.PayRideGold();
+            _purse.Refresh();
+        }
     }
 
     /// <summary>The continue has not been offered yet in this ride.</summary>
@@ -63,7 +77,7 @@ public sealed class GameOverFlow : Behaviour
         _widgets.ResultGold.Text = Formats.D5(_ride.Gold);
         int score = _ride.Timer.Score;
         _widgets.ResultScore.Text = Formats.D3(score);
-        _scoreboard.Record(score);
+        _widgets.NewBest.IsNewBest = _scoreboard.Record(score);
         _widgets.ResultBest.Text = Formats.D3(_scoreboard.Best);
         if (ContinueAvailable)
         {
@@ -101,6 +115,9 @@ public sealed class GameOverFlow : Behaviour
         ShowCollect();
     }
 
+    /// <summary>The collect control was pressed: the ride is over and its gold on the way to the purse.</summary>
+    public event Action? Collecting;
+
     /// <summary>A second press while the coins fly is ignored.</summary>
     public void Collect()
     {
@@ -109,8 +126,7 @@ public sealed class GameOverFlow : Behaviour
             return;
         }
 
-        _collectPressed = true;
-        Log("action home");
+        TakeGold();
         _widgets.RideAgainButton.SetActive(false);
         _collect.Play(_ride.Gold, _purse.Shown);
     }
@@ -133,10 +149,18 @@ public sealed class GameOverFlow : Behaviour
             CheckGoldHelmet();
         }
 
-        _collectPressed = true;
         _rideAgain = true;
-        Log("action home");
+        TakeGold();
         AfterCollect();
+    }
+
+    // What COLLECT and RIDE AGAIN both do first: the gold is the player's from here on.
+    private void TakeGold()
+    {
+        _collectPressed = true;
+        Collecting?.Invoke();
+        Log("action home");
+        _progress.OweRideGold(_ride.Gold);
     }
 
     private void NewRide()
@@ -146,7 +170,8 @@ public sealed class GameOverFlow : Behaviour
         ContinueAvailable = true;
     }
 
-    private void ContinuePaid()
+    /// <summary>The continue's advert has paid: the offer goes and the ride goes on.</summary>
+    public void TakeContinue()
     {
         _widgets.Continue.UseContinue();
         _ride.ContinueRide();
@@ -180,6 +205,12 @@ public sealed class GameOverFlow : Behaviour
         }
 
         _ride.DoubleGold();
+        if (_collectPressed)
+        {
+            // Pressed within the tenth of a second before the check: the doubled gold is what is owed.
+            _progress.OweRideGold(_ride.Gold);
+        }
+
         _widgets.CollectAmount.Text = Formats.Money(_ride.Gold);
         _widgets.GoldHelmet.SetActive(true);
         Pulse.Bump(Scene.Tweens, _widgets.GoldHelmet);
@@ -190,14 +221,8 @@ public sealed class GameOverFlow : Behaviour
         _widgets.GoldHelmet.SetActive(false);
         _screens.Enter(MenuState.Main);
         _scoreboard.ShowOnMain();
-        if (_ride.Gold <= 0)
-        {
-            _purse.Refresh();
-        }
-        else
-        {
-            _purse.Add(_ride.Gold);
-        }
+        _progress.PayRideGold();
+        _purse.Refresh();
 
         if (!_rideAgain)
         {
@@ -205,10 +230,10 @@ public sealed class GameOverFlow : Behaviour
             return;
         }
 
-        // PLAY at once, or, when a long ride's advert comes up, once it is closed: the scene stands
-        // still under an advert, and this call with it.
+        // PLAY at once, between frames as a press of PLAY is, or when a long ride's advert comes up,
+        // once it is closed: the scene stands still under an advert, and this call waits with it.
         CheckLongRideAdvert();
-        Schedule(0f, _ride.StartRide);
+        Scene.BeforeNextFrame(_ride.StartRide);
     }
 
     private void CheckLongRideAdvert() => _adverts.AfterRide(_ride.Timer.Score);

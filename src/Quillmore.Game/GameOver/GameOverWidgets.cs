@@ -10,6 +10,7 @@ public sealed record GameOverWidgets(
     Label ResultGold,
     Label ResultScore,
     Label ResultBest,
+    NewBestBadge NewBest,
     ContinueCountdown Continue,
     GameObject NoThanksButton,
     GameObject CollectButton,

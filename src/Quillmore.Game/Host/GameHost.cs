@@ -9,6 +9,7 @@ using Quillmore.Engine.Storage;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Services;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
@@ -52,9 +53,11 @@ public sealed class GameHost : IDisposable
         var clock = new LocalClock(options.ClockStart);
         Ads = new SimulatedAdNetworks(options.Ads, log) { PlaysToEndByItself = options.Headless && !_script.AnswersAdverts };
         Scene = new GameScene(new SceneServices(log, audio, clock, new GameRandom(options.Seed)));
+        WindowSize window = options.Window ?? WindowSize.Default;
+        SetWindowSize(window.Width, window.Height);
         Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
-            new JsonLinesAnalytics(options.DataDir, clock), new LoggingAttribution(log),
-            settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings));
+            new JsonLinesAnalytics(options.DataDir, clock, log), new LoggingAttribution(log),
+            settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings, new RideFolder(options.DataDir, log)));
     }
 
     public GameScene Scene { get; }
@@ -65,6 +68,8 @@ public sealed class GameHost : IDisposable
     public IPreferenceStore Saved => _prefs;
 
     /// <summary>Frames since launch, paused ones included: the clock of scripts.</summary>
+    private readonly Queue<WindowRequest> _windowRequests = new();
+
     public long Frames { get; private set; }
 
     public double Seconds => Frames / (double)Engine.Timing.GameTime.FramesPerSecond;
@@ -117,8 +122,14 @@ public sealed class GameHost : IDisposable
 
     public void SetWindowSize(int width, int height)
     {
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+
         Scene.Input.ScreenWidth = width;
         Scene.Input.ScreenHeight = height;
+        Scene.Canvas.SetWindow(width, height);
     }
 
     public void SetKey(Key key, bool held)
@@ -297,6 +308,12 @@ public sealed class GameHost : IDisposable
         return true;
     }
 
+    /// <summary>Asks the window for a new size, or to go fullscreen or back; the window takes the requests after the frame.</summary>
+    public void RequestWindow(WindowRequest request) => _windowRequests.Enqueue(request);
+
+    /// <summary>The next window request a script made, if any.</summary>
+    public bool TryTakeWindowRequest(out WindowRequest request) => _windowRequests.TryDequeue(out request);
+
     /// <summary>Asks the window to save a picture of this frame once it is drawn.</summary>
     public void RequestScreenshot(string file) => ScreenshotRequest = file;
 
@@ -380,8 +397,7 @@ public sealed class GameHost : IDisposable
         _settings.Flush();
     }
 
-    private Vector2 ToCanvas(Vector2 window) =>
-        Letterbox.Fit(Scene.Input.ScreenWidth, Scene.Input.ScreenHeight).WindowToCanvas(window);
+    private Vector2 ToCanvas(Vector2 window) => Scene.Canvas.WindowToCanvas(window);
 
     private void Record(string? command) => _recorder?.Write(Seconds, command);
 }

@@ -16,4 +16,10 @@ public sealed record RunOptions
     public Services.GameSettings? Settings { get; init; }
 
     public Services.Ads.AdAvailability Ads { get; init; } = Services.Ads.AdAvailability.Both;
+
+    /// <summary>The window's size asked for (a headless run lays its screens out for it too); null: the usual size.</summary>
+    public WindowSize? Window { get; init; }
+
+    /// <summary>Start fullscreen.</summary>
+    public bool Fullscreen { get; init; }
 }

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Quillmore.Engine.Input;
 using Quillmore.Engine.Logging;
+using Quillmore.Engine.Storage;
 
 namespace Quillmore.Game.Host;
 
@@ -119,6 +120,7 @@ public static partial class ScriptParser
     /// <summary>Reads a script's lines, refusing a file past the caps before it is read whole.</summary>
     private static List<string> ReadLines(string path)
     {
+        SmallFile.RefuseSpecial(path);
         using var reader = new StreamReader(path, Encoding.UTF8, detectEncodingFromByteOrderMarks: true,
             new FileStreamOptions { Mode = FileMode.Open, Access = FileAccess.Read, Share = FileShare.ReadWrite, BufferSize = 64 * 1024 });
         var lines = new List<string>();
@@ -205,6 +207,10 @@ public static partial class ScriptParser
             "key" => args is [string name] && KeyNames.TryParse(name, out Key key) ? at with { Kind = ScriptCommandKind.Key, Key = key }
                 : throw new FormatException("key takes " + KeyNames.Listed),
             "pad" => Pad(at, args),
+            "window" => args is [string size] && WindowSize.TryParse(size, out WindowSize window)
+                ? at with { Kind = ScriptCommandKind.Window, X = window.Width, Y = window.Height }
+                : throw new FormatException("window takes a size WxH from " + WindowSize.Range),
+            "fullscreen" => NoArgs(at with { Kind = ScriptCommandKind.Fullscreen }, args),
             _ => throw new FormatException($"unknown command {Quoted(words[1])}"),
         };
     }

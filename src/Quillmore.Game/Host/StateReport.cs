@@ -8,6 +8,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.Flow;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Services.Notifications;
 using Quillmore.Game.Settings;
@@ -81,11 +82,30 @@ public static class StateReport
             WriteFocus(json, game.Scene.Focus.Current);
             json.WriteBoolean("paused", game.Pause.IsPaused);
             WriteSettings(json, game.PlayerSettings);
+            WriteRides(json, game.Rides);
             WriteHint(json, game.SteeringHint.ShownFor);
             json.WriteEndObject();
         }
 
         return "state " + Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>The kept rides, best first: seconds (two decimals), ride gold, bike index and when (local, to the second).</summary>
+    private static void WriteRides(Utf8JsonWriter json, IRideArchive rides)
+    {
+        json.WriteStartArray("rides");
+        foreach (KeptRide kept in rides.Rides)
+        {
+            RideRecord record = kept.Record;
+            json.WriteStartObject();
+            json.WriteNumber("seconds", Math.Round((double)record.Outcome.Seconds, 2));
+            json.WriteNumber("gold", record.Outcome.Gold);
+            json.WriteNumber("bike", record.Bike.Index);
+            json.WriteString("date", record.Date.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture));
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
     }
 
     private static void WriteRider(Utf8JsonWriter json, Player rider)
@@ -97,7 +117,7 @@ public static class StateReport
         json.WriteNumber("rotation", Math.Round(bike.Rotation, 2));
         json.WriteNumber("speed", Math.Round(bike.GetComponent<RigidBody2D>()?.Velocity.Length() ?? 0f, 3));
         json.WriteString("myState", rider.State.ToString());
-        json.WriteString("itemState", rider.PowerUps.State.ToString());
+        json.WriteString("itemState", rider.PowerUps.StateName);
         json.WriteString("itemTimeLabel", rider.PowerUps.CountdownText);
         json.WriteEndObject();
     }

@@ -15,6 +15,8 @@ namespace Quillmore.Game.Rewards;
 /// The seven-step login reward: once per calendar date, when the intro ends, a popup shows the seven
 /// days with the one paid now highlighted; closing it pays, 0.6 s later. Steps count the dates the
 /// game was opened on, not days in a row; the seventh gives the gold helmet and ends the calendar.
+/// A step is saved as taken and owed in one change, and as paid in another, so a game killed with
+/// the popup open (or in the moment before the pay-out) pays the step at its next start.
 /// </summary>
 public sealed class DailyReward : Behaviour
 {
@@ -29,8 +31,6 @@ public sealed class DailyReward : Behaviour
     private readonly IAnalytics _analytics;
     private readonly ReminderPlanner _reminders;
     private readonly IClock _clock;
-    private int _decided;
-    private bool _owed;
     private bool _waiting;
     private TimedCall _payOut;
 
@@ -66,6 +66,16 @@ public sealed class DailyReward : Behaviour
         OfferOnMain();
     }
 
+    /// <summary>A step taken by a run that was killed before paying it is paid as this one starts.</summary>
+    public override void Start()
+    {
+        if (_progress.OwedDailyStep > 0)
+        {
+            Log($"daily reward: step {Formats.Plain(_progress.OwedDailyStep)} was taken before the last run stopped and is paid now");
+            PayOut();
+        }
+    }
+
     public override void Update() => OfferOnMain();
 
     private void OfferOnMain()
@@ -83,11 +93,9 @@ public sealed class DailyReward : Behaviour
             return;
         }
 
-        _decided = Amounts[steps];
-        Log("dailyRewardDecide : " + Formats.Plain(_decided));
+        Log("dailyRewardDecide : " + Formats.Plain(Amounts[steps]));
         Log("daysReward : " + Formats.Plain(steps));
         _progress.TakeDailyStep(steps + 1, today);
-        _owed = true;
         _screens.Enter(MenuState.DailyReward);
         ShowCovers(steps + 1);
     }
@@ -118,24 +126,17 @@ public sealed class DailyReward : Behaviour
 
     private void PayOut()
     {
-        if (!_owed)
+        int step = _progress.OwedDailyStep;
+        if (step == 0)
         {
             return;
         }
 
-        _owed = false;
-        Log("dailyRewardDecide : " + Formats.Plain(_decided));
-        int steps = _progress.DailySteps;
-        if (steps == Progress.DailyStepCount)
-        {
-            _progress.OwnHelmet(PrefKeys.GoldHelmet);
-        }
-        else
-        {
-            _purse.AddCountingUp(_decided);
-        }
-
-        _analytics.Send("데일리 리워드 수령", ("DailyRewardCount", steps));
+        int gold = Amounts[step - 1];
+        Log("dailyRewardDecide : " + Formats.Plain(gold));
+        _progress.PayDailyStep(gold, goldHelmet: step == Progress.DailyStepCount);
+        _purse.CountUpToTotal();
+        _analytics.Send("데일리 리워드 수령", ("DailyRewardCount", step));
         _reminders.Plan();
     }
 }

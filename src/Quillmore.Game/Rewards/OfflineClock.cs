@@ -27,12 +27,12 @@ public sealed class OfflineClock
     {
         if (_progress.OfflineCollectStamp.Length == 0)
         {
-            Restart();
+            _progress.SetOfflineCollectStamp(Formats.OfflineStamp(_clock.Now));
         }
     }
 
-    /// <summary>A collect: the intervals count from now again.</summary>
-    public void Restart() => _progress.SetOfflineCollectStamp(Formats.OfflineStamp(_clock.Now));
+    /// <summary>A collect: the intervals count from now again, and <paramref name="gold"/> is owed, in one change.</summary>
+    public void RestartOwing(int gold) => _progress.RestartOfflineOwing(Formats.OfflineStamp(_clock.Now), gold);
 
     /// <summary>
     /// The moment the reward accrues from. Never stored: now, so nothing has accrued. Stored but

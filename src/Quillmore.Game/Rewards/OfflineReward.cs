@@ -16,6 +16,8 @@ namespace Quillmore.Game.Rewards;
 /// Gold that accrues while the player is away, counted from the last collect: the popup shows what
 /// has accrued, the level, the gold an hour and the next level's price. Collect it, collect it twice
 /// for an advert, or spend gold on a level, which raises both the rate and the cap at once.
+/// A collect restarts the clock and saves the gold as owed in one change, and pays it in another,
+/// so a game killed before the pay-out pays it at its next start.
 /// </summary>
 public sealed class OfflineReward : Behaviour
 {
@@ -35,7 +37,6 @@ public sealed class OfflineReward : Behaviour
     private readonly SoundEffects _sounds;
     private readonly IClock _clock;
     private int _earned;
-    private int _owed;
     private TimedCall _payOut;
 
     public OfflineReward(Progress progress, Purse purse, ScreenFlow screens, OfflineRewardWidgets widgets, OfflineClock offline,
@@ -53,6 +54,16 @@ public sealed class OfflineReward : Behaviour
         _clock = clock;
         screens.OnBack(MenuState.OffReward, Close);
         adverts.OfflineDoublePaid += DoublePaid;
+    }
+
+    /// <summary>Gold collected by a run that was killed before paying it is paid as this one starts.</summary>
+    public override void Start()
+    {
+        if (_progress.OwedOfflineGold > 0)
+        {
+            Log($"offline reward: {Formats.Plain(_progress.OwedOfflineGold)} gold collected before the last run stopped is paid now");
+            PayOut();
+        }
     }
 
     /// <summary>The main screen's OFFLINE control.</summary>
@@ -107,20 +118,17 @@ public sealed class OfflineReward : Behaviour
     // (empty) purse, which must not change what this collect pays.
     private void Collected(int amount)
     {
-        _offline.Restart();
+        _offline.RestartOwing(amount);
         _reminders.Plan();
-        _owed += amount;
         _payOut = Schedule(PayDelay, PayOut);
         Close();
     }
 
     private void PayOut()
     {
-        int amount = _owed;
-        _owed = 0;
-        if (amount > 0)
+        if (_progress.PayOfflineGold() > 0)
         {
-            _purse.AddCountingUp(amount);
+            _purse.CountUpToTotal();
         }
     }
 

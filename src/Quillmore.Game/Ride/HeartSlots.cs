@@ -1,6 +1,3 @@
-using Quillmore.Engine.Widgets;
-using Quillmore.Game.Art;
-
 namespace Quillmore.Game.Ride;
 
 /// <summary>The five heart slots of the ride display: which exist for this bike, and which are still full.</summary>
@@ -8,15 +5,15 @@ public sealed class HeartSlots
 {
     public const int Count = 5;
 
-    private readonly UiImage[] _slots;
+    private readonly HeartSlot[] _slots;
 
-    public HeartSlots(IReadOnlyList<UiImage> slots)
+    public HeartSlots(IReadOnlyList<HeartSlot> slots)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(slots.Count, Count);
         _slots = [.. slots];
     }
 
-    public UiImage this[int slot] => _slots[slot];
+    public HeartSlot this[int slot] => _slots[slot];
 
     /// <summary>A ride's start: slots 1..hearts for bikes of 1 to 4 hearts; all five otherwise.</summary>
     public void ShowSlotsFor(int hearts)
@@ -36,7 +33,12 @@ public sealed class HeartSlots
     }
 
     /// <summary>Full heart for each heart still held, empty for each one lost; odd counts leave the sprites alone.</summary>
-    public void Show(int hearts)
+    public void Show(int hearts) => Show(hearts, hit: false);
+
+    /// <summary>A hit took a heart: as <see cref="Show(int)"/>, and the slots it empties note when.</summary>
+    public void Lose(int hearts) => Show(hearts, hit: true);
+
+    private void Show(int hearts, bool hit)
     {
         if (hearts < 0 || hearts > Count)
         {
@@ -45,7 +47,7 @@ public sealed class HeartSlots
 
         for (int i = 0; i < Count; i++)
         {
-            _slots[i].Sprite = i + 1 <= hearts ? Sprites.HeartOn : Sprites.HeartOff;
+            _slots[i].Show(i + 1 <= hearts, hit);
         }
     }
 }

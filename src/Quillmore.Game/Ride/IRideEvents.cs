@@ -1,4 +1,4 @@
-using Quillmore.Game.Rider;
+using Quillmore.Game.World;
 
 namespace Quillmore.Game.Ride;
 
@@ -18,5 +18,5 @@ public interface IRideEvents
     void EnemyCrashed(bool onMine);
 
     /// <summary>The bike picked up a power-up.</summary>
-    void PowerUpTaken(PowerUp powerUp);
+    void PowerUpTaken(RoadObjectKind powerUp);
 }

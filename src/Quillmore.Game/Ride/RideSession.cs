@@ -4,6 +4,7 @@ using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Ui;
+using Quillmore.Game.World;
 
 namespace Quillmore.Game.Ride;
 
@@ -42,6 +43,12 @@ public sealed class RideSession : Behaviour, IRideEvents
     /// <summary>A new ride begins (before anything of it is set up).</summary>
     public event Action? Starting;
 
+    /// <summary>A new ride is set up and about to take its first frame.</summary>
+    public event Action? Started;
+
+    /// <summary>The ride goes on after a continue, before its next frame.</summary>
+    public event Action? Continued;
+
     /// <summary>Two seconds after the last heart: time for the game-over screen.</summary>
     public event Action? GameOverDue;
 
@@ -51,6 +58,9 @@ public sealed class RideSession : Behaviour, IRideEvents
 
     /// <summary>The ride gold, before any bonus.</summary>
     public int Gold { get; private set; }
+
+    /// <summary>Hits that cost a heart in this ride, continues included.</summary>
+    public int Hits { get; private set; }
 
     public bool IsPlaying => _phase.IsPlaying;
 
@@ -62,10 +72,11 @@ public sealed class RideSession : Behaviour, IRideEvents
         BikeRecord bike = _bikes.Record;
         Hearts = bike.Hearts;
         _goldPerCoin = bike.GoldPerCoin;
-        _rider.PowerUps.SetBonusSeconds(bike.MagnetSeconds >= 1 ? bike.MagnetSeconds : 0, bike.StarSeconds >= 1 ? bike.StarSeconds : 0);
+        _rider.PowerUps.Fit(bike);
         _hearts.ShowSlotsFor(Hearts);
         _spawner.StartOver();
         Gold = 0;
+        Hits = 0;
         Timer.Reset();
         _hearts.Show(Hearts);
 
@@ -77,6 +88,7 @@ public sealed class RideSession : Behaviour, IRideEvents
         _rider.StartRide();
         _spawner.ScheduleFirst();
         _guides.Show();
+        Started?.Invoke();
     }
 
     /// <summary>After a continue the ride goes on with full hearts; time, gold and coin value stay.</summary>
@@ -90,6 +102,7 @@ public sealed class RideSession : Behaviour, IRideEvents
         _phase.State = GameState.Play;
         _rider.ContinueRide();
         _spawner.ScheduleFirst();
+        Continued?.Invoke();
     }
 
     /// <summary>Back to the bike's full hearts, as a continue gives; measurements use it to keep one ride going.</summary>
@@ -108,10 +121,11 @@ public sealed class RideSession : Behaviour, IRideEvents
     /// <summary>Under the star a ram costs nothing but still shakes the bike; the enemy is gone either way.</summary>
     public void RiderRammed()
     {
-        if (!_rider.PowerUps.HasStar)
+        if (!_rider.PowerUps.Runs(RoadObjectKinds.Star))
         {
             Hearts -= 1;
-            _hearts.Show(Hearts);
+            Hits += 1;
+            _hearts.Lose(Hearts);
             _spawner.EnemyGone();
             if (Hearts == 0)
             {
@@ -132,10 +146,11 @@ public sealed class RideSession : Behaviour, IRideEvents
     public void RiderOnMine()
     {
         _rider.MineSound();
-        if (!_rider.PowerUps.HasStar)
+        if (!_rider.PowerUps.Runs(RoadObjectKinds.Star))
         {
             Hearts -= 1;
-            _hearts.Show(Hearts);
+            Hits += 1;
+            _hearts.Lose(Hearts);
             if (Hearts == 0)
             {
                 End();
@@ -160,7 +175,7 @@ public sealed class RideSession : Behaviour, IRideEvents
         _spawner.EnemyGone();
     }
 
-    public void PowerUpTaken(PowerUp powerUp) => _rider.PowerUps.Take(powerUp);
+    public void PowerUpTaken(RoadObjectKind powerUp) => _rider.PowerUps.Take(powerUp);
 
     /// <summary>Hits after the end still take hearts, but only reaching exactly 0 ends a ride.</summary>
     private void End()

@@ -111,7 +111,7 @@ public sealed class Player : Behaviour
             return;
         }
 
-        if (!PowerUps.HasStar)
+        if (!PowerUps.Runs(RoadObjectKinds.Star))
         {
             State = UnitState.Damage;
             _parts.Skeleton.AnimationName = DamageAnimation;
@@ -120,6 +120,16 @@ public sealed class Player : Behaviour
         }
 
         _parts.Camera.Shake();
+    }
+
+    /// <summary>How the bike stands and moves, and the side it last steered to, as a ride's record keeps them.</summary>
+    public (BodyState Body, int Side) SaveMotion() => (_body.Save(), _side);
+
+    /// <summary>Puts the bike back as <see cref="SaveMotion"/> found it.</summary>
+    public void RestoreMotion(BodyState body, int side)
+    {
+        _body.Restore(body);
+        _side = Math.Sign(side);
     }
 
     public void CoinSound() => _parts.Sounds.Play(Sounds.Coin);
@@ -156,7 +166,7 @@ public sealed class Player : Behaviour
             return;
         }
 
-        float acceleration = PowerUps.HasDash ? DashAcceleration : CruiseAcceleration;
+        float acceleration = PowerUps.Runs(RoadObjectKinds.Dash) ? DashAcceleration : CruiseAcceleration;
         Vector2 heading = _body.GetRelativeVector(Ahead);
         _body.AddForce(heading * acceleration);
         Vector2 velocity = _body.Velocity;
@@ -181,7 +191,7 @@ public sealed class Player : Behaviour
     private void MakeSmoke()
     {
         // A dashing bike outruns its own exhaust.
-        if (!PowerUps.HasDash)
+        if (!PowerUps.Runs(RoadObjectKinds.Dash))
         {
             _parts.Smoke.Emit(GameObject.Position, GameObject.Rotation);
         }
@@ -226,9 +236,10 @@ public sealed class Player : Behaviour
 
     private void RemoveRoadObjects()
     {
-        DestroyTagged(WorldPrefabs.GoldTag);
-        DestroyTagged(WorldPrefabs.ItemTag);
-        DestroyTagged(WorldPrefabs.MineTag);
+        foreach (string tag in RoadObjectKinds.Tags)
+        {
+            DestroyTagged(tag);
+        }
     }
 
     private void DestroyTagged(string tag)

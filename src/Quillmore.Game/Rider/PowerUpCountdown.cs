@@ -1,5 +1,6 @@
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.World;
 
 namespace Quillmore.Game.Rider;
 
@@ -14,7 +15,7 @@ public sealed class PowerUpCountdown : Component
     public Label Label { get; }
 
     /// <summary>The power-up running while the label counts, or null once it has ended.</summary>
-    public PowerUp? Counting { get; set; }
+    public RoadObjectKind? Counting { get; set; }
 
     public string Text
     {

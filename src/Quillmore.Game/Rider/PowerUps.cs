@@ -1,119 +1,118 @@
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Timing;
-using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Ui;
+using Quillmore.Game.World;
 
 namespace Quillmore.Game.Rider;
 
 /// <summary>
-/// The bike's power-ups: magnet (pulls near coins), star (shrugs off hits) and dash (a harder push),
-/// each with its aura and a countdown label; a new one replaces the one running.
+/// The bike's power-ups, the rows of <see cref="RoadObjectKinds.PowerUps"/>: each runs for its
+/// bike's length of it, with its aura on the bike and a countdown on the ride display; a new one
+/// replaces the one running. What each one does, the parts it changes ask with <see cref="Runs"/>.
 /// </summary>
 public sealed class PowerUps : Behaviour
 {
     public const float CountdownStep = 0.1f;
 
+    /// <summary>What the state line's <c>itemState</c> shows while no power-up runs.</summary>
+    public const string NoneName = "Normal";
+
     private readonly PowerUpCountdown _countdown;
-    private readonly GameObject _magnetAura;
-    private readonly GameObject _starAura;
-    private readonly GameObject _dashAura;
+    private readonly RoadObjectKind[] _kinds = [.. RoadObjectKinds.PowerUps];
+    private readonly GameObject[] _auras;
+    private readonly float[] _seconds;
     private readonly SoundEffects _sounds;
     private readonly Action _countDown;
     private readonly Action _end;
     private TimedCall _nextTick;
     private TimedCall _ending;
-    private float _magnetSeconds = BikeRecord.BasePowerUpSeconds;
-    private float _starSeconds = BikeRecord.BasePowerUpSeconds;
     private float _left;
 
-    public PowerUps(PowerUpCountdown countdown, GameObject magnetAura, GameObject starAura, GameObject dashAura, SoundEffects sounds)
+    /// <param name="countdown">The ride display's countdown.</param>
+    /// <param name="aura">Makes the object on the bike that shows a power-up's aura (hidden until it runs).</param>
+    /// <param name="sounds">Where a power-up's sound plays when it is taken.</param>
+    public PowerUps(PowerUpCountdown countdown, Func<RoadObjectKind, GameObject> aura, SoundEffects sounds)
     {
+        ArgumentNullException.ThrowIfNull(aura);
         _countdown = countdown;
-        _magnetAura = magnetAura;
-        _starAura = starAura;
-        _dashAura = dashAura;
         _sounds = sounds;
+        _auras = [.. _kinds.Select(aura)];
+        _seconds = [.. _kinds.Select(_ => (float)BikeRecord.BasePowerUpSeconds)];
         _countDown = CountDown;
         _end = End;
     }
 
-    public ItemState State { get; private set; }
+    /// <summary>The power-up running, or null.</summary>
+    public RoadObjectKind? Running { get; private set; }
 
-    public bool HasStar => State == ItemState.Star;
-
-    public bool HasMagnet => State == ItemState.Magnet;
-
-    public bool HasDash => State == ItemState.Dash;
+    /// <summary>The running power-up's name, as the state line shows it.</summary>
+    public string StateName => Running?.Name ?? NoneName;
 
     public string CountdownText => _countdown.Text;
 
-    public float MagnetSeconds => _magnetSeconds;
+    public bool Runs(RoadObjectKind powerUp) => ReferenceEquals(Running, powerUp);
 
-    public float StarSeconds => _starSeconds;
+    /// <summary>How long a power-up runs on the ride's bike.</summary>
+    public float SecondsOf(RoadObjectKind powerUp) => _seconds[IndexOf(powerUp)];
 
-    /// <summary>The dash does not grow with the bike.</summary>
-    public static float DashSeconds => BikeRecord.BasePowerUpSeconds;
-
-    /// <summary>A ride's bike lengthens the magnet and the star by its extra seconds.</summary>
-    public void SetBonusSeconds(int magnetBonus, int starBonus)
+    /// <summary>A ride's bike sets how long each power-up runs; the log tells those that grow with the bike.</summary>
+    public void Fit(BikeRecord bike)
     {
-        _magnetSeconds = BikeRecord.BasePowerUpSeconds + magnetBonus;
-        Log("magnetTimer : " + Formats.Plain(_magnetSeconds));
-        _starSeconds = BikeRecord.BasePowerUpSeconds + starBonus;
-        Log("starTimer : " + Formats.Plain(_starSeconds));
+        ArgumentNullException.ThrowIfNull(bike);
+        for (int i = 0; i < _kinds.Length; i++)
+        {
+            _seconds[i] = _kinds[i].Seconds!(bike);
+            if (_kinds[i].SecondsLog is { } line)
+            {
+                Log(line + " : " + Formats.Plain(_seconds[i]));
+            }
+        }
     }
 
-    public void Take(PowerUp powerUp)
+    public void Take(RoadObjectKind powerUp)
     {
-        switch (powerUp)
-        {
-            case PowerUp.Magnet:
-                Begin(powerUp, ItemState.Magnet, _magnetAura, _magnetSeconds);
-                break;
-            case PowerUp.Star:
-                Begin(powerUp, ItemState.Star, _starAura, _starSeconds);
-                break;
-            case PowerUp.Dash:
-                Begin(powerUp, ItemState.Dash, _dashAura, DashSeconds);
-                break;
-        }
+        int index = IndexOf(powerUp);
+        Running = powerUp;
+        _countdown.Counting = powerUp;
+        _auras[index].SetActive(true);
+        _sounds.Play(powerUp.Sound);
+        _ending.Cancel();
+        _nextTick.Cancel();
+        _ending = Schedule(_seconds[index], _end);
+        _left = _seconds[index];
+        CountDown();
     }
 
     /// <summary>Back to no power-up at once (a ride's start or end); a countdown still running keeps its timers.</summary>
     public void Clear()
     {
-        State = ItemState.Normal;
+        Running = null;
         _countdown.Counting = null;
     }
 
     /// <summary>Each aura shows while its power-up runs.</summary>
     public void ShowAura()
     {
-        _magnetAura.SetActive(State == ItemState.Magnet);
-        _starAura.SetActive(State == ItemState.Star);
-        _dashAura.SetActive(State == ItemState.Dash);
+        for (int i = 0; i < _kinds.Length; i++)
+        {
+            _auras[i].SetActive(ReferenceEquals(_kinds[i], Running));
+        }
     }
 
     public void HideAuras()
     {
-        _magnetAura.SetActive(false);
-        _starAura.SetActive(false);
-        _dashAura.SetActive(false);
+        for (int i = 0; i < _auras.Length; i++)
+        {
+            _auras[i].SetActive(false);
+        }
     }
 
-    private void Begin(PowerUp powerUp, ItemState state, GameObject aura, float seconds)
+    private int IndexOf(RoadObjectKind powerUp)
     {
-        State = state;
-        _countdown.Counting = powerUp;
-        aura.SetActive(true);
-        _sounds.Play(Sounds.EatItem);
-        _ending.Cancel();
-        _nextTick.Cancel();
-        _ending = Schedule(seconds, _end);
-        _left = seconds;
-        CountDown();
+        int index = Array.IndexOf(_kinds, powerUp);
+        return index >= 0 ? index : throw new ArgumentException($"{powerUp} is not a power-up", nameof(powerUp));
     }
 
     private void CountDown()
@@ -132,7 +131,7 @@ public sealed class PowerUps : Behaviour
 
     private void End()
     {
-        State = ItemState.Normal;
+        Running = null;
         _countdown.Counting = null;
         HideAuras();
         _nextTick.Cancel();

@@ -30,7 +30,8 @@ public static class RiderFactory
     public const float AngularDrag = 0.05f;
     public const float Steering = 1.4f;
 
-    private const float AuraSize = 1.6f;
+    /// <summary>The side of a power-up's aura around the bike, in world units.</summary>
+    public const float AuraSize = 1.6f;
 
     private static readonly SkeletonData RiderSkeleton = new(
         Skeletons.Rider,
@@ -54,8 +55,7 @@ public static class RiderFactory
         var look = rider.AddComponent(new SkeletonAnimation(RiderSkeleton) { Order = WorldPrefabs.BikeDrawOrder });
         var sounds = new SoundEffects(rider.AddComponent(new AudioSource()), progress);
         var body = rider.AddComponent(new RigidBody2D(BodyKind.Dynamic, Radius, Mass, Drag, AngularDrag));
-        var powerUps = new PowerUps(countdown, Aura(scene, rider, "effMagnet", Sprites.EffectMagnet),
-            Aura(scene, rider, "effStar", Sprites.EffectStar), Aura(scene, rider, "effDash", Sprites.EffectDash), sounds);
+        var powerUps = new PowerUps(countdown, kind => Aura(scene, rider, kind.AuraObjectName!, kind.Aura!), sounds);
         var road = new RoadStreamer(scene, map, RoadStreamer.RoadTile, RoadStreamer.EdgeTile);
         var parts = new RiderParts(look, body, new RiderLooks(look, progress), powerUps, sounds, map, road,
             smoke, camera, phase, Steering);

@@ -27,26 +27,22 @@ public sealed class RoadObjects
     private readonly List<RoadChunk> _awake = new(64);
     private readonly Stack<RoadChunk> _spare = new(ChunkBatch);
     private readonly Stack<RoadLiveSlots> _spareSlots = new(ChunkBatch);
-    private static readonly string[] Templates =
-        [WorldPrefabs.GoldPath, WorldPrefabs.MagnetPath, WorldPrefabs.StarPath, WorldPrefabs.DashPath, WorldPrefabs.MinePath];
 
-    private static readonly string[] Tags =
-        [WorldPrefabs.GoldTag, WorldPrefabs.ItemTag, WorldPrefabs.ItemTag, WorldPrefabs.ItemTag, WorldPrefabs.MineTag];
-
-    private readonly int[] _sleeping = new int[Templates.Length];
+    // Asleep objects by kind, as indices into RoadObjectKinds.All (what a record's Kind holds).
+    private readonly int[] _sleeping = new int[RoadObjectKinds.All.Count];
 
     public RoadObjects(GameScene scene) => _scene = scene;
 
-    /// <summary>An object was laid on a cell (the template's path and the cell), whether it went to the scene or not.</summary>
-    public event Action<string, int, int>? Laid;
+    /// <summary>An object was laid on a cell (its kind and the cell), whether it went to the scene or not.</summary>
+    public event Action<RoadObjectKind, int, int>? Laid;
 
     /// <summary>Objects of a tag that are asleep, out in the part of the road the bike has left.</summary>
     public int SleepingWithTag(string tag)
     {
         int count = 0;
-        for (int kind = 0; kind < Tags.Length; kind++)
+        for (int kind = 0; kind < _sleeping.Length; kind++)
         {
-            if (Tags[kind] == tag)
+            if (RoadObjectKinds.All[kind].Tag == tag)
             {
                 count += _sleeping[kind];
             }
@@ -55,20 +51,14 @@ public sealed class RoadObjects
         return count;
     }
 
-    /// <summary>Lays one of the road's templates (a coin, a power-up or a mine) on a cell.</summary>
-    public void Lay(string template, int x, int y)
+    /// <summary>Lays a coin, a power-up or a mine (its index in <see cref="RoadObjectKinds.All"/>) on a cell.</summary>
+    internal void Lay(int kind, int x, int y)
     {
-        int kind = Array.IndexOf(Templates, template);
-        if (kind < 0)
-        {
-            throw new ArgumentException($"the road lays no {template}", nameof(template));
-        }
-
         ChunkOf(x, y).Add(new RoadEntry((byte)kind, x, y, 0f), _scene, this);
-        Laid?.Invoke(template, x, y);
+        Laid?.Invoke(RoadObjectKinds.All[kind], x, y);
     }
 
-    internal static string TemplateOf(byte kind) => Templates[kind];
+    internal static string TemplateOf(byte kind) => RoadObjectKinds.All[kind].Template;
 
     /// <summary>Wakes the chunks around the bike's cell and puts those left far behind to sleep.</summary>
     public void Follow(int cx, int cy)

@@ -6,7 +6,7 @@ namespace Quillmore.Game.Rider;
 
 /// <summary>
 /// Lays road in a square window around the bike's cell and scatters coins, power-ups and mines on
-/// freshly laid cells. Laying is remembered: a frame in the same cell costs nothing, and a move only
+/// freshly laid cells, each kind at its period (<see cref="RoadObjectKinds"/>). Laying is remembered: a frame in the same cell costs nothing, and a move only
 /// visits the cells that entered the window, in the same row-major order a full sweep would use, so
 /// the road and every placement come out exactly as if the whole window were swept each frame.
 /// </summary>
@@ -18,7 +18,7 @@ public sealed class RoadStreamer
     /// <summary>Cells of the window right of (and above) the bike's cell.</summary>
     public const int CellsAhead = 13;
 
-    /// <summary>Cells around the origin kept free of mines, so a ride never starts on one.</summary>
+    /// <summary>Cells around the origin kept free of kinds kept clear of the start (mines), so a ride never starts on one.</summary>
     public const int MineFreeReach = 3;
 
     /// <summary>The plain road tile.</summary>
@@ -27,19 +27,10 @@ public sealed class RoadStreamer
     /// <summary>The second tile kind, laid where two plain tiles meet at a corner.</summary>
     public const byte EdgeTile = 2;
 
-    // Placement periods: one object every period + 1 offered cells.
-    public const int CoinPeriod = 120;
-    public const int MagnetPeriod = 450;
-    public const int StarPeriod = 1000;
-    public const int DashPeriod = 1000;
-    public const int MinePeriod = 100;
+    private readonly RoadObjectKind[] _kinds = [.. RoadObjectKinds.All];
 
-    // The counters are never reset, so the pattern carries on from ride to ride.
-    private int _coinCount;
-    private int _magnetCount;
-    private int _starCount;
-    private int _dashCount;
-    private int _mineCount;
+    // Cells offered to each kind since it was last laid. Never reset, so the pattern carries on from ride to ride.
+    private readonly int[] _offered = new int[RoadObjectKinds.All.Count];
 
     private readonly TileMap _map;
     private readonly byte _road;
@@ -63,6 +54,20 @@ public sealed class RoadStreamer
 
     /// <summary>What the road has laid on it, awake near the bike and asleep further off.</summary>
     public RoadObjects Objects { get; }
+
+    /// <summary>The placement counters, one for each kind in the order of <see cref="RoadObjectKinds.All"/>; they carry on from ride to ride.</summary>
+    public int[] SaveCounters() => [.. _offered];
+
+    /// <summary>Puts back counters that <see cref="SaveCounters"/> gave.</summary>
+    public void RestoreCounters(IReadOnlyList<int> counters)
+    {
+        ArgumentNullException.ThrowIfNull(counters);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(counters.Count, _offered.Length, nameof(counters));
+        for (int i = 0; i < _offered.Length; i++)
+        {
+            _offered[i] = counters[i];
+        }
+    }
 
     /// <summary>Brings the window around cell (cx, cy) up to date.</summary>
     public void Stream(int cx, int cy)
@@ -105,24 +110,6 @@ public sealed class RoadStreamer
         _lastClearCount = _map.ClearCount;
     }
 
-    private bool PlaceCoin(int x, int y) => Offer(ref _coinCount, CoinPeriod, WorldPrefabs.GoldPath, x, y);
-
-    private bool PlaceMagnet(int x, int y) => Offer(ref _magnetCount, MagnetPeriod, WorldPrefabs.MagnetPath, x, y);
-
-    private bool PlaceStar(int x, int y) => Offer(ref _starCount, StarPeriod, WorldPrefabs.StarPath, x, y);
-
-    private bool PlaceDash(int x, int y) => Offer(ref _dashCount, DashPeriod, WorldPrefabs.DashPath, x, y);
-
-    private bool PlaceMine(int x, int y)
-    {
-        if (Math.Abs(x) <= MineFreeReach && Math.Abs(y) <= MineFreeReach)
-        {
-            return false;
-        }
-
-        return Offer(ref _mineCount, MinePeriod, WorldPrefabs.MinePath, x, y);
-    }
-
     private void VisitRow(int y, int fromX, int toX)
     {
         for (int x = fromX; x <= toX; x++)
@@ -133,7 +120,7 @@ public sealed class RoadStreamer
             }
 
             _map.SetTile(x, y, TileFor(x, y));
-            _ = PlaceCoin(x, y) || PlaceMagnet(x, y) || PlaceStar(x, y) || PlaceDash(x, y) || PlaceMine(x, y);
+            Place(x, y);
         }
     }
 
@@ -150,16 +137,25 @@ public sealed class RoadStreamer
 
     private bool IsRoad(int x, int y) => _map.GetTile(x, y) == _road;
 
-    private bool Offer(ref int count, int period, string template, int x, int y)
+    /// <summary>Offers a new cell to each kind in turn until one is laid on it; a kind kept clear of the start is not offered cells there.</summary>
+    private void Place(int x, int y)
     {
-        if (count == period)
+        bool nearStart = Math.Abs(x) <= MineFreeReach && Math.Abs(y) <= MineFreeReach;
+        for (int kind = 0; kind < _kinds.Length; kind++)
         {
-            count = 0;
-            Objects.Lay(template, x, y);
-            return true;
-        }
+            if (nearStart && _kinds[kind].KeptClearOfStart)
+            {
+                continue;
+            }
 
-        count += 1;
-        return false;
+            if (_offered[kind] == _kinds[kind].Period)
+            {
+                _offered[kind] = 0;
+                Objects.Lay(kind, x, y);
+                return;
+            }
+
+            _offered[kind] += 1;
+        }
     }
 }

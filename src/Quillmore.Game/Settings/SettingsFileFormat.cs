@@ -19,7 +19,9 @@ namespace Quillmore.Game.Settings;
 ///   "colourVision": "red-green",
 ///   "calmMotion": false,
 ///   "ghost": true,
-///   "steeringLearned": true
+///   "steeringLearned": true,
+///   "window": "1536x864",
+///   "fullscreen": true
 /// }
 /// </code>
 /// </summary>
@@ -30,7 +32,7 @@ public static class SettingsFileFormat
     private static readonly string[] Known =
     [
         SettingNames.Version, SettingNames.Music, SettingNames.Effects, SettingNames.TextSize, SettingNames.ColourVision,
-        SettingNames.CalmMotion, SettingNames.Ghost, SettingNames.SteeringLearned,
+        SettingNames.CalmMotion, SettingNames.Ghost, SettingNames.SteeringLearned, SettingNames.Window, SettingNames.Fullscreen,
     ];
 
     private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
@@ -91,6 +93,17 @@ public static class SettingsFileFormat
             json.WriteNumber(SettingNames.Version, Version);
             WriteValues(json, settings);
             json.WriteBoolean(SettingNames.SteeringLearned, settings.SteeringLearned);
+
+            // The window's size is the machine's business, not the game's: the file keeps it (once chosen), the state line does not.
+            if (settings.Window is { } window)
+            {
+                json.WriteString(SettingNames.Window, window.ToString());
+            }
+
+            if (settings.Fullscreen)
+            {
+                json.WriteBoolean(SettingNames.Fullscreen, true);
+            }
             foreach ((string name, string raw) in unknown)
             {
                 json.WritePropertyName(name);
@@ -182,6 +195,23 @@ public static class SettingsFileFormat
         if (Switch(root, SettingNames.SteeringLearned, settings.SteeringLearned, faults) is { } learned)
         {
             settings.SteeringLearned = learned;
+        }
+
+        if (root.TryGetProperty(SettingNames.Window, out JsonElement window))
+        {
+            if (window.ValueKind == JsonValueKind.String && Host.WindowSize.TryParse(window.GetString(), out Host.WindowSize windowSize))
+            {
+                settings.Window = windowSize;
+            }
+            else
+            {
+                faults.Add(Fault(SettingNames.Window, window, "a size WxH from " + Host.WindowSize.Range, "the screen's size"));
+            }
+        }
+
+        if (Switch(root, SettingNames.Fullscreen, settings.Fullscreen, faults) is { } fullscreen)
+        {
+            settings.Fullscreen = fullscreen;
         }
     }
 

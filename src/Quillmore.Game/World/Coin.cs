@@ -18,7 +18,7 @@ public sealed class Coin : Behaviour
 
     public override void Update()
     {
-        if (!_road.Rider.PowerUps.HasMagnet)
+        if (!_road.Rider.PowerUps.Runs(RoadObjectKinds.Magnet))
         {
             return;
         }

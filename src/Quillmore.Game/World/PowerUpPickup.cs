@@ -1,5 +1,4 @@
 using Quillmore.Engine.Scene;
-using Quillmore.Game.Rider;
 
 namespace Quillmore.Game.World;
 
@@ -8,13 +7,13 @@ public sealed class PowerUpPickup : Behaviour
 {
     private readonly RoadContext _road;
 
-    public PowerUpPickup(RoadContext road, PowerUp kind)
+    public PowerUpPickup(RoadContext road, RoadObjectKind kind)
     {
         _road = road;
         Kind = kind;
     }
 
-    public PowerUp Kind { get; }
+    public RoadObjectKind Kind { get; }
 
     public override void OnTriggerEnter(GameObject other)
     {

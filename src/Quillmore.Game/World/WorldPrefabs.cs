@@ -7,14 +7,12 @@ using Quillmore.Game.Rider;
 
 namespace Quillmore.Game.World;
 
-/// <summary>The object templates of the road: enemies, coins, power-ups, mines, explosions, smoke.</summary>
+/// <summary>
+/// The object templates of the road: enemies, the kinds of <see cref="RoadObjectKinds"/> (coins,
+/// power-ups, mines), explosions, smoke.
+/// </summary>
 public static class WorldPrefabs
 {
-    public const string GoldPath = "Prefab/Gold";
-    public const string MagnetPath = "Prefab/item_magnet";
-    public const string StarPath = "Prefab/item_star";
-    public const string DashPath = "Prefab/item_dash";
-    public const string MinePath = "Prefab/Mine";
     public const string EnemyPath = "Prefab/Enemy";
     public const string Enemy2Path = "Prefab/Enemy2";
 
@@ -32,9 +30,7 @@ public static class WorldPrefabs
 
     private const string BombPath = "Prefab/Bomb";
     // What you see is what touches: a pickup's picture is as wide as its collider.
-    private const float CoinSize = 2f * PickupRadius;
-    private const float ItemSize = 2f * PickupRadius;
-    private const float MineSize = 2f * PickupRadius;
+    private const float PickupSize = 2f * PickupRadius;
     private const float EnemyIdleSeconds = 1f;
     private const float BoomSeconds = 0.5f;
     private const float SmokeSeconds = 0.6f;
@@ -66,11 +62,10 @@ public static class WorldPrefabs
         scene.Prewarm(scene.Prefabs.Load(BombPath), 16);
         scene.Prewarm(scene.Prefabs.Load(EnemyPath), 12);
         scene.Prewarm(scene.Prefabs.Load(Enemy2Path), 12);
-        scene.Prewarm(scene.Prefabs.Load(GoldPath), 96);
-        scene.Prewarm(scene.Prefabs.Load(MinePath), 96);
-        scene.Prewarm(scene.Prefabs.Load(MagnetPath), 24);
-        scene.Prewarm(scene.Prefabs.Load(StarPath), 12);
-        scene.Prewarm(scene.Prefabs.Load(DashPath), 12);
+        foreach (RoadObjectKind kind in RoadObjectKinds.All)
+        {
+            scene.Prewarm(scene.Prefabs.Load(kind.Template), kind.Kept);
+        }
     }
 
     /// <summary>The explosion, which enemies and mines need.</summary>
@@ -84,11 +79,13 @@ public static class WorldPrefabs
     public static void RegisterRoadObjects(PrefabLibrary prefabs, RoadContext road)
     {
         // All of them come and go through a whole ride, so their objects are reused.
-        prefabs.Register(GoldPath, scene => BuildCoin(scene, road), reused: true);
-        prefabs.Register(MagnetPath, scene => BuildItem(scene, "item_magnet", Sprites.WorldMagnet, road, PowerUp.Magnet), reused: true);
-        prefabs.Register(StarPath, scene => BuildItem(scene, "item_star", Sprites.WorldStar, road, PowerUp.Star), reused: true);
-        prefabs.Register(DashPath, scene => BuildItem(scene, "item_dash", Sprites.WorldDash, road, PowerUp.Dash), reused: true);
-        prefabs.Register(MinePath, scene => BuildMine(scene, road), reused: true);
+        prefabs.Register(RoadObjectKinds.Coin.Template, scene => BuildCoin(scene, road), reused: true);
+        foreach (RoadObjectKind powerUp in RoadObjectKinds.PowerUps)
+        {
+            prefabs.Register(powerUp.Template, scene => BuildPowerUp(scene, powerUp, road), reused: true);
+        }
+
+        prefabs.Register(RoadObjectKinds.Mine.Template, scene => BuildMine(scene, road), reused: true);
         prefabs.Register(EnemyPath, scene => BuildEnemy(scene, "Enemy", Chaser, road), reused: true);
         prefabs.Register(Enemy2Path, scene => BuildEnemy(scene, "Enemy2", Drifter, road), reused: true);
     }
@@ -103,23 +100,23 @@ public static class WorldPrefabs
 
     private static GameObject BuildCoin(GameScene scene, RoadContext road)
     {
-        GameObject coin = Pickup(scene, "Gold", GoldTag, Sprites.WorldCoin, CoinSize);
+        GameObject coin = Pickup(scene, RoadObjectKinds.Coin);
         coin.AddComponent(new Coin(road));
         return coin;
     }
 
-    private static GameObject BuildItem(GameScene scene, string name, string sprite, RoadContext road, PowerUp kind)
+    private static GameObject BuildPowerUp(GameScene scene, RoadObjectKind kind, RoadContext road)
     {
-        GameObject item = Pickup(scene, name, ItemTag, sprite, ItemSize);
+        GameObject item = Pickup(scene, kind);
         item.AddComponent(new PowerUpPickup(road, kind));
         return item;
     }
 
     private static GameObject BuildMine(GameScene scene, RoadContext road)
     {
-        GameObject mine = Pickup(scene, "Mine", MineTag, Sprites.WorldMine, MineSize);
+        GameObject mine = Pickup(scene, RoadObjectKinds.Mine);
         GameObject light = scene.Create("eff_mine", mine);
-        light.AddComponent(new SpriteRenderer(Sprites.WorldMineLight, MineSize, order: 1));
+        light.AddComponent(new SpriteRenderer(Sprites.WorldMineLight, PickupSize, order: 1));
         mine.AddComponent(new Mine(road, scene.Prefabs.Load(BombPath), light));
         return mine;
     }
@@ -133,10 +130,10 @@ public static class WorldPrefabs
         return enemy;
     }
 
-    private static GameObject Pickup(GameScene scene, string name, string tag, string sprite, float size)
+    private static GameObject Pickup(GameScene scene, RoadObjectKind kind)
     {
-        GameObject pickup = scene.Create(name, tag: tag);
-        pickup.AddComponent(new SpriteRenderer(sprite, size));
+        GameObject pickup = scene.Create(kind.ObjectName, tag: kind.Tag);
+        pickup.AddComponent(new SpriteRenderer(kind.Picture, PickupSize));
         pickup.AddComponent(new RigidBody2D(BodyKind.Static, PickupRadius));
         return pickup;
     }

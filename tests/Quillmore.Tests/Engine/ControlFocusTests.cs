@@ -31,8 +31,8 @@ public sealed class ControlFocusTests : IControlHandlers
         under.GetRequired<UiButton>().IsMain = true;
         Button("beside", 600f, 900f, 100f);
         GameObject overlay = _scene.Create("overlay");
-        overlay.Position = new Vector3(Canvas.Width / 2f, Canvas.Height / 2f, 0f);
-        overlay.AddComponent(new UiRect(Canvas.Width, Canvas.Height));
+        overlay.Position = new Vector3(CanvasSize.Portrait.CentreX, CanvasSize.Portrait.CentreY, 0f);
+        overlay.AddComponent(new UiRect(CanvasSize.Portrait.Width, CanvasSize.Portrait.Height));
         overlay.AddComponent(new UiImage("dim"));
         GameObject first = Button("first", 200f, 600f, 100f, overlay);
         GameObject main = Button("main", 500f, 600f, 100f, overlay);

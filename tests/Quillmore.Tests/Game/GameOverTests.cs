@@ -1,5 +1,7 @@
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
+using Quillmore.Game.GameOver;
+using Quillmore.Game.Ride;
 using Quillmore.Game.Ui;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Tests.Support;
@@ -32,6 +34,53 @@ public sealed class GameOverTests
         Assert.False(game.Shown(ObjectNames.ContinueOffer));
         Assert.False(game.Shown(ObjectNames.ContinueButton));
         Assert.True(game.Shown(ObjectNames.NoThanksButton));
+    }
+
+    [Theory]
+    [InlineData(5, null, true)]    // a first ride: nothing stored yet
+    [InlineData(0, null, false)]   // a first ride that scored nothing ties the empty best
+    [InlineData(5, -1, true)]      // one second better than the stored best
+    [InlineData(5, 0, false)]      // a tie is not a new best
+    [InlineData(5, 1, false)]      // short of the best
+    public void The_result_says_new_best_only_when_the_ride_beats_the_stored_best(int rideSeconds, int? bestAgainstScore, bool newBest)
+    {
+        using var game = new TestGame();
+        game.PastIntro().Press("gameStart").Seconds(rideSeconds);
+        while (game.Ride.Hearts > 0)
+        {
+            game.Hit();
+        }
+
+        int score = game.Ride.Timer.Score;
+        if (bestAgainstScore is int against)
+        {
+            game.Host.Saved.SetInt(PrefKeys.HighScore, score + against);
+        }
+
+        game.Seconds(RideSession.GameOverDelay + 0.05);
+
+        Assert.True(game.Shown(ObjectNames.GameOver));
+        Assert.Equal(newBest, game.Obj(ObjectNames.GameOver).GetComponentInChildren<NewBestBadge>()!.IsNewBest);
+        Assert.Equal(Formats.D3(Math.Max(score, score + (bestAgainstScore ?? 0))), game.Text(ObjectNames.ResultBest));
+        Assert.Equal(Math.Max(score, score + (bestAgainstScore ?? 0)), game.Saved(PrefKeys.HighScore));
+    }
+
+    [Fact]
+    public void A_continued_ride_that_beat_the_best_at_its_first_game_over_is_a_new_best_again_at_its_second()
+    {
+        using var game = new TestGame(saved: prefs => prefs.SetInt(PrefKeys.HighScore, 3));
+        game.PastIntro().Press("gameStart").Seconds(5).DieAndWait();
+        NewBestBadge badge = game.Obj(ObjectNames.GameOver).GetComponentInChildren<NewBestBadge>()!;
+        Assert.True(badge.IsNewBest);
+
+        game.Press("actionContinue");
+        game.Host.Ads.Finish();
+        game.Frames(2);
+        game.Seconds(2).DieAndWait();
+
+        Assert.True(game.Shown(ObjectNames.CollectButton));
+        Assert.True(badge.IsNewBest);
+        Assert.Equal(game.Ride.Timer.Score, game.Saved(PrefKeys.HighScore));
     }
 
     [Fact]

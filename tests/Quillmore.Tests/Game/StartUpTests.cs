@@ -23,8 +23,9 @@ public sealed class StartUpTests
         Assert.Equal(Sounds.Music, game.Audio.Music);
         game.Host.Dispose();
 
+        // The popup is still open, so its step is saved as taken and still owed.
         Assert.Equal(
-            ["DaysRewardCompleted=1", "LastRewardDate=12/22/2026", "OffCollectTime=12/22/2026 10:00:00", "group_1=1", "head_101=1", "selectBike=0"],
+            ["DailyRewardOwed=1", "DaysRewardCompleted=1", "LastRewardDate=12/22/2026", "OffCollectTime=12/22/2026 10:00:00", "group_1=1", "head_101=1", "selectBike=0"],
             StoredKeys(game.DataDir));
     }
 

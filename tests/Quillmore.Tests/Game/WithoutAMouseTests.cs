@@ -134,6 +134,9 @@ public sealed class WithoutAMouseTests
             prefs.SetString("OffCollectTime", "12/22/2026 08:00:00");
             prefs.SetInt("gold", 500);
         });
+
+        // The walk below follows the tall layout: the showcase's controls above the list.
+        game.Host.SetWindowSize(720, 1280);
         var hands = new Hands(game, device);
 
         // The daily reward opens on COLLECT, which pays and gives the focus back to PLAY.

@@ -125,7 +125,7 @@ public sealed class FirstRideHintTests
                     game.Host.SetPadStick(Vector2.Zero);
                     break;
                 default:
-                    var at = new Vector2(side < 0 ? 120f : 600f, 700f);
+                    var at = new Vector2(game.Scene.Input.ScreenWidth * (side < 0 ? 0.2f : 0.8f), game.Scene.Input.ScreenHeight * 0.6f);
                     game.Host.PointerDown(at);
                     game.Seconds(seconds);
                     game.Host.PointerUp(at);

@@ -35,7 +35,7 @@ public sealed class HandlingTests : IDisposable
     {
         _ride.Seconds(4);
         float cruise = _ride.Speed;
-        _ride.Place(WorldPrefabs.DashPath, _ride.AroundRider(0f, 0f));
+        _ride.Place(RoadObjectKinds.Dash.Template, _ride.AroundRider(0f, 0f));
         float top = 0f;
         for (int f = 0; f < 120; f++)
         {

@@ -2,6 +2,7 @@ using Quillmore.Game.Art;
 using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.Flow;
+using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
 using Quillmore.Game.World;
 
@@ -64,7 +65,7 @@ public sealed class HitTests : IDisposable
             TakeStar();
         }
 
-        GameObject mine = _ride.Place(WorldPrefabs.MinePath, _ride.AroundRider(0f, 0f));
+        GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, _ride.AroundRider(0f, 0f));
         _ride.RideUntil(() => mine.IsDestroyed);
 
         Assert.Equal((hearts, 0), (_ride.Game.Ride.Hearts, _ride.Game.Spawner.Count));
@@ -73,11 +74,40 @@ public sealed class HitTests : IDisposable
         Assert.Contains(Sounds.Mine, _ride.Audio.Played);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hit_tells_the_display_which_heart_it_took_and_when_and_a_new_ride_refills_them_untold(bool star)
+    {
+        if (star)
+        {
+            TakeStar();
+        }
+
+        var taken = new List<double>();
+        for (int hit = 0; hit < 2; hit++)
+        {
+            GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, _ride.AroundRider(0f, 0f));
+            _ride.RideUntil(() => mine.IsDestroyed);
+            taken.Add(_ride.Scene.Time.Seconds);
+            _ride.Seconds(0.5);
+        }
+
+        double never = double.NegativeInfinity;
+        double[] expected = star ? [never, never, never, never, never] : [never, taken[1], taken[0], never, never];
+        Assert.Equal(expected, LostAt());
+
+        _ride.StartAnotherRide();
+        _ride.Frames(1);
+        Assert.Equal(expected, LostAt());
+        Assert.All(Enumerable.Range(0, 3), slot => Assert.True(_ride.Game.Hud.Hearts[slot].Full));
+    }
+
     [Fact]
     public void An_enemy_on_a_mine_makes_one_explosion_and_one_enemy_fewer()
     {
         Vector3 away = _ride.AroundRider(6f, 6f);
-        GameObject mine = _ride.Place(WorldPrefabs.MinePath, away);
+        GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, away);
         GameObject enemy = _ride.Place(WorldPrefabs.EnemyPath, away);
         _ride.RideUntil(() => enemy.IsDestroyed && mine.IsDestroyed);
 
@@ -102,7 +132,7 @@ public sealed class HitTests : IDisposable
     [Fact]
     public void An_explosion_plays_once_and_clears_itself_away()
     {
-        GameObject mine = _ride.Place(WorldPrefabs.MinePath, _ride.AroundRider(0f, 0f));
+        GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, _ride.AroundRider(0f, 0f));
         _ride.RideUntil(() => mine.IsDestroyed);
         GameObject bomb = Assert.Single(Explosions);
         _ride.Seconds(0.45);
@@ -120,7 +150,7 @@ public sealed class HitTests : IDisposable
         GameObject enemy = _ride.Place(WorldPrefabs.EnemyPath, _ride.AroundRider(12f, 0f));
         for (int heart = 0; heart < 3; heart++)
         {
-            GameObject mine = _ride.Place(WorldPrefabs.MinePath, _ride.AroundRider(0f, 0f));
+            GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, _ride.AroundRider(0f, 0f));
             _ride.RideUntil(() => mine.IsDestroyed);
         }
 
@@ -135,9 +165,11 @@ public sealed class HitTests : IDisposable
         Assert.True(Planar.Distance(enemy.Position, _ride.Rider.Position) < gap - 1f);
     }
 
+    private double[] LostAt() => [.. Enumerable.Range(0, HeartSlots.Count).Select(slot => _ride.Game.Hud.Hearts[slot].LostAt)];
+
     private void TakeStar()
     {
-        GameObject star = _ride.Place(WorldPrefabs.StarPath, _ride.AroundRider(0f, 0f));
+        GameObject star = _ride.Place(RoadObjectKinds.Star.Template, _ride.AroundRider(0f, 0f));
         _ride.RideUntil(() => star.IsDestroyed);
     }
 }

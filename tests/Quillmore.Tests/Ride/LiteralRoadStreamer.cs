@@ -1,20 +1,18 @@
 using Quillmore.Engine.Tiles;
+using Quillmore.Game.World;
 
 namespace Quillmore.Tests.Ride;
 
 /// <summary>
 /// The road as first described: every frame, sweep all 28 × 28 cells around the bike and lay and
-/// offer every empty one. Slow but obviously right; the game's streamer must match it exactly.
+/// offer every empty one to each kind of road object in turn, at the periods of the game's table.
+/// Slow but obviously right; the game's streamer must match it exactly.
 /// </summary>
 public sealed class LiteralRoadStreamer
 {
     private const byte Plain = 1;
     private const byte Edge = 2;
-    private int _gold;
-    private int _magnet;
-    private int _star;
-    private int _dash;
-    private int _mine;
+    private readonly Dictionary<RoadObjectKind, int> _counts = RoadObjectKinds.All.ToDictionary(kind => kind, _ => 0);
 
     public TileMap Map { get; } = new();
 
@@ -32,13 +30,13 @@ public sealed class LiteralRoadStreamer
                 }
 
                 Map.SetTile(x, y, Choose(x, y));
-                if (!Counter(ref _gold, 120, "Prefab/Gold", x, y)
-                    && !Counter(ref _magnet, 450, "Prefab/item_magnet", x, y)
-                    && !Counter(ref _star, 1000, "Prefab/item_star", x, y)
-                    && !Counter(ref _dash, 1000, "Prefab/item_dash", x, y)
-                    && !(x >= -3 && x <= 3 && y >= -3 && y <= 3))
+                foreach (RoadObjectKind kind in RoadObjectKinds.All)
                 {
-                    Counter(ref _mine, 100, "Prefab/Mine", x, y);
+                    bool nearStart = x >= -3 && x <= 3 && y >= -3 && y <= 3;
+                    if (!(kind.KeptClearOfStart && nearStart) && Counter(kind, x, y))
+                    {
+                        break;
+                    }
                 }
             }
         }
@@ -71,16 +69,16 @@ public sealed class LiteralRoadStreamer
 
     private bool Is1(int x, int y) => Map.GetTile(x, y) == Plain;
 
-    private bool Counter(ref int count, int period, string template, int x, int y)
+    private bool Counter(RoadObjectKind kind, int x, int y)
     {
-        if (count == period)
+        if (_counts[kind] == kind.Period)
         {
-            count = 0;
-            Placements.Add((template, x, y));
+            _counts[kind] = 0;
+            Placements.Add((kind.Template, x, y));
             return true;
         }
 
-        count += 1;
+        _counts[kind] += 1;
         return false;
     }
 }

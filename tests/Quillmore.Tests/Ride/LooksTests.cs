@@ -47,7 +47,7 @@ public sealed class LooksTests : IDisposable
         _ride.Seconds(0.1);
         Assert.False(Smoke.TryGet(0, out _, out _, out _));
 
-        GameObject dash = _ride.Place(WorldPrefabs.DashPath, _ride.AroundRider(0f, 0f));
+        GameObject dash = _ride.Place(RoadObjectKinds.Dash.Template, _ride.AroundRider(0f, 0f));
         _ride.RideUntil(() => dash.IsDestroyed);
         _ride.Seconds(1);
         Assert.Equal(0, Smoke.LiveCount());
@@ -72,7 +72,7 @@ public sealed class LooksTests : IDisposable
         using var ride = new RideFixture(saved: prefs => prefs.SetInt(PrefKeys.SoundSetting, sound));
         ride.DisarmRoad();
         ride.StartRide();
-        GameObject star = ride.Place(WorldPrefabs.StarPath, ride.AroundRider(0f, 0f));
+        GameObject star = ride.Place(RoadObjectKinds.Star.Template, ride.AroundRider(0f, 0f));
         ride.RideUntil(() => star.IsDestroyed);
 
         Assert.Equal(heard, ride.Audio.Played.Contains(Sounds.EatItem));

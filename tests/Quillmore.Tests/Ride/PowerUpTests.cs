@@ -18,24 +18,27 @@ public sealed class PowerUpTests : IDisposable
 
     public void Dispose() => _ride.Dispose();
 
-    [Theory]
-    [InlineData(WorldPrefabs.MagnetPath, ItemState.Magnet, "effMagnet", PowerUp.Magnet)]
-    [InlineData(WorldPrefabs.StarPath, ItemState.Star, "effStar", PowerUp.Star)]
-    [InlineData(WorldPrefabs.DashPath, ItemState.Dash, "effDash", PowerUp.Dash)]
-    public void Riding_over_a_power_up_takes_it_and_shows_only_its_effect(string template, ItemState state, string effect, PowerUp counted)
-    {
-        Pickup(template);
+    /// <summary>Every power-up of the table, by name.</summary>
+    public static TheoryData<string> PowerUpNames => [.. RoadObjectKinds.PowerUps.Select(kind => kind.Name)];
 
-        Assert.Equal(state, _ride.Player.PowerUps.State);
-        Assert.Equal([effect], _ride.Rider.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
-        Assert.Contains(Sounds.EatItem, _ride.Audio.Played);
-        Assert.Equal(counted, Countdown.Counting);
+    [Theory]
+    [MemberData(nameof(PowerUpNames))]
+    public void Riding_over_a_power_up_takes_it_and_shows_only_its_effect(string name)
+    {
+        RoadObjectKind powerUp = RoadObjectKinds.PowerUps.Single(kind => kind.Name == name);
+        Pickup(powerUp.Template);
+
+        Assert.Same(powerUp, _ride.Player.PowerUps.Running);
+        Assert.Equal(name, _ride.Player.PowerUps.StateName);
+        Assert.Equal([powerUp.AuraObjectName], _ride.Rider.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+        Assert.Contains(powerUp.Sound, _ride.Audio.Played);
+        Assert.Same(powerUp, Countdown.Counting);
     }
 
     [Fact]
     public void The_countdown_shows_tenths_from_two_seconds_and_clears_when_the_power_up_ends()
     {
-        Pickup(WorldPrefabs.MagnetPath);
+        Pickup(RoadObjectKinds.Magnet.Template);
         var shown = new List<string>();
         for (int tenth = 0; tenth < 20; tenth++)
         {
@@ -47,7 +50,7 @@ public sealed class PowerUpTests : IDisposable
         string[] expected = [.. Enumerable.Range(0, 19).Select(k => (2.0 - k / 10.0).ToString("N1", CultureInfo.InvariantCulture)), ""];
         Assert.Equal(expected, shown);
         Assert.Equal(string.Empty, _ride.ItemLabel);
-        Assert.Equal(ItemState.Normal, _ride.Player.PowerUps.State);
+        Assert.Null(_ride.Player.PowerUps.Running);
         Assert.DoesNotContain(_ride.Rider.Children, c => c.ActiveSelf);
         Assert.Null(Countdown.Counting);
     }
@@ -55,22 +58,22 @@ public sealed class PowerUpTests : IDisposable
     [Fact]
     public void A_star_taken_during_a_magnet_replaces_it_with_a_fresh_countdown()
     {
-        Pickup(WorldPrefabs.MagnetPath);
+        Pickup(RoadObjectKinds.Magnet.Template);
         _ride.Seconds(1);
-        Pickup(WorldPrefabs.StarPath);
+        Pickup(RoadObjectKinds.Star.Template);
 
-        Assert.Equal(ItemState.Star, _ride.Player.PowerUps.State);
+        Assert.Same(RoadObjectKinds.Star, _ride.Player.PowerUps.Running);
         Assert.Equal("2.0", _ride.ItemLabel);
         Assert.Equal(["effStar"], _ride.Rider.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
-        Assert.Equal(PowerUp.Star, Countdown.Counting);
+        Assert.Same(RoadObjectKinds.Star, Countdown.Counting);
 
         _ride.Seconds(1.5);   // past the magnet's own end
-        Assert.Equal(ItemState.Star, _ride.Player.PowerUps.State);
+        Assert.Same(RoadObjectKinds.Star, _ride.Player.PowerUps.Running);
         Assert.Equal("0.5", _ride.ItemLabel);
-        Assert.Equal(PowerUp.Star, Countdown.Counting);
+        Assert.Same(RoadObjectKinds.Star, Countdown.Counting);
 
         _ride.Seconds(0.5);
-        Assert.Equal(ItemState.Normal, _ride.Player.PowerUps.State);
+        Assert.Null(_ride.Player.PowerUps.Running);
         Assert.Equal(string.Empty, _ride.ItemLabel);
     }
 
@@ -81,10 +84,10 @@ public sealed class PowerUpTests : IDisposable
     {
         if (magnet)
         {
-            Pickup(WorldPrefabs.MagnetPath);
+            Pickup(RoadObjectKinds.Magnet.Template);
         }
 
-        _ride.Place(WorldPrefabs.GoldPath, _ride.AroundRider(3f, 1f));
+        _ride.Place(RoadObjectKinds.Coin.Template, _ride.AroundRider(3f, 1f));
         _ride.Seconds(0.5);
 
         Assert.Equal(eaten, _ride.Game.Ride.Gold);

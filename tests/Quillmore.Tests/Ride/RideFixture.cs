@@ -22,9 +22,6 @@ namespace Quillmore.Tests.Ride;
 /// </summary>
 public sealed class RideFixture : IDisposable
 {
-    public static readonly string[] RoadTemplates =
-        [WorldPrefabs.GoldPath, WorldPrefabs.MagnetPath, WorldPrefabs.StarPath, WorldPrefabs.DashPath, WorldPrefabs.MinePath];
-
     public const double IntroWait = GameFlow.IntroSeconds + 0.1;
     private readonly TempFolder _folder = new();
     private readonly TestGame _game;
@@ -125,15 +122,13 @@ public sealed class RideFixture : IDisposable
     /// </summary>
     public void DisarmRoad()
     {
-        foreach (string template in RoadTemplates)
+        foreach (RoadObjectKind kind in RoadObjectKinds.All)
         {
-            _armed.TryAdd(template, Scene.Prefabs.Load(template));
-            string tag = template == WorldPrefabs.GoldPath ? WorldPrefabs.GoldTag
-                : template == WorldPrefabs.MinePath ? WorldPrefabs.MineTag : WorldPrefabs.ItemTag;
-            Scene.Prefabs.Register(template, scene => scene.Create("marker", tag: tag));
+            _armed.TryAdd(kind.Template, Scene.Prefabs.Load(kind.Template));
+            Scene.Prefabs.Register(kind.Template, scene => scene.Create("marker", tag: kind.Tag));
         }
 
-        Player.Road.Objects.Laid += (template, x, y) => _placements.Add((template, x, y));
+        Player.Road.Objects.Laid += (kind, x, y) => _placements.Add((kind.Template, x, y));
     }
 
     public void Dispose()

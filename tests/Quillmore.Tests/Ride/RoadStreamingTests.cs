@@ -71,8 +71,8 @@ public sealed class RoadStreamingTests : IDisposable
             _ride.StartAnotherRide();
         }
 
-        Assert.Contains(_ride.Placements, p => p.Template == WorldPrefabs.MinePath && Math.Abs(p.X) <= 5 && Math.Abs(p.Y) <= 5);
-        Assert.DoesNotContain(_ride.Placements, p => p.Template == WorldPrefabs.MinePath && Math.Abs(p.X) <= 3 && Math.Abs(p.Y) <= 3);
+        Assert.Contains(_ride.Placements, p => p.Template == RoadObjectKinds.Mine.Template && Math.Abs(p.X) <= 5 && Math.Abs(p.Y) <= 5);
+        Assert.DoesNotContain(_ride.Placements, p => p.Template == RoadObjectKinds.Mine.Template && Math.Abs(p.X) <= 3 && Math.Abs(p.Y) <= 3);
     }
 
     [Fact]

@@ -90,6 +90,53 @@ public sealed class CommitTests : IDisposable
         Assert.Equal([SaveFolder.InstallKeyFileName, SaveFolder.ProtectedFileName], _folder.FileNames());
     }
 
+    /// <summary>A reward and what it pays are one change: a commit on the background timer never splits one.</summary>
+    [Fact]
+    public void Values_changed_together_are_never_saved_apart()
+    {
+        const int Changes = 3000;
+        using PreferenceFile store = new SaveFolder(_folder.Path).OpenProtected(_log, TimeSpan.Zero);
+        var splits = new List<string>();
+        int versions = 0;
+        bool done = false;
+        var reader = new Thread(() =>
+        {
+            while (!Volatile.Read(ref done))
+            {
+                if (!File.Exists(SavePath))
+                {
+                    continue;
+                }
+
+                Dictionary<string, int> saved = PreferenceFileFormat.Parse(File.ReadAllBytes(SavePath))
+                    .ToDictionary(entry => entry.Key, entry => entry.Value.Number, StringComparer.Ordinal);
+                versions++;
+                int taken = saved.GetValueOrDefault("taken");
+                if (saved.GetValueOrDefault("gold") != 10 * taken || saved.ContainsKey("owed") == (taken % 2 == 0))
+                {
+                    splits.Add(string.Join(", ", saved.Select(entry => $"{entry.Key}={entry.Value}")));
+                }
+            }
+        });
+        reader.Start();
+
+        for (int i = 1; i <= Changes; i++)
+        {
+            store.Change(
+                PreferenceChange.Store("taken", i),
+                PreferenceChange.Store("gold", 10 * i),
+                i % 2 == 0 ? PreferenceChange.Remove("owed") : PreferenceChange.Store("owed", i));
+        }
+
+        store.Flush();
+        Thread.Sleep(50);
+        Volatile.Write(ref done, true);
+        reader.Join();
+
+        Assert.Empty(splits);
+        Assert.True(versions > 10, $"only {versions} saves were looked at");
+    }
+
     [Fact]
     public void A_disposed_store_refuses_changes()
     {

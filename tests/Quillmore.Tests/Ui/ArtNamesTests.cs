@@ -8,6 +8,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Ui;
+using Quillmore.Game.World;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Ui;
@@ -27,21 +28,27 @@ public sealed class ArtNamesTests
         Assert.All(Sounds.Clips, name => Assert.True(ClipRecipes.Knows(name), $"no sound for clip \"{name}\""));
     }
 
-    [Fact]
-    public void Every_world_picture_and_skeleton_look_gets_atlas_stills_that_fit_one_page_at_full_hd()
+    // A full HD window either way up: its height sets how finely the world's stills are painted.
+    [Theory]
+    [InlineData(1080f, 0.5f)]
+    [InlineData(1920f, 0.75f)]
+    public void Every_world_picture_and_skeleton_look_gets_atlas_stills_that_fit_one_page_at_full_hd(float windowHeight, float share)
     {
         var stills = AtlasWarmUp.WorldStills().ToList();
-        string[] world = [Sprites.WorldCoin, Sprites.WorldMagnet, Sprites.WorldStar, Sprites.WorldDash, Sprites.WorldMine, Sprites.WorldMineLight,
-            Sprites.EffectMagnet, Sprites.EffectStar, Sprites.EffectDash, Skeletons.Enemy, Skeletons.Enemy2, Skeletons.Smoke, Skeletons.Bomb];
+        string[] world =
+        [
+            .. RoadObjectKinds.All.Select(kind => kind.Picture), Sprites.WorldMineLight, .. RoadObjectKinds.PowerUps.Select(kind => kind.Aura!),
+            Skeletons.Enemy, Skeletons.Enemy2, Skeletons.Smoke, Skeletons.Bomb,
+        ];
         Assert.All(world, name => Assert.Equal(PictureBook.Get(name).Frames, stills.Count(s => s.Name == name)));
         Assert.All(Skeletons.RiderSkins, skin => Assert.All(Heads, gold =>
             Assert.Equal(RiderStills.Leans, stills.Count(s => s.Name == RiderStills.NameFor(skin, gold)))));
         Assert.Equal(Skeletons.RiderSkinCount * 2, RiderStills.AllNames.Distinct().Count());
 
-        // Packed as the atlas packs them at 1080 x 1920, with room to spare for the canvas and text.
-        (int pageWidth, int pageHeight) = PictureAtlas.PageFor(1920f);
+        // Packed as the atlas packs them, with room to spare for the canvas and text.
+        (int pageWidth, int pageHeight) = PictureAtlas.PageFor(windowHeight);
         var packer = new SkylinePacker(pageWidth, pageHeight);
-        float texelsPerUnit = WorldPainter.TexelsPerUnitFor(1920f);
+        float texelsPerUnit = WorldPainter.TexelsPerUnitFor(windowHeight);
         foreach ((string name, _, float box) in stills.OrderByDescending(s => s.Box))
         {
             PictureRecipe recipe = PictureBook.Get(name);
@@ -49,7 +56,7 @@ public sealed class ArtNamesTests
             Assert.True(packer.TryPlace(side, side, out _, out _), $"no room for {name}");
         }
 
-        Assert.True(packer.Used < (long)pageWidth * pageHeight / 2, "world stills take over half the atlas");
+        Assert.True(packer.Used < pageWidth * (long)pageHeight * share, $"world stills take {packer.Used / (pageWidth * (double)pageHeight):P0} of the atlas");
     }
 
     [Fact]

@@ -16,7 +16,4 @@ public enum GlyphKind
     SoundOff,
     HeartOn,
     HeartOff,
-    Star,
-    Magnet,
-    Dash,
 }

@@ -15,26 +15,29 @@ public static class Glyphs
     private static readonly Color ShadowTint = new(0, 0, 0, 80);
     private static readonly Color Ink = Palette.Hex(0x3B4566);
 
-    public static void Draw(Pen pen, GlyphKind kind, float u)
+    public static void Draw(Pen pen, GlyphKind kind, float u) => Draw(pen, (p, r) => Shape(p, kind, r), u, outlined: !IsWhiteGlyph(kind));
+
+    /// <summary>An icon drawn by <paramref name="shape"/> (a power-up's, say), with the shadow and outline every icon gets.</summary>
+    public static void Draw(Pen pen, Action<Pen, float> shape, float u, bool outlined = true)
     {
-        bool white = IsWhiteGlyph(kind);
-        Layer(pen, kind, u, u * ShadowDrop, OutlineGrow, ShadowTint);
-        if (!white)
+        ArgumentNullException.ThrowIfNull(shape);
+        Layer(pen, shape, u, u * ShadowDrop, ShadowTint);
+        if (outlined)
         {
-            Layer(pen, kind, u, 0f, OutlineGrow, OutlineTint);
+            Layer(pen, shape, u, 0f, OutlineTint);
         }
 
-        Shape(pen, kind, u);
+        shape(pen, u);
     }
 
     private static bool IsWhiteGlyph(GlyphKind kind) => kind is GlyphKind.Gear or GlyphKind.Shop or GlyphKind.Play
         or GlyphKind.Close or GlyphKind.Video or GlyphKind.SoundOn or GlyphKind.SoundOff or GlyphKind.Clock;
 
-    private static void Layer(Pen pen, GlyphKind kind, float u, float dy, float grow, Color tint)
+    private static void Layer(Pen pen, Action<Pen, float> shape, float u, float dy, Color tint)
     {
         pen.PushTint(tint);
-        Pen.Push(0f, dy, 0f, grow, grow);
-        Shape(pen, kind, u);
+        Pen.Push(0f, dy, 0f, OutlineGrow, OutlineGrow);
+        shape(pen, u);
         Pen.Pop();
         pen.PopTint();
     }
@@ -56,9 +59,6 @@ public static class Glyphs
             case GlyphKind.SoundOff: Speaker(pen, u, false); break;
             case GlyphKind.HeartOn: Heart(pen, u, Palette.Hex(0xFF3B5C), true); break;
             case GlyphKind.HeartOff: Heart(pen, u, Palette.Hex(0x6B7287, 200), false); break;
-            case GlyphKind.Star: Star(pen, u); break;
-            case GlyphKind.Magnet: Magnet(pen, u); break;
-            case GlyphKind.Dash: Bolt(pen, u, Palette.Hex(0x3AA8FF), Palette.Hex(0xCFF0FF)); break;
         }
     }
 
@@ -217,7 +217,10 @@ public static class Glyphs
         pen.Box(-u * 0.62f, u * 0.12f, u * 0.1f, u * 0.4f, Palette.Fade(Palette.White, 0.45f));
     }
 
-    /// <summary>A lightning bolt, also used for the dash pickup.</summary>
+    /// <summary>The dash's icon: a blue lightning bolt.</summary>
+    public static void Dash(Pen pen, float u) => Bolt(pen, u, Palette.Hex(0x3AA8FF), Palette.Hex(0xCFF0FF));
+
+    /// <summary>A lightning bolt.</summary>
     public static void Bolt(Pen pen, float u, Color body, Color core)
     {
         BoltShape(pen, u, body);

@@ -9,6 +9,12 @@ public static class LogoArt
     private const float Tilt = -4f;
     private const int Rays = 14;
 
+    /// <summary>The logo's colours, which the game's icon wears too.</summary>
+    public static readonly Raylib_cs.Color Plate = Palette.Hex(0x2B1B54);
+    public static readonly Raylib_cs.Color Face = Palette.Hex(0xFF5A2D);
+    public static readonly Raylib_cs.Color Shine = Palette.Fade(Palette.Hex(0xFFB04A), 0.75f);
+    public static readonly Raylib_cs.Color Name = Palette.Hex(0xFFE14D);
+
     public static void Draw(Pen pen, float w, float h, float time)
     {
         Sunburst(pen, w, h, time);
@@ -42,9 +48,9 @@ public static class LogoArt
         float ph = h * 0.6f;
         float r = ph * 0.3f;
         pen.SoftShadow(0f, ph * 0.1f, pw, ph, r, ph * 0.18f, 0.4f);
-        pen.RoundBox(0f, 0f, pw, ph, r, Palette.Hex(0x2B1B54));
-        pen.RoundBox(0f, -ph * 0.03f, pw - ph * 0.1f, ph * 0.86f, r * 0.85f, Palette.Hex(0xFF5A2D));
-        pen.RoundBox(0f, -ph * 0.2f, pw - ph * 0.24f, ph * 0.36f, r * 0.6f, Palette.Fade(Palette.Hex(0xFFB04A), 0.75f));
+        pen.RoundBox(0f, 0f, pw, ph, r, Plate);
+        pen.RoundBox(0f, -ph * 0.03f, pw - ph * 0.1f, ph * 0.86f, r * 0.85f, Face);
+        pen.RoundBox(0f, -ph * 0.2f, pw - ph * 0.24f, ph * 0.36f, r * 0.6f, Shine);
         Checker(pen, pw, ph);
         TitleText(pen, pw, ph);
         Pen.Pop();
@@ -79,7 +85,7 @@ public static class LogoArt
                     bool dark = (i + j) % 2 == 0;
                     float x = x0 + (j - 0.5f) * s;
                     float y = (i - (Squares - 1) / 2f) * s;
-                    pen.Box(x, y, s, s, dark ? Palette.Hex(0x2B1B54) : Palette.White);
+                    pen.Box(x, y, s, s, dark ? Plate : Palette.White);
                 }
             }
         }
@@ -95,8 +101,8 @@ public static class LogoArt
             size *= room / extent.X;
         }
 
-        pen.Text(Title, 0f, ph * 0.02f, size, Palette.Hex(0x2B1B54), outline: true);
-        pen.Text(Title, 0f, -ph * 0.01f, size, Palette.Hex(0xFFE14D));
+        pen.Text(Title, 0f, ph * 0.02f, size, Plate, outline: true);
+        pen.Text(Title, 0f, -ph * 0.01f, size, Name);
     }
 
     private static void Ribbon(Pen pen, float w, float h)
@@ -105,12 +111,12 @@ public static class LogoArt
         float rh = h * 0.16f;
         float y = h * 0.34f;
         pen.RoundBox(0f, y + rh * 0.12f, rw, rh, rh * 0.5f, Palette.Fade(Palette.Shadow, 1.4f));
-        pen.RoundBox(0f, y, rw, rh, rh * 0.5f, Palette.Hex(0x2B1B54));
+        pen.RoundBox(0f, y, rw, rh, rh * 0.5f, Plate);
         pen.RoundBox(0f, y - rh * 0.04f, rw - rh * 0.2f, rh * 0.76f, rh * 0.38f, Palette.Hex(0x3AA8FF));
         for (int i = -1; i <= 1; i++)
         {
             float big = i == 0 ? 1.2f : 0.95f;
-            pen.Star(i * rh * 0.95f, y - rh * 0.02f, rh * 0.36f * big, rh * 0.16f * big, 5, 0f, Palette.Hex(0xFFE14D));
+            pen.Star(i * rh * 0.95f, y - rh * 0.02f, rh * 0.36f * big, rh * 0.16f * big, 5, 0f, Name);
         }
     }
 }

@@ -26,14 +26,17 @@ public static class PickupArt
         Pen.Pop();
     }
 
-    public static void Magnet(Pen pen, float s, float time) => Floating(pen, s, time, GlyphKind.Magnet, Palette.Hex(0xFF6B70));
+    /// <summary>The share of a coin's box its solid body covers (the rest is its shadow).</summary>
+    public const float CoinSolidShare = 0.92f;
 
-    public static void Star(Pen pen, float s, float time) => Floating(pen, s, time, GlyphKind.Star, Palette.GoldLight);
+    /// <summary>The share of a power-up's box its solid disc covers (the rest is its glow and shadow).</summary>
+    public const float FloatingSolidShare = 0.86f;
 
-    public static void Dash(Pen pen, float s, float time) => Floating(pen, s, time, GlyphKind.Dash, Palette.Cyan);
+    /// <summary>The share of a mine's box its solid body covers (the rest is its glow).</summary>
+    public const float MineSolidShare = 0.95f;
 
-    /// <summary>A power-up hovering over a coloured glow, bobbing a little.</summary>
-    private static void Floating(Pen pen, float s, float time, GlyphKind kind, Color glow)
+    /// <summary>A power-up hovering over a glow of its colour, bobbing a little: its icon on a white disc.</summary>
+    public static void Floating(Pen pen, float s, float time, Action<Pen, float> icon, Color glow)
     {
         float u = s / 2f;
         float bob = (MathF.Sin(time * MathF.Tau * BobHz) + 1f) * 0.5f;
@@ -43,7 +46,7 @@ public static class PickupArt
         pen.Circle(0f, -bob * u * 0.1f, u * 0.86f, Palette.Fade(Palette.White, 0.92f));
         pen.Ring(0f, -bob * u * 0.1f, u * 0.76f, u * 0.86f, Palette.Fade(glow, 0.9f));
         Pen.Push(0f, -bob * u * 0.1f);
-        Glyphs.Draw(pen, kind, u * 0.62f);
+        Glyphs.Draw(pen, icon, u * 0.62f);
         Pen.Pop();
     }
 

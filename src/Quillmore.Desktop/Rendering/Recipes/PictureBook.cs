@@ -1,6 +1,7 @@
 using Quillmore.Desktop.Rendering.Bikes;
 using Quillmore.Desktop.Rendering.World;
 using Quillmore.Game.Art;
+using Quillmore.Game.World;
 
 namespace Quillmore.Desktop.Rendering.Recipes;
 
@@ -52,9 +53,6 @@ public static class PictureBook
 
     public static PictureRecipe Get(string name) => Recipes.TryGetValue(name, out PictureRecipe? recipe) ? recipe : Recipes[Disc];
 
-    /// <summary>Flat fills, drawn from one white texel.</summary>
-    public static bool IsFlat(string name) => name == Sprites.Dim;
-
     private static float Unit(float w, float h) => MathF.Min(w, h) / 2f;
 
     private static Dictionary<string, PictureRecipe> Build()
@@ -62,9 +60,9 @@ public static class PictureBook
         var d = new Dictionary<string, PictureRecipe>(StringComparer.Ordinal)
         {
             // Canvas pictures, in canvas units.
-            [Sprites.Panel] = new(static (p, w, h, _) => ButtonArt.Panel(p, w, h), bleedShare: 0f, bleedUnits: 24f),
-            [Sprites.PanelDark] = new(static (p, w, h, _) => ButtonArt.PanelDark(p, w, h), bleedShare: 0f, bleedUnits: 22f),
-            [Sprites.Dim] = new(static (p, w, h, _) => ButtonArt.Dim(p, w, h), bleedShare: 0f),
+            [Sprites.Panel] = new(static (p, w, h, _) => ButtonArt.Panel(p, w, h), bleedShare: 0f, bleedUnits: 24f) { Layout = CanvasLayout.Sliced },
+            [Sprites.PanelDark] = new(static (p, w, h, _) => ButtonArt.PanelDark(p, w, h), bleedShare: 0f, bleedUnits: 22f) { Layout = CanvasLayout.Sliced },
+            [Sprites.Dim] = new(static (p, w, h, _) => ButtonArt.Dim(p, w, h), bleedShare: 0f) { Layout = CanvasLayout.Flat },
             [Sprites.ButtonGreen] = Button(ButtonArt.Green),
             [Sprites.ButtonOrange] = Button(ButtonArt.Orange),
             [Sprites.ButtonBlue] = Button(ButtonArt.Blue),
@@ -84,19 +82,16 @@ public static class PictureBook
             [Sprites.SoundOff] = Glyph(GlyphKind.SoundOff),
             [Sprites.HeartOn] = Glyph(GlyphKind.HeartOn),
             [Sprites.HeartOff] = Glyph(GlyphKind.HeartOff),
-            [Sprites.Star] = Glyph(GlyphKind.Star),
-            [Sprites.Magnet] = Glyph(GlyphKind.Magnet),
-            [Sprites.Dash] = Glyph(GlyphKind.Dash),
-            [Sprites.GuideLeft] = new(static (p, w, h, t) => GaugeArt.Guide(p, w, h, -1f, t)),
-            [Sprites.GuideRight] = new(static (p, w, h, t) => GaugeArt.Guide(p, w, h, 1f, t)),
+            [Sprites.GuideLeft] = new(static (p, w, h, t) => GaugeArt.Guide(p, w, h, -1f, t)) { Layout = CanvasLayout.GuideLeft },
+            [Sprites.GuideRight] = new(static (p, w, h, t) => GaugeArt.Guide(p, w, h, 1f, t)) { Layout = CanvasLayout.GuideRight },
             [Chevron] = new(static (p, w, h, _) => GaugeArt.Chevron(p, w, h), bleedShare: 0.1f),
-            [Sprites.Ring] = new(static (p, w, h, _) => GaugeArt.Ring(p, w, h, 1f), bleedShare: 0.02f),
+            [Sprites.Ring] = new(static (p, w, h, _) => GaugeArt.Ring(p, w, h, 1f), bleedShare: 0.02f) { Layout = CanvasLayout.Ring },
             [RingCap] = new(static (p, w, h, _) => p.Circle(0f, 0f, Unit(w, h), Palette.White), bleedShare: 0.02f),
             [Sprites.RingBack] = new(static (p, w, h, _) => GaugeArt.RingBack(p, w, h), bleedShare: 0.06f),
-            [Sprites.Logo] = new(static (p, w, h, t) => LogoArt.Draw(p, w, h, t), bleedShare: 0.1f),
+            [Sprites.Logo] = new(static (p, w, h, t) => LogoArt.Draw(p, w, h, t), bleedShare: 0.1f) { Layout = CanvasLayout.Logo },
             [LogoRays] = new(static (p, w, h, _) => LogoArt.Sunburst(p, w, h), bleedShare: 0f),
             [LogoBadge] = new(static (p, w, h, _) => LogoArt.Badge(p, w, h), bleedShare: 0.06f),
-            [Sprites.TitleBike] = new(static (p, w, h, t) => TitleBikeArt.Draw(p, w, h, t), bleedShare: 0.05f),
+            [Sprites.TitleBike] = new(static (p, w, h, t) => TitleBikeArt.Draw(p, w, h, t), bleedShare: 0.05f) { Layout = CanvasLayout.TitleBike },
             [TitleBody] = new(static (p, w, h, _) => TitleBikeArt.Body(p, w, h), bleedShare: 0.04f),
             [TitleWheel] = new(static (p, w, h, _) => TitleBikeArt.WheelPicture(p, w, h), bleedShare: 0.06f),
             [SpeedLine] = new(static (p, w, h, _) => p.Stroke(new(-w / 2f + h / 2f, 0f), new(w / 2f - h / 2f, 0f), h, Palette.White), bleedShare: 0.1f),
@@ -109,15 +104,14 @@ public static class PictureBook
             [FocusRing] = new(static (p, w, h, _) => FocusArt.Paint(p, w, h, round: true), bleedShare: 0f, bleedUnits: FocusArt.Reach),
 
             // World pictures, in world units.
-            [Sprites.WorldCoin] = new(static (p, w, h, t) => PickupArt.Coin(p, Unit(w, h) * 2f, t), CoinFrames, 1f / 0.9f, 0.12f),
-            [Sprites.WorldMagnet] = new(static (p, w, h, t) => PickupArt.Magnet(p, Unit(w, h) * 2f, t), PickupFrames, 1f / 1.7f, 0.25f),
-            [Sprites.WorldStar] = new(static (p, w, h, t) => PickupArt.Star(p, Unit(w, h) * 2f, t), PickupFrames, 1f / 1.7f, 0.25f),
-            [Sprites.WorldDash] = new(static (p, w, h, t) => PickupArt.Dash(p, Unit(w, h) * 2f, t), PickupFrames, 1f / 1.7f, 0.25f),
-            [Sprites.WorldMine] = new(static (p, w, h, _) => PickupArt.Mine(p, Unit(w, h) * 2f), bleedShare: 0.2f),
-            [Sprites.WorldMineLight] = new(static (p, w, h, _) => PickupArt.MineLight(p, Unit(w, h) * 2f), bleedShare: 0.05f, resolution: 0.6f),
-            [Sprites.EffectMagnet] = new(static (p, w, h, t) => AuraArt.Magnet(p, Unit(w, h) * 2f, t), AuraFrames, 1f / 1.4f, 0.05f),
-            [Sprites.EffectStar] = new(static (p, w, h, t) => AuraArt.Star(p, Unit(w, h) * 2f, t), AuraFrames, MathF.Tau / 2.2f / 4f, 0.08f),
-            [Sprites.EffectDash] = new(static (p, w, h, t) => AuraArt.Dash(p, Unit(w, h) * 2f, t), AuraFrames, 1f / 3f, 0.1f),
+            [RoadObjectKinds.Coin.Picture] = new(static (p, w, h, t) => PickupArt.Coin(p, Unit(w, h) * 2f, t), CoinFrames, 1f / 0.9f, 0.12f,
+                solidShare: PickupArt.CoinSolidShare),
+            [RoadObjectKinds.Mine.Picture] = new(static (p, w, h, _) => PickupArt.Mine(p, Unit(w, h) * 2f), bleedShare: 0.2f,
+                solidShare: PickupArt.MineSolidShare),
+            [Sprites.WorldMineLight] = new(static (p, w, h, _) => PickupArt.MineLight(p, Unit(w, h) * 2f), bleedShare: 0.05f, resolution: 0.6f)
+            {
+                LightHalo = Palette.Fade(Palette.Red, 0.55f),
+            },
             [BikeRing] = new(static (p, w, h, _) => HudArt.GroundRing(p, w, h, Palette.Cyan), bleedShare: 0.08f),
             [EnemyRing] = new(static (p, w, h, _) => HudArt.GroundRing(p, w, h, Palette.Red), bleedShare: 0.08f),
             [Shockwave] = new(static (p, w, h, _) => p.Ring(0f, 0f, Unit(w, h) * 0.86f, Unit(w, h), Palette.White), bleedShare: 0.02f, resolution: 0.6f),
@@ -127,6 +121,7 @@ public static class PictureBook
             [Skeletons.Enemy2] = new(static (p, w, h, t) => EnemyPainter.Flaming(p, w, h, t), EnemyFrames, 0.25f, 0.3f),
         };
 
+        AddPowerUps(d);
         AddShop(d);
         AddRewards(d);
 
@@ -145,6 +140,19 @@ public static class PictureBook
         }
 
         return d;
+    }
+
+    /// <summary>Each power-up's pictures from its art: floating on the road, its aura around the bike, its icon.</summary>
+    private static void AddPowerUps(Dictionary<string, PictureRecipe> d)
+    {
+        foreach (RoadObjectKind powerUp in RoadObjectKinds.PowerUps)
+        {
+            PowerUpArt art = PowerUpArtBook.For(powerUp);
+            d[powerUp.Picture] = new((p, w, h, t) => PickupArt.Floating(p, Unit(w, h) * 2f, t, art.Icon, art.Glow), PickupFrames, 1f / 1.7f, 0.25f,
+                solidShare: PickupArt.FloatingSolidShare);
+            d[powerUp.Aura!] = new((p, w, h, t) => art.Aura(p, Unit(w, h) * 2f, t), AuraFrames, art.AuraCycleSeconds, art.AuraBleed);
+            d[powerUp.Icon!] = new((p, w, h, _) => Glyphs.Draw(p, art.Icon, Unit(w, h)), bleedShare: 0.12f);
+        }
     }
 
     /// <summary>The shop's pictures: its frames and badges, the showcase's decorations, helmets and one picture per bike.</summary>
@@ -192,7 +200,7 @@ public static class PictureBook
         new((p, w, h, _) => paint(p, w, h), bleedShare: 0.12f);
 
     private static PictureRecipe Button(Raylib_cs.Color face) =>
-        new((p, w, h, _) => ButtonArt.Button(p, w, h, face), bleedShare: 0.16f);
+        new((p, w, h, _) => ButtonArt.Button(p, w, h, face), bleedShare: 0.16f) { Layout = CanvasLayout.Capped };
 
     private static PictureRecipe Glyph(GlyphKind kind) =>
         new((p, w, h, _) => Glyphs.Draw(p, kind, Unit(w, h)), bleedShare: 0.12f);

@@ -1,13 +1,17 @@
+using Raylib_cs;
+
 namespace Quillmore.Desktop.Rendering.Recipes;
 
 /// <summary>
 /// How a picture becomes stills in the atlas: its painting, how many frames one cycle (or one run) of
 /// it has, how long that takes, how much room around its box its shadows and glows need, and at what
-/// share of the shown size it is painted (soft pictures such as smoke look the same painted smaller).
+/// share of the shown size it is painted (soft pictures such as smoke look the same painted smaller),
+/// and how much of its box its solid body covers (a pickup is drawn so that its body fills its collider).
 /// </summary>
 public sealed class PictureRecipe
 {
-    public PictureRecipe(Painting paint, int frames = 1, float cycleSeconds = 1f, float bleedShare = 0.08f, float bleedUnits = 0f, float resolution = 1f)
+    public PictureRecipe(Painting paint, int frames = 1, float cycleSeconds = 1f, float bleedShare = 0.08f, float bleedUnits = 0f, float resolution = 1f,
+        float solidShare = 1f)
     {
         Paint = paint;
         Frames = Math.Max(1, frames);
@@ -15,6 +19,7 @@ public sealed class PictureRecipe
         BleedShare = bleedShare;
         BleedUnits = bleedUnits;
         Resolution = resolution;
+        SolidShare = solidShare;
     }
 
     public Painting Paint { get; }
@@ -28,6 +33,21 @@ public sealed class PictureRecipe
     public float BleedUnits { get; }
 
     public float Resolution { get; }
+
+    /// <summary>The share of the box the picture's solid body covers (the rest is glow and shadow).</summary>
+    public float SolidShare { get; }
+
+    /// <summary>How a canvas picture is laid out from its stills.</summary>
+    public CanvasLayout Layout { get; init; }
+
+    /// <summary>
+    /// A light the rules switch on and off, drawn inside a wide halo of this colour; left out of the
+    /// still backdrop behind a menu, where nothing blinks. Null for anything else.
+    /// </summary>
+    public Color? LightHalo { get; init; }
+
+    /// <summary>Its look changes with time alone: it has frames, or it is put together each frame.</summary>
+    public bool MovesByItself => Frames > 1 || Layout is CanvasLayout.GuideLeft or CanvasLayout.GuideRight or CanvasLayout.Logo or CanvasLayout.TitleBike;
 
     /// <summary>The frame a looping picture shows at a moment.</summary>
     public int FrameAt(float seconds)

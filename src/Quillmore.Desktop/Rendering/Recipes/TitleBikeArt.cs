@@ -29,18 +29,41 @@ public static class TitleBikeArt
         Pen.Push(0f, 0f, 0f, s, s);
         pen.Ellipse(0f, 0.43f, 0.78f, 0.05f, new Color(0, 0, 0, 70));
         SpeedLines(pen, time);
+        Outlined(pen, time, bob);
+        Pen.Pop();
+    }
+
+    /// <summary>What the bike and rider cover at rest, in bike units: from the rear wheel to the front, from the helmet to the tyres.</summary>
+    public const float StillWidth = 1.4f;
+    public const float StillHeight = 0.99f;
+    private const float StillCentreY = -0.065f;
+
+    /// <summary>
+    /// The bike and rider at rest, outlined, filling a box of w × h: no shadow, no speed lines (the
+    /// game's icon). The outline is at least <paramref name="leastOutline"/> of the box's units wide,
+    /// so that it still shows when the picture is small.
+    /// </summary>
+    public static void Still(Pen pen, float w, float h, float leastOutline = 0f)
+    {
+        float s = MathF.Min(w / StillWidth, h / StillHeight);
+        Pen.Push(0f, -StillCentreY * s, 0f, s, s);
+        Outlined(pen, 0f, 0f, MathF.Max(OutlineWidth, leastOutline / s));
+        Pen.Pop();
+    }
+
+    private static void Outlined(Pen pen, float time, float bob, float outline = OutlineWidth)
+    {
         pen.PushTint(Palette.Outline);
         for (int i = 0; i < OutlineDirections; i++)
         {
             float a = i * MathF.Tau / OutlineDirections;
-            Pen.Push(MathF.Cos(a) * OutlineWidth, MathF.Sin(a) * OutlineWidth + OutlineWidth * 0.5f);
+            Pen.Push(MathF.Cos(a) * outline, MathF.Sin(a) * outline + outline * 0.5f);
             Figure(pen, time, bob);
             Pen.Pop();
         }
 
         pen.PopTint();
         Figure(pen, time, bob);
-        Pen.Pop();
     }
 
     /// <summary>The body's box per unit of the bike's scale, and how far above the bike's centre it sits: just what it covers.</summary>

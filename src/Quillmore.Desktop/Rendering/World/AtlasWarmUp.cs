@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Quillmore.Desktop.Rendering.Batching;
 using Quillmore.Desktop.Rendering.Recipes;
 using Quillmore.Game.Art;
+using Quillmore.Game.Rider;
+using Quillmore.Game.World;
 
 namespace Quillmore.Desktop.Rendering.World;
 
@@ -61,19 +63,23 @@ public sealed class AtlasWarmUp
     public static IEnumerable<(string Name, int Frame, float Box)> WorldStills()
     {
         float radius = SkeletonPainter.DefaultRadius;
-        foreach (string name in new[] { Sprites.WorldCoin, Sprites.WorldMagnet, Sprites.WorldStar, Sprites.WorldDash, Sprites.WorldMine, Sprites.WorldMineLight })
+        // A pickup is drawn so that its solid body fills its collider; the mine's light is sized as the mine.
+        foreach (RoadObjectKind kind in RoadObjectKinds.All)
         {
-            float box = name == Sprites.WorldCoin ? 0.45f * 2f / 0.92f : name == Sprites.WorldMine || name == Sprites.WorldMineLight ? 0.45f * 2f / 0.95f : 0.45f * 2f / 0.86f;
-            for (int frame = 0; frame < PictureBook.Get(name).Frames; frame++)
+            float box = WorldPrefabs.PickupRadius * 2f / PictureBook.Get(kind.Picture).SolidShare;
+            foreach (string name in kind == RoadObjectKinds.Mine ? new[] { kind.Picture, Sprites.WorldMineLight } : [kind.Picture])
             {
-                yield return (name, frame, box);
+                for (int frame = 0; frame < PictureBook.Get(name).Frames; frame++)
+                {
+                    yield return (name, frame, box);
+                }
             }
         }
 
         yield return (PictureBook.BikeRing, 0, radius * 2f);
         yield return (PictureBook.EnemyRing, 0, radius * 2f);
         yield return (PictureBook.Shockwave, 0, SkeletonPainter.BoxFor(Skeletons.Rider, radius));
-        yield return (PictureBook.Glow, 0, 0.45f * 2f / 0.95f * 2.2f);
+        yield return (PictureBook.Glow, 0, WorldPrefabs.PickupRadius * 2f / PickupArt.MineSolidShare * WorldPainter.HaloGrow);
         foreach (string name in new[] { Skeletons.Smoke, Skeletons.Enemy, Skeletons.Enemy2, Skeletons.Bomb })
         {
             for (int frame = 0; frame < PictureBook.Get(name).Frames; frame++)
@@ -82,11 +88,11 @@ public sealed class AtlasWarmUp
             }
         }
 
-        foreach (string name in new[] { Sprites.EffectMagnet, Sprites.EffectStar, Sprites.EffectDash })
+        foreach (RoadObjectKind powerUp in RoadObjectKinds.PowerUps)
         {
-            for (int frame = 0; frame < PictureBook.Get(name).Frames; frame++)
+            for (int frame = 0; frame < PictureBook.Get(powerUp.Aura!).Frames; frame++)
             {
-                yield return (name, frame, 1.6f);
+                yield return (powerUp.Aura!, frame, RiderFactory.AuraSize);
             }
         }
 

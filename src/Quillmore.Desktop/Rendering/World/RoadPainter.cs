@@ -15,20 +15,26 @@ namespace Quillmore.Desktop.Rendering.World;
 /// </summary>
 public sealed class RoadPainter : IDisposable
 {
-    private const int SlotsAcross = 16;
+    // Enough rows for the farthest zoom (24 units) with room for a shake; columns follow the window's shape.
     private const int SlotsDown = 32;
-    private const float KerbWidth = 0.14f;
+    private const int MinSlotsAcross = 16;
+    private const float FarthestViewHeight = 24f;
+
+    // The ring's texture stays within what every GL driver takes; a very wide window paints coarser cells.
+    private const int MaxRingTexels = 8192;
     private const byte FirstRoadTile = 1;
-    private static readonly Color KerbRed = Palette.Hex(0xE8323C);
-    private static readonly Color KerbWhite = Palette.Hex(0xF4F4F4);
     private readonly AtlasRegion[] _tiles = new AtlasRegion[RoadTiles.Kinds * RoadTiles.Variants];
-    private readonly long[] _slotCell = new long[SlotsAcross * SlotsDown];
-    private readonly int[] _slotLook = new int[SlotsAcross * SlotsDown];
+    private int _slotsAcross = MinSlotsAcross;
+    private long[] _slotCell = new long[MinSlotsAcross * SlotsDown];
+    private int[] _slotLook = new int[MinSlotsAcross * SlotsDown];
     private RenderTexture2D _ring;
     private bool _hasRing;
     private int _generation = -1;
     private int _tileSize;
     private int _clearCount = -1;
+    private int _sampleX;
+    private int _sampleY;
+    private byte _sampleTile = FirstRoadTile;
 
     /// <summary>Cells painted into the ring during the last frame.</summary>
     public int PaintedCells { get; private set; }
@@ -37,9 +43,10 @@ public sealed class RoadPainter : IDisposable
     private int _makingSize;
 
     /// <summary>Starts making the tiles' pixels on a worker thread, ahead of <see cref="Prepare"/>.</summary>
-    public void Foresee(float texelsPerUnit)
+    public void Foresee(float texelsPerUnit) => StartMaking(TileSize(texelsPerUnit));
+
+    private void StartMaking(int size)
     {
-        int size = TileSize(texelsPerUnit);
         if (_making is not null && _makingSize == size)
         {
             return;
@@ -65,24 +72,31 @@ public sealed class RoadPainter : IDisposable
         return tiles;
     }
 
-    /// <summary>Puts the tiles in the atlas at <paramref name="texelsPerUnit"/>, when they are not there yet.</summary>
-    public void Prepare(PictureAtlas atlas, float texelsPerUnit)
+    /// <summary>
+    /// Puts the tiles in the atlas at <paramref name="texelsPerUnit"/>, when they are not there yet, and
+    /// makes the ring wide enough for a view of this <paramref name="aspect"/> (width over height).
+    /// </summary>
+    public void Prepare(PictureAtlas atlas, float texelsPerUnit, float aspect)
     {
-        int size = TileSize(texelsPerUnit);
-        if (_generation == atlas.Generation && _tileSize == size)
+        int across = Math.Max(MinSlotsAcross, (int)MathF.Ceiling(FarthestViewHeight * aspect) + 4);
+        int size = Math.Min(TileSize(texelsPerUnit), MaxRingTexels / Math.Max(across, SlotsDown));
+        if (_generation == atlas.Generation && _tileSize == size && across <= _slotsAcross)
         {
             return;
         }
 
         _generation = atlas.Generation;
-        if (_tileSize != size || !_hasRing)
+        if (_tileSize != size || !_hasRing || across > _slotsAcross)
         {
             if (_hasRing)
             {
                 Raylib.UnloadRenderTexture(_ring);
             }
 
-            _ring = Raylib.LoadRenderTexture(SlotsAcross * size, SlotsDown * size);
+            _slotsAcross = Math.Max(_slotsAcross, across);
+            _slotCell = new long[_slotsAcross * SlotsDown];
+            _slotLook = new int[_slotsAcross * SlotsDown];
+            _ring = Raylib.LoadRenderTexture(_slotsAcross * size, SlotsDown * size);
             Raylib.SetTextureFilter(_ring.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(_ring.Texture, TextureWrap.Repeat);
             _hasRing = true;
@@ -90,7 +104,7 @@ public sealed class RoadPainter : IDisposable
 
         _tileSize = size;
         int full = size + RoadTiles.Apron * 2;
-        Foresee(texelsPerUnit);
+        StartMaking(size);
         Color[][] pixels = _making!.GetAwaiter().GetResult();
         for (int i = 0; i < pixels.Length; i++)
         {
@@ -116,7 +130,7 @@ public sealed class RoadPainter : IDisposable
         int x1 = (int)MathF.Floor(right);
         int y0 = (int)MathF.Floor(bottom);
         int y1 = (int)MathF.Floor(top);
-        if (x1 - x0 + 1 > SlotsAcross || y1 - y0 + 1 > SlotsDown)
+        if (x1 - x0 + 1 > _slotsAcross || y1 - y0 + 1 > SlotsDown)
         {
             // A view wider than the ring (never at the game's zoom): leave the backdrop showing.
             return;
@@ -124,10 +138,10 @@ public sealed class RoadPainter : IDisposable
 
         UpdateSlots(batch, atlas, map, x0, y0, x1, y1);
         // World x runs along u and world y along v, a cell per slot; offsets keep the numbers small.
-        float baseX = SlotsAcross * MathF.Floor(left / SlotsAcross);
+        float baseX = _slotsAcross * MathF.Floor(left / _slotsAcross);
         float baseY = SlotsDown * MathF.Floor(bottom / SlotsDown);
-        float u0 = (left - baseX) / SlotsAcross;
-        float u1 = (right - baseX) / SlotsAcross;
+        float u0 = (left - baseX) / _slotsAcross;
+        float u1 = (right - baseX) / _slotsAcross;
         float vTop = (top - baseY) / SlotsDown;
         float vBottom = (bottom - baseY) / SlotsDown;
         batch.SetOpaque(true);
@@ -150,12 +164,15 @@ public sealed class RoadPainter : IDisposable
     private void UpdateSlots(QuadBatch batch, PictureAtlas atlas, TileMap map, int x0, int y0, int x1, int y1)
     {
         PaintedCells = 0;
+        _sampleX = (x0 + x1) / 2;
+        _sampleY = (y0 + y1) / 2;
+        _sampleTile = map.GetTile(_sampleX, _sampleY) is 0 ? FirstRoadTile : map.GetTile(_sampleX, _sampleY);
         bool painting = false;
         for (int y = y0; y <= y1; y++)
         {
             for (int x = x0; x <= x1; x++)
             {
-                int slot = Mod(y, SlotsDown) * SlotsAcross + Mod(x, SlotsAcross);
+                int slot = Mod(y, SlotsDown) * _slotsAcross + Mod(x, _slotsAcross);
                 long cell = ((long)x << 32) | (uint)y;
                 int look = Look(map, x, y);
                 if (_slotCell[slot] == cell && _slotLook[slot] == look)
@@ -177,7 +194,7 @@ public sealed class RoadPainter : IDisposable
 
                 _slotCell[slot] = cell;
                 _slotLook[slot] = look;
-                PaintCell(atlas, map, x, y, look);
+                PaintCell(atlas, x, y, look);
                 PaintedCells++;
             }
         }
@@ -193,75 +210,36 @@ public sealed class RoadPainter : IDisposable
         }
     }
 
-    /// <summary>What a cell shows: its tile, the lane lines it carries, and which sides have kerbs.</summary>
-    private static int Look(TileMap map, int x, int y)
+    /// <summary>
+    /// What a cell shows: its tile. The road goes on past the cells laid so far (a wide window sees
+    /// beyond them): a cell not laid yet carries on the laid road's chequer of plain and patched cells,
+    /// read from a laid cell in view.
+    /// </summary>
+    private int Look(TileMap map, int x, int y)
     {
         byte tile = map.GetTile(x, y);
-        int look = tile;
         if (tile != 0)
         {
-            look |= (map.HasTile(x - 1, y) ? 0 : 1) << 8;
-            look |= (map.HasTile(x + 1, y) ? 0 : 1) << 9;
-            look |= (map.HasTile(x, y - 1) ? 0 : 1) << 10;
-            look |= (map.HasTile(x, y + 1) ? 0 : 1) << 11;
+            return tile;
         }
 
-        return look;
+        bool sameAsSample = ((x + y - _sampleX - _sampleY) & 1) == 0;
+        return sameAsSample == (_sampleTile == FirstRoadTile) ? FirstRoadTile : FirstRoadTile + 1;
     }
 
-    private void PaintCell(PictureAtlas atlas, TileMap map, int x, int y, int look)
+    private void PaintCell(PictureAtlas atlas, int x, int y, int look)
     {
-        byte tile = (byte)(look & 0xFF);
-        int kind = tile == 0 ? RoadTiles.Grass : tile == FirstRoadTile ? RoadTiles.Plain : RoadTiles.Patched;
-        int variant = kind == RoadTiles.Grass ? 0 : (Mod(x, RoadTiles.LaneEvery) == 0 ? 1 : 0) | (Mod(y, RoadTiles.LaneEvery) == 0 ? 2 : 0);
+        int kind = look == FirstRoadTile ? RoadTiles.Plain : RoadTiles.Patched;
+        int variant = (Mod(x, RoadTiles.LaneEvery) == 0 ? 1 : 0) | (Mod(y, RoadTiles.LaneEvery) == 0 ? 2 : 0);
         AtlasRegion r = _tiles[kind * RoadTiles.Variants + variant];
         float apron = RoadTiles.Apron / (float)(_tileSize + RoadTiles.Apron * 2);
         float du = (r.U1 - r.U0) * apron;
         float dv = (r.V1 - r.V0) * apron;
         // In the target, row 0 is the texture's last row: the cell's top (world y + 1) is drawn lowest in y.
         int height = SlotsDown * _tileSize;
-        float left = Mod(x, SlotsAcross) * _tileSize;
+        float left = Mod(x, _slotsAcross) * _tileSize;
         float topY = height - (Mod(y, SlotsDown) + 1) * _tileSize;
         Quad(left, topY, _tileSize, _tileSize, r.U0 + du, r.V0 + dv, r.U1 - du, r.V1 - dv, Palette.White);
-        if (tile == 0)
-        {
-            return;
-        }
-
-        AtlasRegion white = atlas.White;
-        float k = KerbWidth * _tileSize;
-        float half = _tileSize / 2f;
-        if ((look & (1 << 8)) != 0)
-        {
-            Kerb(white, left, topY, k, half, y, 0f, 1f);
-        }
-
-        if ((look & (1 << 9)) != 0)
-        {
-            Kerb(white, left + _tileSize - k, topY, k, half, y, 0f, 1f);
-        }
-
-        if ((look & (1 << 11)) != 0)
-        {
-            Kerb(white, left, topY, half, k, x, 1f, 0f);
-        }
-
-        if ((look & (1 << 10)) != 0)
-        {
-            Kerb(white, left, topY + _tileSize - k, half, k, x, 1f, 0f);
-        }
-    }
-
-    // Kerbs run along the road's edge inside the cell, striped red and white every half unit.
-    private static void Kerb(in AtlasRegion white, float x, float y, float w, float h, int along, float stepX, float stepY)
-    {
-        float u = (white.U0 + white.U1) * 0.5f;
-        float v = (white.V0 + white.V1) * 0.5f;
-        for (int i = 0; i < 2; i++)
-        {
-            bool red = (along * 2 + i) % 2 == 0;
-            Quad(x + i * w * stepX, y + i * h * stepY, w, h, u, v, u, v, red ? KerbRed : KerbWhite);
-        }
     }
 
     private static void Quad(float x, float y, float w, float h, float u0, float v0, float u1, float v1, Color c)

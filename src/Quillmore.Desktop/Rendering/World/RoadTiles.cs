@@ -8,7 +8,7 @@ namespace Quillmore.Desktop.Rendering.World;
 /// asphalt with grain; the second tile kind, which the road laying puts where plain tiles meet at a
 /// corner, is a lighter, finer-grained patch, so the two read apart without shouting. Variants carry
 /// the lane grid's dashes along a cell's left edge, its bottom edge, or both; a dashed grid every few
-/// cells streams past as the bike rides and shows its speed and heading. Empty cells are grass.
+/// cells streams past as the bike rides and shows its speed and heading.
 /// </summary>
 public static class RoadTiles
 {
@@ -16,8 +16,7 @@ public static class RoadTiles
     public const int Variants = 4;
     public const int Plain = 0;
     public const int Patched = 1;
-    public const int Grass = 2;
-    public const int Kinds = 3;
+    public const int Kinds = 2;
 
     /// <summary>Lane lines run along every this many cells, both ways.</summary>
     public const int LaneEvery = 4;
@@ -28,7 +27,6 @@ public static class RoadTiles
     private static readonly Color Asphalt = Palette.Hex(0x3D414B);
     private static readonly Color Patch = Palette.Hex(0x474B55);
     private static readonly Color Paint = Palette.Hex(0xE9ECF2);
-    private static readonly Color GrassGreen = Palette.Hex(0x4FA83E);
 
     /// <summary>Pixels of one tile, tileSize texels square plus the apron on every side; rows from the tile's top.</summary>
     public static Color[] Make(int kind, int variant, int tileSize)
@@ -40,13 +38,7 @@ public static class RoadTiles
         {
             for (int x = 0; x < tileSize; x++)
             {
-                Color c = kind == Grass ? GrassPixel(random, x, y, tileSize) : SurfacePixel(random, kind, x, y, tileSize);
-                if (kind != Grass)
-                {
-                    c = Lanes(c, random, variant, x, y, tileSize);
-                }
-
-                tile[y * tileSize + x] = c;
+                tile[y * tileSize + x] = Lanes(SurfacePixel(random, kind, x, y, tileSize), random, variant, x, y, tileSize);
             }
         }
 
@@ -109,17 +101,5 @@ public static class RoadTiles
 
         float wear = (float)random.NextDouble();
         return Palette.Lerp(c, Paint, wear < 0.12f ? 0.35f : 0.78f);
-    }
-
-    private static Color GrassPixel(Random random, int x, int y, int size)
-    {
-        float wave = 0.035f * MathF.Sin(MathF.Tau * (2f * x + y) / size) + 0.025f * MathF.Sin(MathF.Tau * 3f * y / size);
-        float grain = (float)(random.NextDouble() - 0.5) * 0.12f + wave;
-        if (random.Next(40) == 0)
-        {
-            grain -= 0.2f;
-        }
-
-        return grain >= 0f ? Palette.Lighten(GrassGreen, grain) : Palette.Darken(GrassGreen, -grain);
     }
 }

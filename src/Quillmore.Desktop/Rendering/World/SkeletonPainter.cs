@@ -15,7 +15,8 @@ namespace Quillmore.Desktop.Rendering.World;
 public static class SkeletonPainter
 {
     /// <summary>Bike length per collider radius: the body fills the ring that hits, nose and tail just past it.</summary>
-    public const float BikeLengthPerRadius = 2.5f;
+    // At the farthest zoom a bike is 1.7 units long: 51 px in a 720 px tall window, big enough to read at a glance.
+    public const float BikeLengthPerRadius = 3.4f;
     public const float DefaultRadius = 0.5f;
     private const float SmokeSize = 0.9f;
     private const float BoomSize = 3f;

@@ -13,23 +13,21 @@ namespace Quillmore.Game.Economy.Shop;
 /// </summary>
 public sealed class ShopAdverts
 {
-    private readonly IPrimaryAdNetwork _primary;
     private readonly IVideoAdNetwork _video;
     private readonly AdSettings _ids;
     private readonly ScreenFlow _screens;
     private readonly GameObject _cover;
-    private readonly ILog _log;
+    private readonly RewardedAdverts _rewarded;
     private RewardedAd? _goldSlot;
     private RewardedAd? _unlockSlot;
 
     public ShopAdverts(IPrimaryAdNetwork primary, IVideoAdNetwork video, AdSettings ids, ScreenFlow screens, GameObject cover, ILog log)
     {
-        _primary = primary;
         _video = video;
         _ids = ids;
         _screens = screens;
         _cover = cover;
-        _log = log;
+        _rewarded = new RewardedAdverts(primary, video, log, failed: NothingPaid, skipped: HideCover, closed: Closed);
     }
 
     /// <summary>An unlock advert was watched to its end.</summary>
@@ -66,51 +64,24 @@ public sealed class ShopAdverts
     {
         Mode = mode;
         _cover.SetActive(true);
-        if (slot is not null && slot.IsLoaded())
+        _rewarded.Offer(slot, () => Pay(Mode switch
         {
-            slot.Show();
-        }
-        else if (_video.IsReady(AdvertOffers.RewardedPlacement))
-        {
-            _video.Show(AdvertOffers.RewardedPlacement, OnVideoResult);
-        }
-        else
-        {
-            NothingPaid();
-        }
+            ShopAdvertMode.Gold => GoldPaid,
+            ShopAdvertMode.UnlockBike => UnlockPaid,
+            _ => null,
+        }));
     }
 
-    private void LoadGoldSlot() => _goldSlot = LoadRewarded(_ids.RewardedShopAndroid, () => Pay(GoldPaid));
+    // A slot pays its own reward, whatever the mode says; the video pays the mode's.
+    private void LoadGoldSlot() => _goldSlot = _rewarded.Load(_ids.RewardedShopAndroid, () => Pay(GoldPaid));
 
-    private void LoadUnlockSlot() => _unlockSlot = LoadRewarded(_ids.RewardedUnlockAndroid, () => Pay(UnlockPaid));
-
-    /// <summary>A slot pays its own reward, whatever the mode says.</summary>
-    private RewardedAd LoadRewarded(string adUnitId, Action pay)
-    {
-        RewardedAd ad = _primary.CreateRewardedAd(adUnitId);
-        ad.OnAdLoaded += (_, _) => _log.Write("HandleRewardedAdLoaded event received");
-        ad.OnAdFailedToLoad += (_, error) => Failed("HandleRewardedAdFailedToLoad", error);
-        ad.OnAdOpening += (_, _) => _log.Write("HandleRewardedAdOpening event received");
-        ad.OnAdFailedToShow += (_, error) => Failed("HandleRewardedAdFailedToShow", error);
-        ad.OnUserEarnedReward += (_, _) => pay();
-        ad.OnAdClosed += (_, _) => Closed();
-        ad.LoadAd(AdRequest.Default());
-        return ad;
-    }
-
-    private void Failed(string handler, AdErrorEventArgs error)
-    {
-        NothingPaid();
-        _log.Write(handler + " event received with message: " + error.Message);
-    }
+    private void LoadUnlockSlot() => _unlockSlot = _rewarded.Load(_ids.RewardedUnlockAndroid, () => Pay(UnlockPaid));
 
     /// <summary>The slot that closed is replaced by a fresh one for the reward that was asked for.</summary>
     private void Closed()
     {
         // Closed before its end it simply pays nothing: that is the player's choice, not a fault.
         HideCover();
-        _log.Write("HandleRewardedAdClosed event received");
-
         switch (Mode)
         {
             case ShopAdvertMode.Gold:
@@ -118,29 +89,6 @@ public sealed class ShopAdverts
                 break;
             case ShopAdvertMode.UnlockBike:
                 LoadUnlockSlot();
-                break;
-        }
-    }
-
-    private void OnVideoResult(ShowResult result)
-    {
-        switch (result)
-        {
-            case ShowResult.Failed:
-                NothingPaid();
-                break;
-            case ShowResult.Skipped:
-                HideCover();
-                _log.Write("Ad skipped. Son, I am dissapointed in you");
-                break;
-            case ShowResult.Finished:
-                _log.Write("Ad Finished. Rewarding player...");
-                Pay(Mode switch
-                {
-                    ShopAdvertMode.Gold => GoldPaid,
-                    ShopAdvertMode.UnlockBike => UnlockPaid,
-                    _ => null,
-                });
                 break;
         }
     }

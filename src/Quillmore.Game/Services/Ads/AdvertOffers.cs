@@ -11,7 +11,6 @@ namespace Quillmore.Game.Services.Ads;
 /// </summary>
 public sealed class AdvertOffers
 {
-    public const string RewardedPlacement = "rewardedVideo";
     public const string SkippablePlacement = "video";
 
     /// <summary>Rides at least this long (in whole seconds) are followed by an advert.</summary>
@@ -20,8 +19,8 @@ public sealed class AdvertOffers
     private readonly IPrimaryAdNetwork _primary;
     private readonly IVideoAdNetwork _video;
     private readonly AdSettings _ids;
-    private readonly ScreenFlow _screens;
     private readonly ILog _log;
+    private readonly RewardedAdverts _rewarded;
     private RewardedAd? _continueSlot;
     private RewardedAd? _offlineSlot;
     private InterstitialAd? _interstitial;
@@ -31,8 +30,8 @@ public sealed class AdvertOffers
         _primary = primary;
         _video = video;
         _ids = ids;
-        _screens = screens;
         _log = log;
+        _rewarded = new RewardedAdverts(primary, video, log, failed: screens.ShowError, skipped: static () => { }, closed: Closed);
     }
 
     /// <summary>A continue advert was watched to its end.</summary>
@@ -63,9 +62,17 @@ public sealed class AdvertOffers
         });
     }
 
-    public void OfferContinue() => Offer(AdvertMode.Continue, _continueSlot);
+    public void OfferContinue()
+    {
+        Mode = AdvertMode.Continue;
+        _rewarded.Offer(_continueSlot, Pay);
+    }
 
-    public void OfferOfflineDouble() => Offer(AdvertMode.OfflineDouble, _offlineSlot);
+    public void OfferOfflineDouble()
+    {
+        Mode = AdvertMode.OfflineDouble;
+        _rewarded.Offer(_offlineSlot, Pay);
+    }
 
     /// <summary>After a collect: rides of 31 s or more are followed by the interstitial, or else the skippable video.</summary>
     public void AfterRide(int seconds)
@@ -85,31 +92,15 @@ public sealed class AdvertOffers
             LoadInterstitial();
             if (_video.IsReady(SkippablePlacement))
             {
-                _video.Show(SkippablePlacement, OnVideoResult);
+                _rewarded.ShowVideo(SkippablePlacement, Pay);
             }
         }
     }
 
-    private void Offer(AdvertMode mode, RewardedAd? slot)
-    {
-        Mode = mode;
-        if (slot is not null && slot.IsLoaded())
-        {
-            slot.Show();
-        }
-        else if (_video.IsReady(RewardedPlacement))
-        {
-            _video.Show(RewardedPlacement, OnVideoResult);
-        }
-        else
-        {
-            _screens.ShowError();
-        }
-    }
+    // Whichever slot earns the reward, the mode of the advert asked for decides what it pays.
+    private void LoadContinueSlot() => _continueSlot = _rewarded.Load(_ids.RewardedContinueAndroid, Pay);
 
-    private void LoadContinueSlot() => _continueSlot = LoadRewarded(_ids.RewardedContinueAndroid);
-
-    private void LoadOfflineSlot() => _offlineSlot = LoadRewarded(_ids.RewardedOfflineAndroid);
+    private void LoadOfflineSlot() => _offlineSlot = _rewarded.Load(_ids.RewardedOfflineAndroid, Pay);
 
     private void LoadInterstitial()
     {
@@ -122,29 +113,9 @@ public sealed class AdvertOffers
         _interstitial.LoadAd(AdRequest.Default());
     }
 
-    private RewardedAd LoadRewarded(string adUnitId)
-    {
-        RewardedAd ad = _primary.CreateRewardedAd(adUnitId);
-        ad.OnAdLoaded += (_, _) => _log.Write("HandleRewardedAdLoaded event received");
-        ad.OnAdFailedToLoad += (_, error) => Failed("HandleRewardedAdFailedToLoad", error);
-        ad.OnAdOpening += (_, _) => _log.Write("HandleRewardedAdOpening event received");
-        ad.OnAdFailedToShow += (_, error) => Failed("HandleRewardedAdFailedToShow", error);
-        ad.OnUserEarnedReward += (_, _) => Pay();
-        ad.OnAdClosed += (_, _) => Closed();
-        ad.LoadAd(AdRequest.Default());
-        return ad;
-    }
-
-    private void Failed(string handler, AdErrorEventArgs error)
-    {
-        _screens.ShowError();
-        _log.Write(handler + " event received with message: " + error.Message);
-    }
-
     /// <summary>A closed rewarded slot is replaced by a fresh one for the feature that showed it.</summary>
     private void Closed()
     {
-        _log.Write("HandleRewardedAdClosed event received");
         switch (Mode)
         {
             case AdvertMode.OfflineDouble:
@@ -152,23 +123,6 @@ public sealed class AdvertOffers
                 break;
             case AdvertMode.Continue:
                 LoadContinueSlot();
-                break;
-        }
-    }
-
-    private void OnVideoResult(ShowResult result)
-    {
-        switch (result)
-        {
-            case ShowResult.Failed:
-                _screens.ShowError();
-                break;
-            case ShowResult.Skipped:
-                _log.Write("Ad skipped. Son, I am dissapointed in you");
-                break;
-            case ShowResult.Finished:
-                _log.Write("Ad Finished. Rewarding player...");
-                Pay();
                 break;
         }
     }

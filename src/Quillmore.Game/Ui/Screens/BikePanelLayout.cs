@@ -2,6 +2,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Flow;
+using Quillmore.Game.World;
 
 namespace Quillmore.Game.Ui.Screens;
 
@@ -18,14 +19,14 @@ public static class BikePanelLayout
         ui.Text(card, "PanelTitle", 0f, -Height / 2f + 30f, Width - 40f, 40f, "QUICK PICK", 30f, Palette.Accent);
         UiImage picture = ui.Reported.Add(ui.Decoration(card, ObjectNames.PanelPicture, 0f, -44f, 124f, 124f, Sprites.BikePicture(0)))
             .GetRequired<UiImage>();
-        ui.Button(card, "LeftArrow", -140f, -44f, 84f, 84f, Sprites.ButtonRound, Operations.PanelLeft, icon: Sprites.ArrowLeft);
-        ui.Button(card, "RightArrow", 140f, -44f, 84f, 84f, Sprites.ButtonRound, Operations.PanelRight, icon: Sprites.ArrowRight);
+        ui.RoundButton(card, "LeftArrow", -140f, -44f, 84f, Operations.PanelLeft, Sprites.ArrowLeft);
+        ui.RoundButton(card, "RightArrow", 140f, -44f, 84f, Operations.PanelRight, Sprites.ArrowRight);
 
         var values = new BikeValueLabels(
             Value(ui, card, 0, Sprites.HeartOn, ObjectNames.PanelHearts),
             Value(ui, card, 1, Sprites.IconCoin, ObjectNames.PanelGoldPerCoin),
-            Value(ui, card, 2, Sprites.Magnet, ObjectNames.PanelMagnet),
-            Value(ui, card, 3, Sprites.Star, ObjectNames.PanelStar));
+            Value(ui, card, 2, RoadObjectKinds.Magnet.Icon!, ObjectNames.PanelMagnet),
+            Value(ui, card, 3, RoadObjectKinds.Star.Icon!, ObjectNames.PanelStar));
 
         const float ButtonY = 114f;
         GameObject select = ui.Reported.Add(ui.Button(card, ObjectNames.PanelSelectButton, 0f, ButtonY, 300f, 84f, Sprites.ButtonGreen,

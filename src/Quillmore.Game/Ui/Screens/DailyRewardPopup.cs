@@ -19,14 +19,22 @@ public static class DailyRewardPopup
     private const float RowStep = 240f;
     private const float ColumnStep = 200f;
     private const int Columns = 3;
+    private static readonly UiBox TallDesign = UiBox.Around(360f, 640f, 660f, 1010f);
+    private static readonly UiBox WideDesign = UiBox.Around(360f, 640f, 1240f, 620f);
 
     public static (GameObject Popup, DailyRewardWidgets Widgets) Build(UiBuilder ui, GameObject canvas)
     {
         GameObject popup = ui.Reported.Add(ui.Group(canvas, ObjectNames.DailyRewardPopup, active: false));
         ui.Dim(popup, "Dim");
-        ui.Image(popup, "Card", 360f, 640f, 660f, 1010f, Sprites.Panel);
-        ui.Text(popup, "Title", 360f, 204f, 560f, 70f, "DAILY REWARD", 58f, Palette.TextDark);
-        ui.Text(popup, "Subtitle", 360f, 262f, 560f, 40f, "A gift for every day you ride", 28f, Palette.TextDark);
+        Block frame = ui.Block(popup, "Frame", TallDesign);
+        GameObject f = frame.Root;
+
+        // Tall: two rows of three gold days and the helmet's day under them. Wide: the six gold days in
+        // one row, the helmet's day and COLLECT side by side under it.
+        var wide = new Arrangement();
+        wide.Wide(ui.Image(f, "Card", 360f, 640f, 660f, 1010f, Sprites.Panel), 360f, 640f, WideDesign.Width, WideDesign.Height);
+        wide.Wide(ui.Text(f, "Title", 360f, 204f, 560f, 70f, "DAILY REWARD", 58f, Palette.TextDark).GameObject, 360f, 388f);
+        wide.Wide(ui.Text(f, "Subtitle", 360f, 262f, 560f, 40f, "A gift for every day you ride", 28f, Palette.TextDark).GameObject, 360f, 444f);
 
         var covers = new List<UiImage>(Progress.DailyStepCount);
         var amounts = new List<Label>(Progress.DailyStepCount);
@@ -36,16 +44,26 @@ public static class DailyRewardPopup
             int row = (day - 1) / Columns;
             float x = 360f + (column - 1) * ColumnStep;
             float y = FirstRowY + row * RowStep;
-            (UiImage cover, Label amount) = GoldDay(ui, popup, day, x, y);
+            (UiImage cover, Label amount) = GoldDay(ui, f, day, x, y);
+            wide.Wide(cover.GameObject.Parent!, 360f + (day - Progress.DailyStepCount / 2f) * ColumnStep, 610f);
             covers.Add(cover);
             amounts.Add(amount);
         }
 
-        (UiImage helmetCover, Label helmetAmount) = HelmetDay(ui, popup, Progress.DailyStepCount, 360f, FirstRowY + 2 * RowStep - 8f);
+        (UiImage helmetCover, Label helmetAmount) = HelmetDay(ui, f, Progress.DailyStepCount, 360f, FirstRowY + 2 * RowStep - 8f);
+        wide.Wide(helmetCover.GameObject.Parent!, 110f, 830f);
         covers.Add(helmetCover);
         amounts.Add(helmetAmount);
 
-        ui.Button(popup, "CollectButton", 360f, 1064f, 400f, 112f, Sprites.ButtonGreen, Operations.DailyRewardClose, "COLLECT", main: true);
+        wide.Wide(ui.Button(f, "CollectButton", 360f, 1064f, 400f, 112f, Sprites.ButtonGreen, Operations.DailyRewardClose, "COLLECT", main: true),
+            690f, 830f);
+
+        ui.Layouts.Add(size =>
+        {
+            wide.Apply(size.IsLandscape);
+            frame.Design = size.IsLandscape ? WideDesign : TallDesign;
+            frame.PlaceIn(Place.Whole(size).Inset(20f), 1.15f);
+        });
         return (popup, new DailyRewardWidgets(covers, amounts));
     }
 

@@ -17,6 +17,8 @@ public static class GameOverScreen
     public const string CoinBurstPath = "UI/EffCoin";
     private const float RowLabelX = 200f;
     private const float RowValueX = 470f;
+    private const float RowCaptionWidth = 220f;
+    private const float RowValueWidth = 240f;
     private const int BurstFramesPerPicture = 3;
 
     public static (GameOverWidgets GameOver, CollectWidgets Collect, Label Total) Build(UiBuilder ui, GameObject canvas)
@@ -24,24 +26,45 @@ public static class GameOverScreen
         GameObject screen = ui.Reported.Add(ui.Group(canvas, ObjectNames.GameOver, active: false));
         ui.Dim(screen, "Dim");
 
-        ui.Image(screen, "TopBar", 360f, 70f, 690f, 104f, Sprites.PanelDark, Palette.Bar);
+        GameObject bar = ui.Image(screen, "TopBar", 360f, 70f, 690f, MainScreen.TopBarHeight, Sprites.PanelDark, Palette.Bar);
         GameObject purseIcon = ui.Reported.Add(ui.Decoration(screen, ObjectNames.ResultPurseIcon, 440f, 70f, 68f, 68f, Sprites.IconCoin));
         Label total = ui.Reported.Add(ui.Text(screen, ObjectNames.ResultTotalGold, 580f, 72f, 200f, 56f, "00000", 46f, Palette.Gold));
         NumberCounter counter = total.GameObject.AddComponent(new NumberCounter(total));
 
-        ui.Text(screen, "Title", 360f, 230f, 640f, 110f, "GAME OVER", 96f, Palette.Text, outline: true);
-        ui.Image(screen, "ResultCard", 360f, 470f, 600f, 330f, Sprites.Panel);
-        Label gold = Row(ui, screen, 380f, "GOLD", Palette.Gold, ObjectNames.ResultGold);
-        Label score = Row(ui, screen, 470f, "TIME", Palette.TextDark, ObjectNames.ResultScore);
-        Label best = Row(ui, screen, 560f, "BEST", Palette.TextDark, ObjectNames.ResultBest);
+        Block result = ui.Block(screen, "Result", new UiBox(40f, 170f, 640f, 470f));
+        ui.Text(result.Root, "Title", 360f, 230f, 640f, 110f, "GAME OVER", 96f, Palette.Text, outline: true);
+        ui.Image(result.Root, "ResultCard", 360f, 470f, 600f, 330f, Sprites.Panel);
+        Label gold = Row(ui, result.Root, 380f, "GOLD", Palette.Gold, ObjectNames.ResultGold);
+        Label score = Row(ui, result.Root, 470f, "TIME", Palette.TextDark, ObjectNames.ResultScore);
+        Label best = Row(ui, result.Root, 560f, "BEST", Palette.TextDark, ObjectNames.ResultBest);
+        NewBestBadge newBest = NewBestSpot(ui, result.Root, 560f);
 
-        ContinueCountdown countdown = BuildContinue(ui, screen);
-        GameObject noThanks = ui.Reported.Add(ui.Button(screen, ObjectNames.NoThanksButton, 360f, 1150f, 320f, 96f, Sprites.ButtonGray,
+        Block actions = ui.Block(screen, "Actions", new UiBox(60f, 640f, 600f, 570f));
+        ContinueCountdown countdown = BuildContinue(ui, actions.Root);
+        GameObject noThanks = ui.Reported.Add(ui.Button(actions.Root, ObjectNames.NoThanksButton, 360f, 1150f, 320f, 96f, Sprites.ButtonGray,
             Operations.NoThanks, "NO THANKS", captionSize: 36f));
-        (GameObject collect, Label amount, GameObject helmet) = BuildCollect(ui, screen);
-        GameObject rideAgain = ui.Reported.Add(ui.Button(screen, ObjectNames.RideAgainButton, 360f, 1110f, 420f, 120f, Sprites.ButtonGreen,
+        (GameObject collect, Label amount, GameObject helmet) = BuildCollect(ui, actions.Root);
+        GameObject rideAgain = ui.Reported.Add(ui.Button(actions.Root, ObjectNames.RideAgainButton, 360f, 1110f, 420f, 120f, Sprites.ButtonGreen,
             Operations.RideAgain, "RIDE AGAIN", Sprites.IconPlay, captionSize: 44f));
         rideAgain.SetActive(false);
+
+        ui.Layouts.Add(size =>
+        {
+            Place.At(bar, size.CentreX, 70f, size.Width - 30f, MainScreen.TopBarHeight);
+            Place.At(purseIcon, size.Width - 280f, 70f);
+            Place.At(total.GameObject, size.Width - 140f, 72f);
+            UiBox body = MainScreen.Body(size);
+            if (size.IsLandscape)
+            {
+                result.PlaceIn(body.LeftPart(0.5f), 1.1f);
+                actions.PlaceIn(body.RightPart(0.5f), 1.1f);
+            }
+            else
+            {
+                result.PlaceIn(body.TopPart(0.45f), 1.1f);
+                actions.PlaceIn(body.BottomPart(0.55f), 1.1f);
+            }
+        });
 
         Prefab coin = ui.Scene.Prefabs.Register(FlyingCoinPath, scene =>
         {
@@ -51,14 +74,24 @@ public static class GameOverScreen
             return flying;
         });
         Prefab burst = ui.Scene.Prefabs.Register(CoinBurstPath, CoinBurst);
-        return (new GameOverWidgets(screen, gold, score, best, countdown, noThanks, collect, amount, rideAgain, helmet),
+        return (new GameOverWidgets(screen, gold, score, best, newBest, countdown, noThanks, collect, amount, rideAgain, helmet),
             new CollectWidgets(screen, collect, purseIcon, counter, coin, burst), total);
     }
 
-    private static Label Row(UiBuilder ui, GameObject screen, float y, string caption, Rgba colour, string name)
+    private static Label Row(UiBuilder ui, GameObject parent, float y, string caption, Rgba colour, string name)
     {
-        ui.Text(screen, name + "_Caption", RowLabelX, y, 220f, 60f, caption, 40f, Palette.Muted, TextAlign.Left);
-        return ui.Reported.Add(ui.Text(screen, name, RowValueX, y, 240f, 70f, "000", 56f, colour, TextAlign.Right));
+        ui.Text(parent, name + "_Caption", RowLabelX, y, RowCaptionWidth, 60f, caption, 40f, Palette.Muted, TextAlign.Left);
+        return ui.Reported.Add(ui.Text(parent, name, RowValueX, y, RowValueWidth, 70f, "000", 56f, colour, TextAlign.Right));
+    }
+
+    /// <summary>Where the new-best badge goes on the best row: between its caption and its value, where the row has room.</summary>
+    private static NewBestBadge NewBestSpot(UiBuilder ui, GameObject parent, float y)
+    {
+        float captionLeft = RowLabelX - RowCaptionWidth / 2f;
+        float valueRight = RowValueX + RowValueWidth / 2f;
+        GameObject spot = ui.Group(parent, "NewBest", (captionLeft + valueRight) / 2f - 10f, y);
+        spot.AddComponent(new UiRect(NewBestBadge.Width, NewBestBadge.Height));
+        return spot.AddComponent(new NewBestBadge());
     }
 
     private static ContinueCountdown BuildContinue(UiBuilder ui, GameObject screen)

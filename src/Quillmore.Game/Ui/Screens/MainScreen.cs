@@ -5,9 +5,13 @@ using Quillmore.Game.Flow;
 
 namespace Quillmore.Game.Ui.Screens;
 
-/// <summary>The main screen: best time and purse on top, the title, the big start control, the menu row.</summary>
+/// <summary>
+/// The main screen: best time and purse along the top, the title with the bike, the big start
+/// control and the menu row. Landscape puts the title and bike beside the controls; portrait stacks them.
+/// </summary>
 public static class MainScreen
 {
+    public const float TopBarHeight = 104f;
     private const float MenuRowY = 1130f;
     private const float MenuButtonSize = 124f;
     private static readonly Rgba ShopTint = Rgba.Hex(0xFF8A3D);
@@ -18,7 +22,7 @@ public static class MainScreen
     {
         GameObject screen = ui.Reported.Add(ui.Group(canvas, ObjectNames.Main));
 
-        ui.Image(screen, "TopBar", 360f, 70f, 690f, 104f, Sprites.PanelDark, Palette.Bar);
+        GameObject bar = ui.Image(screen, "TopBar", 360f, 70f, 690f, TopBarHeight, Sprites.PanelDark, Palette.Bar);
         ui.Decoration(screen, "BestIcon", 72f, 70f, 68f, 68f, Sprites.IconTrophy);
         ui.Text(screen, "BestCaption", 190f, 44f, 180f, 30f, "BEST", 24f, Palette.Muted, TextAlign.Left);
         Label best = ui.Reported.Add(ui.Text(screen, ObjectNames.MainBest, 190f, 84f, 180f, 50f, "00000", 44f, Palette.Text, TextAlign.Left));
@@ -27,27 +31,55 @@ public static class MainScreen
         ui.Decoration(purse, "GoldIcon", -92f, 0f, 68f, 68f, Sprites.IconCoin);
         Label total = ui.Reported.Add(ui.Text(purse, ObjectNames.MainTotalGold, 36f, 2f, 190f, 56f, "00000", 46f, Palette.Gold));
 
-        ui.Decoration(screen, "TitlePlate", 360f, 290f, 640f, 230f, Sprites.Logo);
-        ui.Text(screen, "Subtitle", 360f, 424f, 620f, 40f, "RIDE. DODGE. SURVIVE.", 30f, Palette.Text, outline: true);
-        ui.Decoration(screen, "TitleBike", 360f, 640f, 440f, 440f, Sprites.TitleBike);
+        Block hero = ui.Block(screen, "Hero", new UiBox(40f, 175f, 640f, 685f));
+        ui.Decoration(hero.Root, "TitlePlate", 360f, 290f, 640f, 230f, Sprites.Logo);
+        ui.Text(hero.Root, "Subtitle", 360f, 424f, 620f, 40f, "RIDE. DODGE. SURVIVE.", 30f, Palette.Text, outline: true);
+        ui.Decoration(hero.Root, "TitleBike", 360f, 640f, 440f, 440f, Sprites.TitleBike);
 
-        ui.Button(screen, "StartButton", 360f, 940f, 460f, 150f, Sprites.ButtonGreen, Operations.GameStart,
+        Block controls = ui.Block(screen, "Controls", new UiBox(60f, 860f, 600f, 380f));
+        ui.Button(controls.Root, "StartButton", 360f, 940f, 460f, 150f, Sprites.ButtonGreen, Operations.GameStart,
             "PLAY", Sprites.IconPlay, captionSize: 68f, main: true);
+        MenuButton(ui, controls.Root, "ShopButton", 144f, Sprites.IconShop, ShopTint, "SHOP", Operations.ShopOpen);
+        MenuButton(ui, controls.Root, "OffRewardButton", 288f, Sprites.IconClock, OfflineTint, "OFFLINE", Operations.OfflineRewardOpen);
+        MenuButton(ui, controls.Root, "RankButton", 432f, Sprites.IconTrophy, Rgba.White, "RANK", Operations.Rank);
+        MenuButton(ui, controls.Root, "SettingButton", 576f, Sprites.IconGear, SettingsTint, "SETTINGS", Operations.SettingsOpen);
 
-        MenuButton(ui, screen, "ShopButton", 144f, Sprites.IconShop, ShopTint, "SHOP", Operations.ShopOpen);
-        MenuButton(ui, screen, "OffRewardButton", 288f, Sprites.IconClock, OfflineTint, "OFFLINE", Operations.OfflineRewardOpen);
-        MenuButton(ui, screen, "RankButton", 432f, Sprites.IconTrophy, Rgba.White, "RANK", Operations.Rank);
-        MenuButton(ui, screen, "SettingButton", 576f, Sprites.IconGear, SettingsTint, "SETTINGS", Operations.SettingsOpen);
+        ui.Layouts.Add(size =>
+        {
+            TopBar(size, bar, purse);
+            UiBox body = Body(size);
+            if (size.IsLandscape)
+            {
+                hero.PlaceIn(body.LeftPart(0.55f), 1.1f);
+                controls.PlaceIn(body.RightPart(0.45f), 1.1f);
+            }
+            else
+            {
+                hero.PlaceIn(body.TopPart(0.62f), 1.1f);
+                controls.PlaceIn(body.BottomPart(0.38f), 1.1f);
+            }
+        });
         return new MainScreenWidgets(screen, best, total, purse, total.GameObject.AddComponent(new NumberCounter(total)));
     }
 
-    private static void MenuButton(UiBuilder ui, GameObject screen, string name, float x, string icon, Rgba tint,
+    /// <summary>The bar across the top: best time on the left (where it was built), the purse on the right.</summary>
+    public static void TopBar(CanvasSize size, GameObject bar, GameObject purse)
+    {
+        ArgumentNullException.ThrowIfNull(purse);
+        Place.At(bar, size.CentreX, 70f, size.Width - 30f, TopBarHeight);
+        Place.At(purse, size.Width - 160f, purse.LocalPosition.Y);
+    }
+
+    /// <summary>The canvas under the top bar, no wider than a wide screen's middle.</summary>
+    public static UiBox Body(CanvasSize size) => Place.Whole(size).Below(130f).Inset(20f, 10f).AtMostWide(1600f);
+
+    private static void MenuButton(UiBuilder ui, GameObject parent, string name, float x, string icon, Rgba tint,
         string caption, string operation)
     {
-        GameObject button = ui.Button(screen, name, x, MenuRowY, MenuButtonSize, MenuButtonSize, Sprites.ButtonRound, operation, icon: icon);
+        GameObject button = ui.RoundButton(parent, name, x, MenuRowY, MenuButtonSize, operation, icon);
 
         // The pale icons need colour to stand out on the white round buttons.
         button.FindChild(name + "_Icon")!.GetRequired<UiImage>().Color = tint;
-        ui.Text(screen, name + "_Caption", x, MenuRowY + 88f, 150f, 34f, caption, 24f, Palette.Text, outline: true);
+        ui.Text(parent, name + "_Caption", x, MenuRowY + 88f, 150f, 34f, caption, 24f, Palette.Text, outline: true);
     }
 }

@@ -15,37 +15,58 @@ public static class OfflineRewardPopup
     private const float StatsY = 716f;
     private const float StatWidth = 264f;
     private const float StatHeight = 124f;
+    private static readonly UiBox TallDesign = new(40f, 180f, 640f, 900f);
+    private static readonly UiBox WideDesign = new(-200f, 330f, 1120f, 620f);
 
     public static (GameObject Popup, OfflineRewardWidgets Widgets) Build(UiBuilder ui, GameObject canvas)
     {
         GameObject popup = ui.Reported.Add(ui.Group(canvas, ObjectNames.OfflineRewardPopup, active: false));
         ui.Dim(popup, "Dim");
-        ui.Image(popup, "Card", 360f, 640f, 640f, 880f, Sprites.Panel);
-        ui.Text(popup, "Title", 344f, 284f, 480f, 70f, "OFFLINE REWARD", 48f, Palette.TextDark);
-        ui.Button(popup, "CloseButton", 628f, 228f, 88f, 88f, Sprites.ButtonRed, Operations.OfflineRewardClose, icon: Sprites.IconClose);
+        Block frame = ui.Block(popup, "Frame", TallDesign);
+        GameObject f = frame.Root;
 
-        ui.Decoration(popup, "Clock", 360f, 420f, 150f, 150f, Sprites.IconClock);
-        ui.Text(popup, "Caption", 360f, 516f, 560f, 36f, "gold earned while you were away", 28f, Palette.TextDark);
-        ui.Image(popup, "EarnedPlate", 360f, 590f, 420f, 96f, Sprites.PanelDark, Palette.Bar);
-        ui.Decoration(popup, "EarnedCoin", 214f, 590f, 70f, 70f, Sprites.IconCoin);
-        Label earned = ui.Reported.Add(ui.Text(popup, ObjectNames.OfflineEarned, 390f, 592f, 300f, 80f, "$ 0", 62f, Palette.Gold, outline: true));
+        // Tall: one column. Wide: what was earned on the left, the level and the ways to collect on the right.
+        var wide = new Arrangement();
+        wide.Wide(ui.Image(f, "Card", 360f, 640f, 640f, 880f, Sprites.Panel), 360f, 640f, 1120f, 600f);
+        wide.Wide(ui.Text(f, "Title", 344f, 284f, 480f, 70f, "OFFLINE REWARD", 48f, Palette.TextDark).GameObject, 340f, 398f);
+        wide.Wide(ui.Button(f, "CloseButton", 628f, 228f, 88f, 88f, Sprites.ButtonRed, Operations.OfflineRewardClose, icon: Sprites.IconClose),
+            868f, 388f);
 
-        Label level = Stat(ui, popup, "LevelStat", 220f, "LEVEL", ObjectNames.OfflineLevel);
-        Label perHour = Stat(ui, popup, "HourStat", 500f, "GOLD / HOUR", ObjectNames.OfflinePerHour);
-        GameObject badge = ui.Reported.Add(ui.Decoration(popup, ObjectNames.OfflineLevelMax, 306f, StatsY + 8f, 84f, 84f, Sprites.BadgeMax));
+        wide.Wide(ui.Decoration(f, "Clock", 360f, 420f, 150f, 150f, Sprites.IconClock), 90f, 530f);
+        wide.Wide(ui.Text(f, "Caption", 360f, 516f, 560f, 36f, "gold earned while you were away", 28f, Palette.TextDark).GameObject, 90f, 636f, 500f, 36f);
+        wide.Wide(ui.Image(f, "EarnedPlate", 360f, 590f, 420f, 96f, Sprites.PanelDark, Palette.Bar), 90f, 724f);
+        wide.Wide(ui.Decoration(f, "EarnedCoin", 214f, 590f, 70f, 70f, Sprites.IconCoin), -56f, 724f);
+        Label earned = ui.Reported.Add(ui.Text(f, ObjectNames.OfflineEarned, 390f, 592f, 300f, 80f, "$ 0", 62f, Palette.Gold, outline: true));
+        wide.Wide(earned.GameObject, 120f, 726f);
+
+        Label level = Stat(ui, f, "LevelStat", 220f, "LEVEL", ObjectNames.OfflineLevel);
+        wide.Wide(level.GameObject.Parent!, 494f, 540f);
+        Label perHour = Stat(ui, f, "HourStat", 500f, "GOLD / HOUR", ObjectNames.OfflinePerHour);
+        wide.Wide(perHour.GameObject.Parent!, 774f, 540f);
+        GameObject badge = ui.Reported.Add(ui.Decoration(f, ObjectNames.OfflineLevelMax, 306f, StatsY + 8f, 84f, 84f, Sprites.BadgeMax));
+        wide.Wide(badge, 580f, 548f);
         badge.SetActive(false);
 
-        GameObject upgrade = ui.Reported.Add(ui.Button(popup, ObjectNames.OfflineUpgradeButton, 360f, 860f, 540f, 112f, Sprites.ButtonOrange,
+        GameObject upgrade = ui.Reported.Add(ui.Button(f, ObjectNames.OfflineUpgradeButton, 360f, 860f, 540f, 112f, Sprites.ButtonOrange,
             Operations.OfflineUpgrade));
+        wide.Wide(upgrade, 634f, 684f);
         ui.Text(upgrade, "Caption", -100f, -4f, 280f, 60f, "UPGRADE", 44f, Palette.Text, outline: true);
         Label price = ui.Reported.Add(ui.Text(upgrade, ObjectNames.OfflineUpgradeCost, 150f, -2f, 200f, 60f, string.Empty, 44f, Palette.Text,
             outline: true));
 
-        GameObject collect = ui.Reported.Add(ui.Button(popup, ObjectNames.OfflineCollectButton, 214f, 990f, 272f, 112f, Sprites.ButtonGreen,
+        GameObject collect = ui.Reported.Add(ui.Button(f, ObjectNames.OfflineCollectButton, 214f, 990f, 272f, 112f, Sprites.ButtonGreen,
             Operations.OfflineCollect, "COLLECT", captionSize: 40f, main: true));
-        GameObject twice = ui.Reported.Add(ui.Button(popup, ObjectNames.OfflineCollectDoubleButton, 506f, 990f, 272f, 112f, Sprites.ButtonBlue,
+        wide.Wide(collect, 488f, 834f);
+        GameObject twice = ui.Reported.Add(ui.Button(f, ObjectNames.OfflineCollectDoubleButton, 506f, 990f, 272f, 112f, Sprites.ButtonBlue,
             Operations.OfflineCollectDouble, "x2", Sprites.IconVideo, captionSize: 48f));
+        wide.Wide(twice, 780f, 834f);
 
+        ui.Layouts.Add(size =>
+        {
+            wide.Apply(size.IsLandscape);
+            frame.Design = size.IsLandscape ? WideDesign : TallDesign;
+            frame.PlaceIn(Place.Whole(size).Inset(20f), 1.15f);
+        });
         return (popup, new OfflineRewardWidgets(earned, level, perHour, price, badge.GetRequired<UiImage>(),
             collect.GetRequired<UiButton>(), twice.GetRequired<UiButton>(), upgrade.GetRequired<UiButton>()));
     }

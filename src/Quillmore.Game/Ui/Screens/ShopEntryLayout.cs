@@ -13,10 +13,10 @@ public static class ShopEntryLayout
         float size = ShopScreen.EntrySize;
         GameObject root = ui.Button(parent, name, x, y, size, size, Sprites.ShopFrameOff, Operations.ShopSelect, argument: item);
         UiImage frame = root.GetRequired<UiImage>();
-        UiImage chracter = ui.Decoration(root, "chracter", 0f, 2f, size * 0.86f, size * 0.86f, picture).GetRequired<UiImage>();
-        UiImage badge = ui.Decoration(root, "badge", size * 0.2f, -size * 0.4f, size * 0.6f, size * 0.26f, Sprites.ShopBadgeSale).GetRequired<UiImage>();
+        UiImage character = ui.Decoration(root, "chracter", 0f, 2f, size * 0.86f, size * 0.86f, picture).GetRequired<UiImage>();
+        UiImage badge = ui.Decoration(root, "badge", size * 0.06f, -size * 0.4f, size * 0.86f, size * 0.34f, Sprites.ShopBadgeSale).GetRequired<UiImage>();
         GameObject equip = ui.Decoration(root, "equip", size * 0.33f, size * 0.33f, size * 0.36f, size * 0.36f, Sprites.ShopEquipped);
         UiImage select = ui.Decoration(root, "select", 0f, 0f, size * 1.12f, size * 1.12f, Sprites.ShopFrameLight).GetRequired<UiImage>();
-        return new ShopEntryWidgets(root, frame, chracter, badge, equip, select);
+        return new ShopEntryWidgets(root, frame, character, badge, equip, select);
     }
 }

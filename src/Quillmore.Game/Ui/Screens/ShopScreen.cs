@@ -3,6 +3,7 @@ using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
+using Quillmore.Game.World;
 
 namespace Quillmore.Game.Ui.Screens;
 
@@ -30,56 +31,90 @@ public static class ShopScreen
     {
         ArgumentNullException.ThrowIfNull(catalogue);
         GameObject screen = ui.Reported.Add(ui.Group(canvas, ObjectNames.Shop, active: false));
-        ui.Image(screen, "Backdrop", 360f, 640f, Canvas.Width, Canvas.Height, Sprites.ShopBackdrop);
+        ui.Backdrop(screen, "Backdrop", Sprites.ShopBackdrop);
 
         ui.Button(screen, "BackButton", 62f, 62f, 92f, 92f, Sprites.ButtonRed, Operations.ShopClose, icon: Sprites.IconBack);
         ui.Text(screen, "Title", 254f, 62f, 250f, 70f, "BIKE SHOP", 52f, Palette.Text, TextAlign.Left, outline: true);
-        ui.Image(screen, "PurseBar", 560f, 62f, 284f, 84f, Sprites.PanelDark, Palette.Bar);
+        GameObject purseBar = ui.Image(screen, "PurseBar", 560f, 62f, 284f, 84f, Sprites.PanelDark, Palette.Bar);
         GameObject purse = ui.Group(screen, ObjectNames.ShopPurse, 560f, 62f);
         ui.Decoration(purse, "GoldIcon", -98f, 0f, 62f, 62f, Sprites.IconCoin);
         Label total = ui.Reported.Add(ObjectNames.ShopTotalGold,
             ui.Text(purse, "totalGoldText", 30f, 2f, 200f, 56f, "00000", 46f, Palette.Gold));
 
-        ui.Image(screen, "Showcase", 360f, ShowcaseY, 696f, 440f, Sprites.PanelDark);
-        GameObject rays = ui.Decoration(screen, "tp_eff_back1", PictureX, PictureY, 380f, 380f, Sprites.ShopRays);
-        GameObject sparkles = ui.Decoration(screen, "tp_eff_back2", PictureX, PictureY, 320f, 320f, Sprites.ShopSparkleRing);
-        ui.Decoration(screen, "Plinth", PictureX, PictureY + 120f, 280f, 80f, Sprites.ShopPlinth);
-        UiImage topBike = ui.Reported.Add(ui.Decoration(screen, ObjectNames.TopBike, PictureX, PictureY, 300f, 300f, Sprites.BikePicture(0)))
+        Block showcase = ui.Block(screen, "ShowcaseBlock", UiBox.Around(360f, ShowcaseY, 696f, 440f));
+        GameObject top = showcase.Root;
+        ui.Image(top, "Showcase", 360f, ShowcaseY, 696f, 440f, Sprites.PanelDark);
+        GameObject rays = ui.Decoration(top, "tp_eff_back1", PictureX, PictureY, 380f, 380f, Sprites.ShopRays);
+        GameObject sparkles = ui.Decoration(top, "tp_eff_back2", PictureX, PictureY, 320f, 320f, Sprites.ShopSparkleRing);
+        ui.Decoration(top, "Plinth", PictureX, PictureY + 120f, 280f, 80f, Sprites.ShopPlinth);
+        UiImage topBike = ui.Reported.Add(ui.Decoration(top, ObjectNames.TopBike, PictureX, PictureY, 300f, 300f, Sprites.BikePicture(0)))
             .GetRequired<UiImage>();
-        UiImage topHelmet = ui.Reported.Add(ui.Decoration(screen, ObjectNames.TopHelmet,
+        UiImage topHelmet = ui.Reported.Add(ui.Decoration(top, ObjectNames.TopHelmet,
                 PictureX + 100f, PictureY - 96f, 130f, 130f, Sprites.HelmetGold))
             .GetRequired<UiImage>();
-        Label name = ui.Text(screen, "BikeName", PictureX, 528f, 330f, 50f, string.Empty, 36f, Palette.Text, outline: true);
+        Label name = ui.Text(top, "BikeName", PictureX, 528f, 330f, 50f, string.Empty, 36f, Palette.Text, outline: true);
 
-        BikeValueLabels values = Values(ui, screen);
-        ShopOfferWidgets offers = ShopOfferLayout.Build(ui, screen, OfferX, OfferY);
-        GameObject helmetInfo = HelmetInfo(ui, screen);
+        BikeValueLabels values = Values(ui, top);
+        ShopOfferWidgets offers = ShopOfferLayout.Build(ui, top, OfferX, OfferY);
+        GameObject helmetInfo = HelmetInfo(ui, top);
+
+        int rows = (catalogue.Count + Columns - 1) / Columns;
+        Block list = ui.Block(screen, "List", new UiBox(360f - Columns * EntryPitch / 2f, ListTop - EntryPitch / 2f, Columns * EntryPitch,
+            rows * EntryPitch));
 
         var bikes = new ShopEntryWidgets[catalogue.Count];
         for (int i = 0; i < bikes.Length; i++)
         {
             float x = 360f + (i % Columns - (Columns - 1) / 2f) * EntryPitch;
             float y = ListTop + i / Columns * EntryPitch;
-            bikes[i] = ShopEntryLayout.Build(ui, screen, "Bike" + i, x, y, i, Sprites.BikePicture(i));
+            bikes[i] = ShopEntryLayout.Build(ui, list.Root, "Bike" + i, x, y, i, Sprites.BikePicture(i));
         }
 
-        float lowerY = ListTop + ((bikes.Length + Columns - 1) / Columns - 0.5f) * EntryPitch + 10f;
-        ui.Image(screen, "HelmetCard", 151f, lowerY + 162f, 278f, 332f, Sprites.PanelDark, HelmetCardTint);
-        ui.Text(screen, "HelmetsTitle", 151f, lowerY + 30f, 260f, 40f, "HELMETS", 30f, Palette.Accent);
+        float lowerY = ListTop + (rows - 0.5f) * EntryPitch + 10f;
+        Block lower = ui.Block(screen, "Lower", new UiBox(12f, lowerY - 6f, 696f, 344f));
+        GameObject bottom = lower.Root;
+        ui.Image(bottom, "HelmetCard", 151f, lowerY + 162f, 278f, 332f, Sprites.PanelDark, HelmetCardTint);
+        ui.Text(bottom, "HelmetsTitle", 151f, lowerY + 30f, 260f, 40f, "HELMETS", 30f, Palette.Accent);
         ShopEntryWidgets[] helmets =
         [
-            ShopEntryLayout.Build(ui, screen, "Helmet101", 85f, lowerY + 112f, PrefKeys.BasicHelmet, Sprites.HelmetBasic),
-            ShopEntryLayout.Build(ui, screen, "Helmet102", 217f, lowerY + 112f, PrefKeys.GoldHelmet, Sprites.HelmetGold),
+            ShopEntryLayout.Build(ui, bottom, "Helmet101", 85f, lowerY + 112f, PrefKeys.BasicHelmet, Sprites.HelmetBasic),
+            ShopEntryLayout.Build(ui, bottom, "Helmet102", 217f, lowerY + 112f, PrefKeys.GoldHelmet, Sprites.HelmetGold),
         ];
-        ui.Button(screen, "GoldAdvertButton", 151f, lowerY + 252f, 240f, 96f, Sprites.ButtonOrange, Operations.ShopGoldAdvert,
+        ui.Button(bottom, "GoldAdvertButton", 151f, lowerY + 252f, 240f, 96f, Sprites.ButtonOrange, Operations.ShopGoldAdvert,
             "+30", Sprites.IconVideo, captionSize: 42f);
 
-        BikePanelWidgets panel = BikePanelLayout.Build(ui, screen, 504f, lowerY + 162f);
+        BikePanelWidgets panel = BikePanelLayout.Build(ui, bottom, 504f, lowerY + 162f);
 
         // Over everything, also the purse and the back control: nothing in the shop is pressed under an advert.
-        GameObject cover = ui.Reported.Add(ui.Image(screen, ObjectNames.AdvertCover,
-            360f, 640f, Canvas.Width, Canvas.Height, Sprites.Dim, CoverTint));
+        GameObject cover = ui.Reported.Add(ui.Backdrop(screen, ObjectNames.AdvertCover, Sprites.Dim, CoverTint));
         cover.SetActive(false);
+
+        ui.Layouts.Add(size =>
+        {
+            Place.At(purseBar, size.Width - 160f, 62f);
+            Place.At(purse, size.Width - 160f, 62f);
+            UiBox body = Place.Whole(size).Below(116f).Inset(12f, 6f).AtMostWide(1600f);
+            if (size.IsLandscape)
+            {
+                // The showcase on the left, the list over the helmets and the panel on the right.
+                UiBox right = body.RightPart(0.5f);
+                float listShare = list.Design.Height / (list.Design.Height + lower.Design.Height);
+                float scale = Math.Min(Math.Min(right.TopPart(listShare).FitScale(list.Design), right.BottomPart(1f - listShare).FitScale(lower.Design)), 1f);
+                UiBox left = body.LeftPart(0.5f);
+                float showcaseScale = Math.Min(scale * 1.1f, left.FitScale(showcase.Design));
+                showcase.Place(left.CentreX, left.Top + showcase.Design.Height * showcaseScale / 2f, showcaseScale);
+                list.Place(right.CentreX, right.Top + list.Design.Height * scale / 2f, scale);
+                lower.Place(right.CentreX, list.Placed.Bottom + lower.Design.Height * scale / 2f, scale);
+            }
+            else
+            {
+                float height = showcase.Design.Height + list.Design.Height + lower.Design.Height;
+                float scale = Math.Min(1.2f, Math.Min(body.Width / showcase.Design.Width, body.Height / height));
+                showcase.Place(body.CentreX, body.Top + showcase.Design.Height * scale / 2f, scale);
+                list.Place(body.CentreX, showcase.Placed.Bottom + list.Design.Height * scale / 2f, scale);
+                lower.Place(body.CentreX, list.Placed.Bottom + lower.Design.Height * scale / 2f, scale);
+            }
+        });
         return new ShopWidgets(screen, cover, topBike, name, rays, sparkles, topHelmet, helmetInfo, values, offers, purse, total, bikes,
             helmets, panel);
     }
@@ -89,15 +124,15 @@ public static class ShopScreen
         return new BikeValueLabels(
             Value(ui, screen, 0, Sprites.HeartOn, "HEARTS", ObjectNames.PanelHearts, ObjectNames.ShowcaseHearts),
             Value(ui, screen, 1, Sprites.IconCoin, "GOLD PER COIN", ObjectNames.PanelGoldPerCoin, ObjectNames.ShowcaseGoldPerCoin),
-            Value(ui, screen, 2, Sprites.Magnet, "MAGNET SECONDS", ObjectNames.PanelMagnet, ObjectNames.ShowcaseMagnet),
-            Value(ui, screen, 3, Sprites.Star, "STAR SECONDS", ObjectNames.PanelStar, ObjectNames.ShowcaseStar));
+            Value(ui, screen, 2, RoadObjectKinds.Magnet.Icon!, "MAGNET SECONDS", ObjectNames.PanelMagnet, ObjectNames.ShowcaseMagnet),
+            Value(ui, screen, 3, RoadObjectKinds.Star.Icon!, "STAR SECONDS", ObjectNames.PanelStar, ObjectNames.ShowcaseStar));
     }
 
     private static Label Value(UiBuilder ui, GameObject screen, int row, string icon, string caption, string name, string reported)
     {
         float y = 190f + row * 66f;
         ui.Decoration(screen, name + "_Icon", ValuesX, y, 52f, 52f, icon);
-        ui.Text(screen, name + "_Caption", ValuesX + 150f, y - 15f, 220f, 26f, caption, 20f, Palette.Muted, TextAlign.Left);
+        ui.Text(screen, name + "_Caption", ValuesX + 140f, y - 16f, 220f, 30f, caption, 24f, Palette.Muted, TextAlign.Left);
         return ui.Reported.Add(reported, ui.Text(screen, name, ValuesX + 150f, y + 12f, 220f, 40f, string.Empty, 36f, Palette.Text,
             TextAlign.Left));
     }

@@ -24,6 +24,9 @@ public sealed class UiBuilder
 
     public GameScene Scene => _scene;
 
+    /// <summary>Every screen's layout; a screen adds the method that places its parts for a canvas size.</summary>
+    public ScreenLayouts Layouts { get; } = new();
+
     public ControlTable Controls { get; }
 
     /// <summary>What the state line lists; screens add the objects and labels it names.</summary>
@@ -96,10 +99,33 @@ public sealed class UiBuilder
         return go;
     }
 
+    /// <summary>A round control with an icon (the main screen's menu, the panel's arrows).</summary>
+    public GameObject RoundButton(GameObject parent, string name, float x, float y, float side, string operation, string icon)
+    {
+        GameObject go = Button(parent, name, x, y, side, side, Sprites.ButtonRound, operation, icon: icon);
+        go.GetRequired<UiButton>().Shape = ControlShape.Round;
+        return go;
+    }
+
     // The window's bold capitals run about 0.66 of their size apiece; close enough to centre a short caption.
     private static float EstimatedWidth(string caption, float size) => caption.Length * size * 0.66f;
 
     /// <summary>A darkened full-canvas backdrop that keeps clicks off the screen below a popup.</summary>
-    public GameObject Dim(GameObject parent, string name) =>
-        Image(parent, name, Canvas.Width / 2f, Canvas.Height / 2f, Canvas.Width, Canvas.Height, Sprites.Dim, Palette.DimBehindPopup);
+    public GameObject Dim(GameObject parent, string name) => Backdrop(parent, name, Sprites.Dim, Palette.DimBehindPopup);
+
+    /// <summary>A picture over the whole canvas, kept that size whenever the canvas changes.</summary>
+    public GameObject Backdrop(GameObject parent, string name, string sprite, Rgba? colour = null)
+    {
+        CanvasSize size = Layouts.Current;
+        GameObject go = Image(parent, name, size.CentreX, size.CentreY, size.Width, size.Height, sprite, colour);
+        Layouts.AddBackdrop(go);
+        return go;
+    }
+
+    /// <summary>
+    /// A group of parts placed in its own design coordinates (<paramref name="design"/>), moved and
+    /// scaled as one by the screen's layout.
+    /// </summary>
+    public Block Block(GameObject parent, string name, UiBox design, bool active = true) =>
+        new(Group(parent, name, active: active), design);
 }
