@@ -10,4 +10,7 @@ public enum MenuState
     Setting = 4,
     DailyReward = 5,
     ExitPopup = 6,
+
+    /// <summary>The controls screen, opened from the settings; back returns there.</summary>
+    Controls = 7,
 }

@@ -36,7 +36,7 @@ public static class StateReport
         ObjectNames.PanelShortButton, ObjectNames.PanelBuySale, ObjectNames.PanelShortSale,
         .. ObjectNames.DayCovers,
         ObjectNames.OfflineLevelMax, ObjectNames.OfflineCollectButton, ObjectNames.OfflineCollectDoubleButton,
-        ObjectNames.OfflineUpgradeButton,
+        ObjectNames.OfflineUpgradeButton, ObjectNames.Controls,
     ];
 
     private static readonly string[] LabelNames =
@@ -49,7 +49,8 @@ public static class StateReport
         ObjectNames.PanelBuyCost, ObjectNames.PanelShortCost,
         .. ObjectNames.DayAmounts,
         ObjectNames.OfflineEarned, ObjectNames.OfflineLevel, ObjectNames.OfflinePerHour, ObjectNames.OfflineUpgradeCost,
-        ObjectNames.VersionText,
+        ObjectNames.VersionText, ObjectNames.MusicLevel, ObjectNames.EffectsLevel, ObjectNames.TextSizeValue, ObjectNames.ColourVisionValue,
+        ObjectNames.CalmMotionValue, ObjectNames.GhostValue, ObjectNames.ControlsMessage,
     ];
 
     public static string Write(QuillmoreGame game, double seconds)
@@ -228,6 +229,7 @@ public static class StateReport
     {
         json.WriteStartObject("settings");
         SettingsFileFormat.WriteValues(json, settings);
+        BindingsFormat.Write(json, settings.Controls, new SettingsRead());
         json.WriteEndObject();
     }
 

@@ -47,6 +47,7 @@ public static class GameOverScreen
         GameObject rideAgain = ui.Reported.Add(ui.Button(actions.Root, ObjectNames.RideAgainButton, 360f, 1110f, 420f, 120f, Sprites.ButtonGreen,
             Operations.RideAgain, "RIDE AGAIN", Sprites.IconPlay, captionSize: 44f));
         rideAgain.SetActive(false);
+        ui.Hint(rideAgain, "RideAgainHint", 0f, 84f, "or press", Controls.GameAction.RideAgain, string.Empty, 26f, Palette.Text);
 
         ui.Layouts.Add(size =>
         {
