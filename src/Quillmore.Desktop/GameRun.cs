@@ -21,6 +21,12 @@ public static class GameRun
 
     private static int RunWindowed(RunOptions options)
     {
+        if (DisplayCheck.Missing() is { } missing)
+        {
+            GuardedOutput.Report(Console.Error, "quillmore: " + missing);
+            return CommandLineApp.ExitUsage;
+        }
+
         // The window opens, hidden, while the run is checked and the game built on a worker: each takes
         // a good part of start-up and neither needs the other. A run refused never shows its window.
         Task<(RunLaunch? Launch, int Status)> preparing = Task.Run(() => RunLaunch.Prepare(options, log => new SynthAudio(log)));

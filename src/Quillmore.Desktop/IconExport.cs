@@ -29,12 +29,18 @@ public static class IconExport
             return CommandLineApp.ExitUsage;
         }
 
+        if (DisplayCheck.Missing() is { } missing)
+        {
+            GuardedOutput.Report(problems, "quillmore: icon: " + missing);
+            return CommandLineApp.ExitUsage;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, DesktopWindow.Title);
         if (!Raylib.IsWindowReady())
         {
-            GuardedOutput.Report(problems, "quillmore: icon: no window could be opened to paint in (is there a display?)");
+            GuardedOutput.Report(problems, "quillmore: icon: no window could be opened to paint in");
             return CommandLineApp.ExitUsage;
         }
 

@@ -139,6 +139,40 @@ public sealed class CommandLineTests
         Assert.False(Directory.Exists(folder.File("data")), "nothing is written before the catalogue is known good");
     }
 
+    /// <summary>Without a display the window cannot open (raylib would crash trying): one line, status 2, nothing written.</summary>
+    [Theory]
+    [InlineData("--data-dir {data} --script {script}", "quillmore: no display to open a window on")]
+    [InlineData("icon {dir}/icons", "quillmore: icon: no display to open a window on")]
+    public void Without_a_display_a_windowed_command_is_refused_in_one_line(string line, string fault)
+    {
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        string script = folder.File("script.txt");
+        File.WriteAllText(script, "2.5 quit\n");
+        string[] args = [.. line.Split(' ').Select(arg => arg
+            .Replace("{data}", data, StringComparison.Ordinal)
+            .Replace("{dir}", folder.Path, StringComparison.Ordinal)
+            .Replace("{script}", script, StringComparison.Ordinal))];
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+        (int exit, string[] lines) result;
+        try
+        {
+            result = RunCaptured(args);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+
+        Assert.Equal(CommandLineApp.ExitUsage, result.exit);
+        Assert.StartsWith(fault, Assert.Single(result.lines), StringComparison.Ordinal);
+        Assert.False(Directory.Exists(data), "a run refused before its window writes nothing");
+    }
+
     private static (int Exit, string[] Lines) RunCaptured(string[] args)
     {
         (int exit, string output, string errors) = CapturedRun.Run(args);
