@@ -43,7 +43,7 @@ public sealed class GameHost : IDisposable
     public GameHost(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, IAudioOut audio, Action<string> output,
         Action<string>? errors = null, INotificationBridge? notifications = null)
     {
-        _script = new ScriptRunner(script, options.Headless, output, errors ?? Console.Error.WriteLine);
+        _script = new ScriptRunner(script, options.Headless, options.ScriptPath is not null, output, errors ?? Console.Error.WriteLine);
         var folder = new SaveFolder(options.DataDir);
         _prefs = folder.OpenProtected(log);
         _plain = folder.OpenPlain(log);
@@ -73,6 +73,12 @@ public sealed class GameHost : IDisposable
     public long Frames { get; private set; }
 
     public double Seconds => Frames / (double)Engine.Timing.GameTime.FramesPerSecond;
+
+    /// <summary>
+    /// Whether the run has been asked to stop from outside (a signal): the window's and the headless
+    /// loops look between frames, the script between its lines.
+    /// </summary>
+    public Func<bool> StopRequested { get; set; } = static () => false;
 
     public bool IsFinished { get; private set; }
     public int ExitCode { get; private set; }
