@@ -39,9 +39,10 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>
     /// Opens the window hidden, with its GL context and the renderer: this needs no game, so it runs
-    /// while the game is built elsewhere. It shows when <see cref="Run"/> starts.
+    /// while the game is built elsewhere. It shows when <see cref="Run"/> starts. Null when no window
+    /// could be opened (the display went away since it was asked, or gives no GL context).
     /// </summary>
-    public static DesktopWindow Open(RunOptions options)
+    public static DesktopWindow? Open(RunOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
         bool vsync = options.VSync;
@@ -56,6 +57,11 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Window is { } size)
         {

@@ -29,10 +29,11 @@ public static class IconExport
             return CommandLineApp.ExitUsage;
         }
 
-        if (DisplayCheck.Missing() is { } missing)
+        // Asked first: without a display the window library crashes instead of saying so.
+        if (!DisplayProbe.Answers())
         {
-            GuardedOutput.Report(problems, "quillmore: icon: " + missing);
-            return CommandLineApp.ExitUsage;
+            GuardedOutput.Report(problems, DisplayProbe.NoDisplay);
+            return CommandLineApp.ExitNoDisplay;
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -40,7 +41,7 @@ public static class IconExport
         Raylib.InitWindow(64, 64, DesktopWindow.Title);
         if (!Raylib.IsWindowReady())
         {
-            GuardedOutput.Report(problems, "quillmore: icon: no window could be opened to paint in");
+            GuardedOutput.Report(problems, "quillmore: icon: no window could be opened to paint in (is there a display?)");
             return CommandLineApp.ExitUsage;
         }
 

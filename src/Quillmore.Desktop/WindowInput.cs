@@ -74,6 +74,7 @@ internal sealed class WindowInput
             KeyboardKey.Left => Key.LeftArrow,
             KeyboardKey.Right => Key.RightArrow,
             KeyboardKey.P => Key.P,
+            KeyboardKey.R => Key.R,
             _ => null,
         };
         if (pressed is { } game)
@@ -108,6 +109,7 @@ internal sealed class WindowInput
         PadPress(pad, GamepadButton.RightFaceDown, PadButton.A);
         PadPress(pad, GamepadButton.RightFaceRight, PadButton.B);
         PadPress(pad, GamepadButton.MiddleRight, PadButton.Start);
+        PadPress(pad, GamepadButton.RightFaceUp, PadButton.Y);
     }
 
     private static Vector2? DPad(int pad)

@@ -38,4 +38,5 @@ public sealed record QuillmoreGame(
     RidePause Pause,
     PlayerSettings PlayerSettings,
     RideRecorder Recorder,
-    IRideArchive Rides);
+    IRideArchive Rides,
+    FirstRideHint SteeringHint);

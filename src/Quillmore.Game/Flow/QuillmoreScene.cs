@@ -120,6 +120,8 @@ public static class QuillmoreScene
         controller.AddComponent(ride);
         controller.AddComponent(spawner);
         controller.AddComponent(guides);
+        FirstRideHint hint = controller.AddComponent(new FirstRideHint(phase, setup.PlayerSettings, hud.Hint, hud.HintLeft, hud.HintRight,
+            SteeringHintText.For));
         controller.AddComponent(gameOver);
         RideRecorder recorder = controller.AddComponent(new RideRecorder(ride, gameOver, rider, camera, bikes, progress, setup.Rides));
         controller.AddComponent(collect);
@@ -135,6 +137,6 @@ public static class QuillmoreScene
         ControlBindings.CheckEveryControlIsBound(scene, controls);
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
-            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings, recorder, setup.Rides);
+            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings, recorder, setup.Rides, hint);
     }
 }

@@ -16,6 +16,7 @@ public sealed class PlayerSettings
     private ColourVision _colourVision = ColourVision.Off;
     private bool _calmMotion;
     private bool _ghost = true;
+    private bool _steeringLearned;
     private Host.WindowSize? _window;
     private bool _fullscreen;
 
@@ -60,6 +61,13 @@ public sealed class PlayerSettings
     {
         get => _ghost;
         set => Set(ref _ghost, value);
+    }
+
+    /// <summary>The player has steered both ways, so rides no longer show how to steer.</summary>
+    public bool SteeringLearned
+    {
+        get => _steeringLearned;
+        set => Set(ref _steeringLearned, value);
     }
 
     /// <summary>The window's size the player last chose by resizing it; null until they do (the window then fits the screen).</summary>

@@ -19,6 +19,7 @@ namespace Quillmore.Game.Settings;
 ///   "colourVision": "red-green",
 ///   "calmMotion": false,
 ///   "ghost": true,
+///   "steeringLearned": true,
 ///   "window": "1536x864",
 ///   "fullscreen": true
 /// }
@@ -31,7 +32,7 @@ public static class SettingsFileFormat
     private static readonly string[] Known =
     [
         SettingNames.Version, SettingNames.Music, SettingNames.Effects, SettingNames.TextSize, SettingNames.ColourVision,
-        SettingNames.CalmMotion, SettingNames.Ghost, SettingNames.Window, SettingNames.Fullscreen,
+        SettingNames.CalmMotion, SettingNames.Ghost, SettingNames.SteeringLearned, SettingNames.Window, SettingNames.Fullscreen,
     ];
 
     private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
@@ -91,6 +92,7 @@ public static class SettingsFileFormat
             json.WriteStartObject();
             json.WriteNumber(SettingNames.Version, Version);
             WriteValues(json, settings);
+            json.WriteBoolean(SettingNames.SteeringLearned, settings.SteeringLearned);
 
             // The window's size is the machine's business, not the game's: the file keeps it (once chosen), the state line does not.
             if (settings.Window is { } window)
@@ -188,6 +190,11 @@ public static class SettingsFileFormat
         if (Switch(root, SettingNames.Ghost, settings.Ghost, faults) is { } ghost)
         {
             settings.Ghost = ghost;
+        }
+
+        if (Switch(root, SettingNames.SteeringLearned, settings.SteeringLearned, faults) is { } learned)
+        {
+            settings.SteeringLearned = learned;
         }
 
         if (root.TryGetProperty(SettingNames.Window, out JsonElement window))

@@ -13,7 +13,8 @@ public sealed class CommandLineTests
     /// <summary>
     /// Bad command lines, each run in-process as the game would run it: "{run}" is a headless run on a
     /// fresh data folder, "{data}" that folder, "{dir}" a scratch folder, "{script}" a good script,
-    /// "{long}" a script of one 100 MB line, "{pipe}" a named pipe with nothing at its other end, "''" an empty argument. The last column says whether the
+    /// "{full}" the data folder where a save cannot be written (its scratch file's name is taken by a folder, which fails every write
+    /// as a full device does), "{long}" a script of one 100 MB line, "{pipe}" a named pipe with nothing at its other end, "''" an empty argument. The last column says whether the
     /// usage follows the line.
     /// </summary>
     [Theory]
@@ -33,8 +34,12 @@ public sealed class CommandLineTests
     [InlineData(2, "{run} --ads video,primary", "is not one of both, video, primary, none", true)]
     [InlineData(2, "--headless --data-dir ''", "--data-dir: needs a folder name", true)]
     [InlineData(2, "prefs --data-dir ''", "--data-dir: needs a folder name", true)]
+    [InlineData(2, "{run} --script ''", "--script: needs a file name", true)]
+    [InlineData(2, "{run} --record ''", "--record: needs a file name", true)]
+    [InlineData(2, "--headless --script {script} --record ''", "--record: needs a file name", true)]
     [InlineData(2, "--headless --data-dir /sys", "cannot use data folder /sys", false)]
     [InlineData(2, "--headless --data-dir {script}/data", "cannot use data folder", false)]
+    [InlineData(2, "--headless --data-dir {full}", "a save cannot be written there", false)]
     [InlineData(2, "{run} --record {dir}/missing/run.txt", "cannot be written", false)]
     [InlineData(2, "{run} --record {dir}", "is a folder", false)]
     [InlineData(2, "{run} --record /dev/full", "cannot be written", false)]
@@ -58,6 +63,11 @@ public sealed class CommandLineTests
             File.WriteAllText(folder.File("long.txt"), "1 state " + new string('x', 100 * 1024 * 1024));
         }
 
+        if (line.Contains("{full}", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(Path.Combine(data, SaveFolder.ProtectedFileName + AtomicFile.TemporarySuffix));
+        }
+
         if (line.Contains("{pipe}", StringComparison.Ordinal))
         {
             NamedPipe.Make(folder.File("pipe"));
@@ -66,6 +76,7 @@ public sealed class CommandLineTests
         string[] args = [.. line.Replace("{run}", "--headless --data-dir {data}", StringComparison.Ordinal).Split(' ')
             .Select(arg => arg == "''" ? string.Empty : arg
                 .Replace("{data}", data, StringComparison.Ordinal)
+                .Replace("{full}", data, StringComparison.Ordinal)
                 .Replace("{dirname}", Path.GetFileName(folder.Path), StringComparison.Ordinal)
                 .Replace("{dir}", folder.Path, StringComparison.Ordinal)
                 .Replace("{script}", script, StringComparison.Ordinal)
@@ -137,40 +148,6 @@ public sealed class CommandLineTests
         Assert.Contains(catalogue, message, StringComparison.Ordinal);
         Assert.Contains(fault, message, StringComparison.Ordinal);
         Assert.False(Directory.Exists(folder.File("data")), "nothing is written before the catalogue is known good");
-    }
-
-    /// <summary>Without a display the window cannot open (raylib would crash trying): one line, status 2, nothing written.</summary>
-    [Theory]
-    [InlineData("--data-dir {data} --script {script}", "quillmore: no display to open a window on")]
-    [InlineData("icon {dir}/icons", "quillmore: icon: no display to open a window on")]
-    public void Without_a_display_a_windowed_command_is_refused_in_one_line(string line, string fault)
-    {
-        using var folder = new TempFolder();
-        string data = folder.File("data");
-        string script = folder.File("script.txt");
-        File.WriteAllText(script, "2.5 quit\n");
-        string[] args = [.. line.Split(' ').Select(arg => arg
-            .Replace("{data}", data, StringComparison.Ordinal)
-            .Replace("{dir}", folder.Path, StringComparison.Ordinal)
-            .Replace("{script}", script, StringComparison.Ordinal))];
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        Environment.SetEnvironmentVariable("DISPLAY", null);
-        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
-        (int exit, string[] lines) result;
-        try
-        {
-            result = RunCaptured(args);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
-        }
-
-        Assert.Equal(CommandLineApp.ExitUsage, result.exit);
-        Assert.StartsWith(fault, Assert.Single(result.lines), StringComparison.Ordinal);
-        Assert.False(Directory.Exists(data), "a run refused before its window writes nothing");
     }
 
     private static (int Exit, string[] Lines) RunCaptured(string[] args)

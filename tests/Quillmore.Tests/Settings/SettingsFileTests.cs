@@ -122,6 +122,7 @@ public sealed class SettingsFileTests
                   "colourVision": "red-green",
                   "calmMotion": true,
                   "ghost": false,
+                  "steeringLearned": false,
                   "replayKeys": {"faster":"F"}
                 }
 
