@@ -25,6 +25,7 @@ public sealed class GameScene
     private readonly TagIndex _tags = new();
     private readonly ObjectReuse _reuse;
     private readonly Destruction _destruction;
+    private readonly List<Action> _beforeNextFrame = new();
     private int _physicsTicks;
     private bool _inBackground;
     private bool _held;
@@ -70,6 +71,21 @@ public sealed class GameScene
 
     /// <summary>Objects made from templates so far (for telling spawning frames apart when measuring).</summary>
     public long InstantiatedCount { get; private set; }
+
+    /// <summary>
+    /// Game time, in ticks, gathered towards the next physics step (less than one step's worth). Frames
+    /// and steps do not line up, so a run that is to go on exactly as another did starts from the same share.
+    /// </summary>
+    public int PhysicsTicksPending
+    {
+        get => _physicsTicks;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(value, GameTime.TicksPerPhysicsStep);
+            _physicsTicks = value;
+        }
+    }
 
     // ---- objects -------------------------------------------------------------------------
 
@@ -143,10 +159,30 @@ public sealed class GameScene
     /// <summary>Marks an object for destruction; it goes at the end of the frame, with its children.</summary>
     public void Destroy(GameObject go) => _destruction.Mark(go);
 
+    /// <summary>
+    /// Between frames, takes out at once what is marked for destruction instead of at the end of the
+    /// next frame, so that nothing marked takes part in that frame's physics.
+    /// </summary>
+    public void FlushDestroyed()
+    {
+        if (Time.InFrame)
+        {
+            throw new InvalidOperationException("objects marked during a frame go at its end");
+        }
+
+        DestroyMarked();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="call"/> between frames, just before the next frame that steps (not while
+    /// the scene stands still), as input arriving then would: for what must not happen inside a frame.
+    /// </summary>
+    public void BeforeNextFrame(Action call) => _beforeNextFrame.Add(call);
+
     // ---- the frame ----------------------------------------------------------------------
 
     /// <summary>
-    /// One frame of 1/60 s. In this order:
+    /// One frame of 1/60 s. In this order (after the calls asked for before it, <see cref="BeforeNextFrame"/>):
     ///  1. game time advances by one frame;
     ///  2. behaviours that became active since the last frame start;
     ///  3. as many 0.02 s physics steps as the accumulated time holds, each: FixedUpdate of every
@@ -170,6 +206,7 @@ public sealed class GameScene
             return;
         }
 
+        RunBeforeFrame();
         Input.BeginFrame();
         Time.Ticks += GameTime.TicksPerFrame;
         Time.FrameCount++;
@@ -189,6 +226,18 @@ public sealed class GameScene
         _destruction.Run();
         Time.InFrame = false;
         Input.EndFrame();
+    }
+
+    private void RunBeforeFrame()
+    {
+        // A call may ask for another, which waits for the frame after.
+        int count = _beforeNextFrame.Count;
+        for (int i = 0; i < count; i++)
+        {
+            _beforeNextFrame[i]();
+        }
+
+        _beforeNextFrame.RemoveRange(0, count);
     }
 
     /// <summary>
