@@ -38,4 +38,6 @@ public sealed record QuillmoreGame(
     RidePause Pause,
     PlayerSettings PlayerSettings,
     RideRecorder Recorder,
-    IRideArchive Rides);
+    IRideArchive Rides,
+    RideBoard Board,
+    ReplayViewer Viewer);

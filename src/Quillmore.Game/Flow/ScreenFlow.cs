@@ -54,6 +54,7 @@ public sealed class ScreenFlow
             MenuState.InGame => Screen.Ride,
             MenuState.Shop => Screen.Shop,
             MenuState.Setting => Screen.Settings,
+            MenuState.Rides => Screen.Rides,
             _ => null,
         };
         if (screen is { } full)

@@ -80,6 +80,7 @@ public sealed class GameOverFlow : Behaviour
             Log("firstStart is true call continue");
             _widgets.Continue.GameObject.SetActive(true);
             _widgets.CollectButton.SetActive(false);
+            _widgets.WatchButton.SetActive(false);
             _widgets.NoThanksButton.SetActive(false);
             Schedule(NoThanksDelay, ShowNoThanks);
             _widgets.Continue.Show();
@@ -122,6 +123,7 @@ public sealed class GameOverFlow : Behaviour
         }
 
         _collectPressed = true;
+        _widgets.WatchButton.SetActive(false);
         Collecting?.Invoke();
         Log("action home");
         _progress.OweRideGold(_ride.Gold);
@@ -154,6 +156,7 @@ public sealed class GameOverFlow : Behaviour
     private void ShowCollect()
     {
         _widgets.CollectButton.SetActive(true);
+        _widgets.WatchButton.SetActive(true);
         _widgets.CollectAmount.Text = Formats.Money(_ride.Gold);
         Schedule(HelmetCheckDelay, CheckGoldHelmet);
     }

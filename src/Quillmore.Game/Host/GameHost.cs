@@ -62,6 +62,9 @@ public sealed class GameHost : IDisposable
 
     public GameScene Scene { get; }
     public QuillmoreGame Game { get; }
+
+    /// <summary>The scene the window shows: a replay being watched, else the game's own.</summary>
+    public GameScene ShownScene => Game.Viewer.Scene ?? Scene;
     public SimulatedAdNetworks Ads { get; }
 
     /// <summary>The saved progress as it stands, key by key, for checks from outside the game.</summary>
@@ -97,6 +100,11 @@ public sealed class GameHost : IDisposable
         UpdatePause();
         Scene.Input.Steering = _steering.Read(Scene.Input);
         Scene.RunFrame();
+        if (Game.Viewer.IsOpen && !_appPaused)
+        {
+            Game.Viewer.Step();
+        }
+
         Scene.Focus.Refresh();
         Frames++;
         if (Scene.QuitRequested)
@@ -144,6 +152,13 @@ public sealed class GameHost : IDisposable
     public void Back()
     {
         Record("back");
+        if (Game.Viewer.IsOpen)
+        {
+            Game.Viewer.Close();
+            Scene.Focus.Refresh();
+            return;
+        }
+
         if (Game.Pause.IsPaused)
         {
             Game.Pause.Resume();
@@ -239,6 +254,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        Game.Viewer.Dispose();
         FlushProgress();
         _prefs.Dispose();
         _plain.Dispose();
@@ -294,6 +310,14 @@ public sealed class GameHost : IDisposable
 
     private void TogglePause()
     {
+        if (Game.Viewer.IsOpen)
+        {
+            Record("key p");
+            Game.Viewer.PlayPause();
+            Scene.Focus.Refresh();
+            return;
+        }
+
         if (Game.Pause.Toggle())
         {
             Record("key p");

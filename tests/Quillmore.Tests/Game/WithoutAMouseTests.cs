@@ -167,14 +167,14 @@ public sealed class WithoutAMouseTests
         Assert.Equal("StartButton", Focused(game));
 
         // The offline popup starts on COLLECT while there is something to collect; then on its close button.
-        hands.Move(0, 1);
+        hands.Move(0, 1).Move(-1, 0);
         Assert.Equal("OffRewardButton", Focused(game));
         hands.Press();
         Assert.Equal(ObjectNames.OfflineCollectButton, Focused(game));
         hands.Press();
         game.Seconds(2);
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
-        hands.Move(0, 1).Press();
+        hands.Move(0, 1).Move(-1, 0).Press();
         Assert.Equal(MenuState.OffReward, game.Game.Screens.Menu);
         Assert.Equal("CloseButton", Focused(game));
         hands.Press();
@@ -205,14 +205,14 @@ public sealed class WithoutAMouseTests
     }
 
     [Theory]
-    [InlineData("down", "OffRewardButton")]
+    [InlineData("down", "RankButton")]
     [InlineData("down right right right right", "SettingButton")]
     [InlineData("down left left", "ShopButton")]
     [InlineData("down right up", "StartButton")]
     [InlineData("up left right", "StartButton")]
     [InlineData("tab tab", "OffRewardButton")]
     [InlineData("shift+tab", "SettingButton")]
-    [InlineData("tab tab tab tab tab", "StartButton")]
+    [InlineData("tab tab tab tab tab tab", "StartButton")]
     public void Arrows_go_to_the_nearest_control_that_way_and_tab_reads_across_then_down(string keys, string focused)
     {
         using var game = new TestGame();
@@ -235,7 +235,7 @@ public sealed class WithoutAMouseTests
         Assert.Equal("RankButton", Focused(game));
 
         game.Host.PressKey(Key.RightArrow);
-        Assert.Equal("SettingButton", Focused(game));
+        Assert.Equal("RidesButton", Focused(game));
     }
 
     private static string? Focused(TestGame game) => game.Scene.Focus.Current?.GameObject.Name;

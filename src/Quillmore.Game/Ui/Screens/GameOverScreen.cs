@@ -8,7 +8,7 @@ namespace Quillmore.Game.Ui.Screens;
 
 /// <summary>
 /// The game-over screen: the purse on top (where collected coins fly), the ride's gold, time and best,
-/// then either the continue ring with its offer, or the collect control with the amount.
+/// then either the continue ring with its offer, or the collect control with the amount and WATCH.
 /// </summary>
 public static class GameOverScreen
 {
@@ -44,6 +44,9 @@ public static class GameOverScreen
         GameObject noThanks = ui.Reported.Add(ui.Button(actions.Root, ObjectNames.NoThanksButton, 360f, 1150f, 320f, 96f, Sprites.ButtonGray,
             Operations.NoThanks, "NO THANKS", captionSize: 36f));
         (GameObject collect, Label amount, GameObject helmet) = BuildCollect(ui, actions.Root);
+        GameObject watch = ui.Button(actions.Root, ObjectNames.WatchButton, 360f, 1100f, 320f, 96f, Sprites.ButtonBlue, Operations.Watch, "WATCH",
+            Sprites.IconPlay, captionSize: 36f);
+        watch.SetActive(false);
 
         ui.Layouts.Add(size =>
         {
@@ -71,7 +74,7 @@ public static class GameOverScreen
             return flying;
         });
         Prefab burst = ui.Scene.Prefabs.Register(CoinBurstPath, CoinBurst);
-        return (new GameOverWidgets(screen, gold, score, best, newBest, countdown, noThanks, collect, amount, helmet),
+        return (new GameOverWidgets(screen, gold, score, best, newBest, countdown, noThanks, collect, amount, helmet, watch),
             new CollectWidgets(screen, collect, purseIcon, counter, coin, burst), total);
     }
 
