@@ -58,6 +58,10 @@ public sealed class GameHost : IDisposable
         Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
             new JsonLinesAnalytics(options.DataDir, clock, log), new LoggingAttribution(log),
             settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings, new RideFolder(options.DataDir, log)));
+        if (options.Watch is { } watch && Game.Viewer.Open(watch) is { } refused)
+        {
+            log.Write("replay: " + refused);
+        }
     }
 
     public GameScene Scene { get; }

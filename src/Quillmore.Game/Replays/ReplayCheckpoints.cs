@@ -23,12 +23,15 @@ public sealed class ReplayCheckpoints : IDisposable
     private readonly SemaphoreSlim _wanted = new(0);
     private readonly Task _worker;
 
-    public ReplayCheckpoints(RideRecord record, ReplaySetup setup, IAudioOut sound)
+    /// <param name="shortestSpacing">The fewest frames between two checkpoints (a minute unless a test wants them closer).</param>
+    public ReplayCheckpoints(RideRecord record, ReplaySetup setup, IAudioOut sound, int shortestSpacing = ShortestSpacing)
     {
+        ArgumentNullException.ThrowIfNull(record);
+        ArgumentOutOfRangeException.ThrowIfLessThan(shortestSpacing, 1);
         _record = record;
         _setup = setup;
         _sound = sound;
-        Spacing = Math.Max(ShortestSpacing, (record.Length + MostKept) / (MostKept + 1));
+        Spacing = Math.Max(shortestSpacing, (record.Length + MostKept) / (MostKept + 1));
         _ready = new RideReplay?[record.Length / Spacing];
         _worker = Task.Run(Work);
     }
