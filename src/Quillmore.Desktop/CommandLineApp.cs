@@ -19,6 +19,9 @@ public static class CommandLineApp
     /// <summary>Another game is running on the same data folder; it is left alone.</summary>
     public const int ExitInUse = 5;
 
+    /// <summary>A windowed run where no display answers.</summary>
+    public const int ExitNoDisplay = 7;
+
     private static readonly string[] AdChoices = ["both", "video", "primary", "none"];
 
     private const string Usage = """
@@ -129,14 +132,21 @@ public static class CommandLineApp
                 return UsageError(fault);
             }
 
+            string? scriptPath = result.GetValue(script);
+            string? recordPath = result.GetValue(record);
+            if (NamesNothing(scriptPath) || NamesNothing(recordPath))
+            {
+                return UsageError($"{(NamesNothing(scriptPath) ? "--script" : "--record")}: needs a file name");
+            }
+
             var options = new RunOptions
             {
                 Headless = result.GetValue(headless),
                 DataDir = folder,
-                ScriptPath = result.GetValue(script),
+                ScriptPath = scriptPath,
                 Seed = seedValue ?? Environment.TickCount,
                 ClockStart = start,
-                RecordPath = result.GetValue(record),
+                RecordPath = recordPath,
                 CataloguePath = CatalogueLoader.DefaultPath,
                 Ads = availability,
                 VSync = !result.GetValue(noVsync),
@@ -202,6 +212,9 @@ public static class CommandLineApp
             return false;
         }
     }
+
+    /// <summary>An option given with an empty value ("" or spaces): a mistake, not a file.</summary>
+    private static bool NamesNothing(string? given) => given is not null && string.IsNullOrWhiteSpace(given);
 
     private static string Quoted(string text) => "\"" + OneLine.Cut(text) + "\"";
 

@@ -25,6 +25,7 @@ public sealed class GameScene
     private readonly TagIndex _tags = new();
     private readonly ObjectReuse _reuse;
     private readonly Destruction _destruction;
+    private readonly List<Action> _beforeNextFrame = new();
     private int _physicsTicks;
     private bool _inBackground;
     private bool _held;
@@ -173,10 +174,16 @@ public sealed class GameScene
         DestroyMarked();
     }
 
+    /// <summary>
+    /// Runs <paramref name="call"/> between frames, just before the next frame that steps (not while
+    /// the scene stands still), as input arriving then would: for what must not happen inside a frame.
+    /// </summary>
+    public void BeforeNextFrame(Action call) => _beforeNextFrame.Add(call);
+
     // ---- the frame ----------------------------------------------------------------------
 
     /// <summary>
-    /// One frame of 1/60 s. In this order:
+    /// One frame of 1/60 s. In this order (after the calls asked for before it, <see cref="BeforeNextFrame"/>):
     ///  1. game time advances by one frame;
     ///  2. behaviours that became active since the last frame start;
     ///  3. as many 0.02 s physics steps as the accumulated time holds, each: FixedUpdate of every
@@ -200,6 +207,7 @@ public sealed class GameScene
             return;
         }
 
+        RunBeforeFrame();
         Input.BeginFrame();
         Time.Ticks += GameTime.TicksPerFrame;
         Time.FrameCount++;
@@ -219,6 +227,18 @@ public sealed class GameScene
         _destruction.Run();
         Time.InFrame = false;
         Input.EndFrame();
+    }
+
+    private void RunBeforeFrame()
+    {
+        // A call may ask for another, which waits for the frame after.
+        int count = _beforeNextFrame.Count;
+        for (int i = 0; i < count; i++)
+        {
+            _beforeNextFrame[i]();
+        }
+
+        _beforeNextFrame.RemoveRange(0, count);
     }
 
     /// <summary>

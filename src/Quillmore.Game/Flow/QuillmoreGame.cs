@@ -39,5 +39,6 @@ public sealed record QuillmoreGame(
     PlayerSettings PlayerSettings,
     RideRecorder Recorder,
     IRideArchive Rides,
+    FirstRideHint SteeringHint,
     RideBoard Board,
     ReplayViewer Viewer);

@@ -73,12 +73,12 @@ public static class QuillmoreScene
         ui.Layouts.Follow(scene.Canvas);
 
         var screens = new ScreenFlow(intro, errorPopup);
-        screens.Add(Screen.Main, main.Root);
-        screens.Add(Screen.Ride, hud.Root);
+        screens.Add(Screen.Main, main.Root, MenuState.Main);
+        screens.Add(Screen.Ride, hud.Root, MenuState.InGame);
         screens.Add(Screen.GameOver, gameOverWidgets.Screen);
-        screens.Add(Screen.Shop, shopWidgets.Root);
-        screens.Add(Screen.Settings, settingsRoot);
-        screens.Add(Screen.Rides, ridesWidgets.Root);
+        screens.Add(Screen.Shop, shopWidgets.Root, MenuState.Shop);
+        screens.Add(Screen.Settings, settingsRoot, MenuState.Setting);
+        screens.Add(Screen.Rides, ridesWidgets.Root, MenuState.Rides);
         screens.AddPopup(MenuState.ExitPopup, exitPopup);
         screens.AddPopup(MenuState.OffReward, offlinePopup);
         screens.AddPopup(MenuState.DailyReward, dailyPopup);
@@ -124,6 +124,8 @@ public static class QuillmoreScene
         controller.AddComponent(ride);
         controller.AddComponent(spawner);
         controller.AddComponent(guides);
+        FirstRideHint hint = controller.AddComponent(new FirstRideHint(phase, setup.PlayerSettings, hud.Hint, hud.HintLeft, hud.HintRight,
+            SteeringHintText.For));
         controller.AddComponent(gameOver);
         RideRecorder recorder = controller.AddComponent(new RideRecorder(ride, gameOver, rider, camera, bikes, progress, setup.Rides));
         controller.AddComponent(collect);
@@ -144,6 +146,7 @@ public static class QuillmoreScene
         ControlBindings.CheckEveryControlIsBound(scene, controls);
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
-            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings, recorder, setup.Rides, board, viewer);
+            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings, recorder, setup.Rides, hint, board,
+            viewer);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Quillmore.Engine.Input;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
@@ -85,6 +86,7 @@ public static class StateReport
             json.WriteBoolean("paused", game.Pause.IsPaused);
             WriteSettings(json, game.PlayerSettings);
             WriteRides(json, game.Rides);
+            WriteHint(json, game.SteeringHint.ShownFor);
             WriteReplay(json, game.Viewer);
             json.WriteEndObject();
         }
@@ -247,6 +249,19 @@ public static class StateReport
         json.WriteStartObject("settings");
         SettingsFileFormat.WriteValues(json, settings);
         json.WriteEndObject();
+    }
+
+    /// <summary>Which device the first rides' steering hint is shown for, or null while it is not shown.</summary>
+    private static void WriteHint(Utf8JsonWriter json, InputDevice? device)
+    {
+        if (device is { } shown)
+        {
+            json.WriteString("steeringHint", shown switch { InputDevice.Pad => "pad", InputDevice.Touch => "touch", _ => "keys" });
+        }
+        else
+        {
+            json.WriteNull("steeringHint");
+        }
     }
 
     /// <summary>The focused control as a script presses it: its operation, and its index when it has one.</summary>

@@ -13,7 +13,8 @@ public sealed class CommandLineTests
     /// <summary>
     /// Bad command lines, each run in-process as the game would run it: "{run}" is a headless run on a
     /// fresh data folder, "{data}" that folder, "{dir}" a scratch folder, "{script}" a good script,
-    /// "{long}" a script of one 100 MB line, "{pipe}" a named pipe with nothing at its other end, "''" an empty argument. The last column says whether the
+    /// "{full}" the data folder where a save cannot be written (its scratch file's name is taken by a folder, which fails every write
+    /// as a full device does), "{long}" a script of one 100 MB line, "{pipe}" a named pipe with nothing at its other end, "''" an empty argument. The last column says whether the
     /// usage follows the line.
     /// </summary>
     [Theory]
@@ -24,12 +25,21 @@ public sealed class CommandLineTests
     [InlineData(2, "{run} --clock 9999-12-31T23:59:59", "from 2000-01-01T00:00:00 to 2999-12-31T23:59:59", true)]
     [InlineData(2, "{run} --clock 1999-12-31T23:59:59", "from 2000-01-01T00:00:00 to 2999-12-31T23:59:59", true)]
     [InlineData(2, "--ads maybe", "is not one of both, video, primary, none", true)]
+    [InlineData(2, "{run} --window 319x240", "--window: \"319x240\" is not a size WxH from 320x240 to 7680x4320", true)]
+    [InlineData(2, "{run} --window 7681x4320", "is not a size WxH from 320x240 to 7680x4320", true)]
+    [InlineData(2, "{run} --window 1280X720", "is not a size WxH", true)]
+    [InlineData(2, "{run} --window 1280x", "is not a size WxH", true)]
+    [InlineData(2, "{run} --window -1280x720", "is not a size WxH", true)]
     [InlineData(2, "{run} --ads 1", "is not one of both, video, primary, none", true)]
     [InlineData(2, "{run} --ads video,primary", "is not one of both, video, primary, none", true)]
     [InlineData(2, "--headless --data-dir ''", "--data-dir: needs a folder name", true)]
     [InlineData(2, "prefs --data-dir ''", "--data-dir: needs a folder name", true)]
+    [InlineData(2, "{run} --script ''", "--script: needs a file name", true)]
+    [InlineData(2, "{run} --record ''", "--record: needs a file name", true)]
+    [InlineData(2, "--headless --script {script} --record ''", "--record: needs a file name", true)]
     [InlineData(2, "--headless --data-dir /sys", "cannot use data folder /sys", false)]
     [InlineData(2, "--headless --data-dir {script}/data", "cannot use data folder", false)]
+    [InlineData(2, "--headless --data-dir {full}", "a save cannot be written there", false)]
     [InlineData(2, "{run} --record {dir}/missing/run.txt", "cannot be written", false)]
     [InlineData(2, "{run} --record {dir}", "is a folder", false)]
     [InlineData(2, "{run} --record /dev/full", "cannot be written", false)]
@@ -53,6 +63,11 @@ public sealed class CommandLineTests
             File.WriteAllText(folder.File("long.txt"), "1 state " + new string('x', 100 * 1024 * 1024));
         }
 
+        if (line.Contains("{full}", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(Path.Combine(data, SaveFolder.ProtectedFileName + AtomicFile.TemporarySuffix));
+        }
+
         if (line.Contains("{pipe}", StringComparison.Ordinal))
         {
             NamedPipe.Make(folder.File("pipe"));
@@ -61,6 +76,7 @@ public sealed class CommandLineTests
         string[] args = [.. line.Replace("{run}", "--headless --data-dir {data}", StringComparison.Ordinal).Split(' ')
             .Select(arg => arg == "''" ? string.Empty : arg
                 .Replace("{data}", data, StringComparison.Ordinal)
+                .Replace("{full}", data, StringComparison.Ordinal)
                 .Replace("{dirname}", Path.GetFileName(folder.Path), StringComparison.Ordinal)
                 .Replace("{dir}", folder.Path, StringComparison.Ordinal)
                 .Replace("{script}", script, StringComparison.Ordinal)

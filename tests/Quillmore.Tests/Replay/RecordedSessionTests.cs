@@ -33,8 +33,10 @@ public sealed class RecordedSessionTests
         string[] seen = [.. game.Output.Where(line => line.StartsWith("state ", StringComparison.Ordinal))];
         if (Environment.GetEnvironmentVariable(RenewVariable) == "1")
         {
+            // The source for the next commit, the copy beside the tests for a run without a build.
             string renewed = Path.Combine(SourceFolder(), Expected);
             File.WriteAllLines(renewed, seen);
+            File.WriteAllLines(Path.Combine(Folder, Expected), seen);
             Assert.Fail($"{renewed} renewed with {seen.Length} state lines: read `git diff` on it, then run the tests again without {RenewVariable}");
         }
 

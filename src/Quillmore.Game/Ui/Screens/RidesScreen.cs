@@ -46,7 +46,7 @@ public static class RidesScreen
         ui.Layouts.Add(size =>
         {
             Place.At(title.GameObject, title.GameObject.LocalPosition.X, 62f);
-            UiBox body = Place.Whole(size).Below(120f).Inset(20f, 6f);
+            UiBox body = Place.Whole(size).Below(size.IsLandscape ? 120f : 136f).Inset(20f, 6f);
             UiBox list = new(body.Left, body.Top, body.Width, body.Height - 56f);
             Place.At(message.GameObject, size.CentreX, body.Bottom - 26f, Math.Min(size.Width - 40f, 1200f), 44f);
             Place.At(empty, list.CentreX, list.CentreY);
