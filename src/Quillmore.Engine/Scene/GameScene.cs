@@ -29,6 +29,7 @@ public sealed class GameScene
     private int _physicsTicks;
     private bool _inBackground;
     private bool _held;
+    private bool _aside;
 
     public GameScene(SceneServices services)
     {
@@ -61,8 +62,8 @@ public sealed class GameScene
     /// <summary>The canvas the screens are laid out on, sized by the window the host is told about.</summary>
     public Canvas Canvas { get; } = new();
 
-    /// <summary>Nothing is stepped: the application is in the background, or the scene is held (under an advertisement).</summary>
-    public bool IsPaused => _inBackground || _held;
+    /// <summary>Nothing is stepped: the application is in the background, or the scene is held (under an advertisement) or set aside.</summary>
+    public bool IsPaused => _inBackground || _held || _aside;
     public bool QuitRequested { get; private set; }
 
     public IReadOnlyList<GameObject> Roots => _roots;
@@ -252,8 +253,9 @@ public sealed class GameScene
         }
 
         bool was = IsPaused;
+        bool wasMuted = IsMuted;
         _inBackground = paused;
-        StandStill(was);
+        StandStill(was, wasMuted);
         TellPause(paused);
     }
 
@@ -273,19 +275,39 @@ public sealed class GameScene
         }
 
         bool was = IsPaused;
+        bool wasMuted = IsMuted;
         _held = held;
-        StandStill(was);
+        StandStill(was, wasMuted);
     }
 
-    private void StandStill(bool wasPaused)
+    /// <summary>
+    /// Stands the scene still while another scene plays in its place (a replay watched over it): nothing
+    /// is stepped and held input is let go, but the sound stays on, since the other scene plays through
+    /// it, and behaviours are not told of a pause.
+    /// </summary>
+    public void SetAside(bool aside)
     {
-        if (IsPaused == wasPaused)
+        if (aside == _aside)
         {
             return;
         }
 
-        Audio.SetMuted(IsPaused);
-        if (IsPaused)
+        bool was = IsPaused;
+        bool wasMuted = IsMuted;
+        _aside = aside;
+        StandStill(was, wasMuted);
+    }
+
+    private bool IsMuted => _inBackground || _held;
+
+    private void StandStill(bool wasPaused, bool wasMuted)
+    {
+        if (IsMuted != wasMuted)
+        {
+            Audio.SetMuted(IsMuted);
+        }
+
+        if (IsPaused && !wasPaused)
         {
             Input.ReleaseAll();
         }
