@@ -61,7 +61,7 @@ public sealed class GameScene
     /// <summary>The canvas the screens are laid out on, sized by the window the host is told about.</summary>
     public Canvas Canvas { get; } = new();
 
-    /// <summary>Nothing is stepped: the application is in the background, or the scene is held (under an advertisement).</summary>
+    /// <summary>Nothing is stepped: the application is in the background, or the scene is held (under an advertisement) or set aside.</summary>
     public bool IsPaused => _standstill.IsStill;
     public bool QuitRequested { get; private set; }
 
@@ -249,6 +249,13 @@ public sealed class GameScene
     /// since the player has not left.
     /// </summary>
     public void Hold(bool held) => _standstill.SetHeld(held);
+
+    /// <summary>
+    /// Stands the scene still while another scene plays in its place (a replay watched over it): nothing
+    /// is stepped and held input is let go, but the sound stays on, since the other scene plays through
+    /// it, and behaviours are not told of a pause.
+    /// </summary>
+    public void SetAside(bool aside) => _standstill.SetAside(aside);
 
     /// <summary>Quits the application: quit handlers run once, then nothing more is stepped.</summary>
     public void Quit()

@@ -4,9 +4,10 @@ using Quillmore.Engine.Input;
 namespace Quillmore.Engine.Scene;
 
 /// <summary>
-/// Whether the scene stands still, and why: the application is in the background, or the scene is
-/// held (an advertisement is up over the game). Standing still mutes the sound and lets go of what
-/// was held down; coming back unmutes it.
+/// Whether the scene stands still, and why: the application is in the background, the scene is held
+/// (an advertisement is up over the game), or it is set aside (another scene plays in its place).
+/// Standing still lets go of what was held down; the background and a hold also mute the sound,
+/// while a scene set aside leaves it on for the one playing in its place.
 /// </summary>
 internal sealed class Standstill
 {
@@ -14,6 +15,7 @@ internal sealed class Standstill
     private readonly InputState _input;
     private bool _inBackground;
     private bool _held;
+    private bool _aside;
 
     public Standstill(IAudioOut audio, InputState input)
     {
@@ -21,7 +23,9 @@ internal sealed class Standstill
         _input = input;
     }
 
-    public bool IsStill => _inBackground || _held;
+    public bool IsStill => _inBackground || _held || _aside;
+
+    private bool IsMuted => _inBackground || _held;
 
     /// <summary>The application goes to the background or comes back; false when it already was there.</summary>
     public bool SetInBackground(bool inBackground)
@@ -31,33 +35,40 @@ internal sealed class Standstill
             return false;
         }
 
-        bool was = IsStill;
+        (bool wasStill, bool wasMuted) = (IsStill, IsMuted);
         _inBackground = inBackground;
-        Apply(was);
+        Apply(wasStill, wasMuted);
         return true;
     }
 
     public void SetHeld(bool held)
     {
-        if (held == _held)
+        if (held != _held)
         {
-            return;
+            (bool wasStill, bool wasMuted) = (IsStill, IsMuted);
+            _held = held;
+            Apply(wasStill, wasMuted);
         }
-
-        bool was = IsStill;
-        _held = held;
-        Apply(was);
     }
 
-    private void Apply(bool wasStill)
+    public void SetAside(bool aside)
     {
-        if (IsStill == wasStill)
+        if (aside != _aside)
         {
-            return;
+            (bool wasStill, bool wasMuted) = (IsStill, IsMuted);
+            _aside = aside;
+            Apply(wasStill, wasMuted);
+        }
+    }
+
+    private void Apply(bool wasStill, bool wasMuted)
+    {
+        if (IsMuted != wasMuted)
+        {
+            _audio.SetMuted(IsMuted);
         }
 
-        _audio.SetMuted(IsStill);
-        if (IsStill)
+        if (IsStill && !wasStill)
         {
             _input.ReleaseAll();
         }
