@@ -10,4 +10,5 @@ public enum MenuState
     Setting = 4,
     DailyReward = 5,
     ExitPopup = 6,
+    Rides = 7,
 }

@@ -39,4 +39,6 @@ public sealed record QuillmoreGame(
     PlayerSettings PlayerSettings,
     RideRecorder Recorder,
     IRideArchive Rides,
-    FirstRideHint SteeringHint);
+    FirstRideHint SteeringHint,
+    RideBoard Board,
+    ReplayViewer Viewer);

@@ -8,4 +8,5 @@ public enum Screen
     GameOver,
     Shop,
     Settings,
+    Rides,
 }

@@ -58,10 +58,17 @@ public sealed class GameHost : IDisposable
         Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
             new JsonLinesAnalytics(options.DataDir, clock, log), new LoggingAttribution(log),
             settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings, new RideFolder(options.DataDir, log)));
+        if (options.Watch is { } watch && Game.Viewer.Open(watch) is { } refused)
+        {
+            log.Write("replay: " + refused);
+        }
     }
 
     public GameScene Scene { get; }
     public QuillmoreGame Game { get; }
+
+    /// <summary>The scene the window shows: a replay being watched, else the game's own.</summary>
+    public GameScene ShownScene => Game.Viewer.Scene ?? Scene;
     public SimulatedAdNetworks Ads { get; }
 
     /// <summary>The saved progress as it stands, key by key, for checks from outside the game.</summary>
@@ -105,6 +112,11 @@ public sealed class GameHost : IDisposable
         UpdatePause();
         Scene.Input.Steering = _steering.Read(Scene.Input);
         Scene.RunFrame();
+        if (Game.Viewer.IsOpen && !_appPaused)
+        {
+            Game.Viewer.Step();
+        }
+
         Scene.Focus.Refresh();
         Frames++;
         if (Scene.QuitRequested)
@@ -163,6 +175,13 @@ public sealed class GameHost : IDisposable
     private void GoBack(string line)
     {
         Record(line);
+        if (Game.Viewer.IsOpen)
+        {
+            Game.Viewer.Close();
+            Scene.Focus.Refresh();
+            return;
+        }
+
         if (Game.Pause.IsPaused)
         {
             Game.Pause.Resume();
@@ -291,6 +310,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        Game.Viewer.Dispose();
         FlushProgress();
         _prefs.Dispose();
         _plain.Dispose();
@@ -356,6 +376,14 @@ public sealed class GameHost : IDisposable
 
     private void TogglePause(string line)
     {
+        if (Game.Viewer.IsOpen)
+        {
+            Record("key p");
+            Game.Viewer.PlayPause();
+            Scene.Focus.Refresh();
+            return;
+        }
+
         if (Game.Pause.Toggle())
         {
             Record(line);
