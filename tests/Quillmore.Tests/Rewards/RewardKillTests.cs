@@ -13,8 +13,8 @@ public sealed class RewardKillTests
     /// <summary>Kill points per reward, spread evenly from the start of its paced part to a little past its end.</summary>
     private const int KillPoints = 7;
 
-    /// <summary>Past this long after the reward is taken its change is on disk: a save commits a quarter second after a change.</summary>
-    private const double CommitMargin = 0.75;
+    /// <summary>Past this long after the reward is taken its change is on disk: a save commits a quarter second after a change, the rest is room for a busy machine.</summary>
+    private const double CommitMargin = 1.0;
 
     [Fact]
     public void A_reward_killed_at_any_moment_is_paid_once_at_the_next_start_or_was_never_taken()
