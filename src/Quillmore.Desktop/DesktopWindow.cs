@@ -2,6 +2,7 @@ using Quillmore.Desktop.Notifications;
 using Quillmore.Desktop.Rendering;
 using Quillmore.Desktop.Rendering.Icon;
 using Quillmore.Engine.Logging;
+using Quillmore.Engine.Scene;
 using Quillmore.Engine.Timing;
 using Quillmore.Game.Host;
 using Raylib_cs;
@@ -164,7 +165,8 @@ public sealed class DesktopWindow : IDisposable
     private static void Draw(GameHost host, SceneRenderer renderer, string? shot, ILog log, SpinningSwapCheck? swaps)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(host.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        GameScene shown = host.ShownScene;
+        renderer.Draw(shown, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shown == host.Scene ? null : host.Scene);
         if (shot is not null)
         {
             Image picture = Raylib.LoadImageFromScreen();

@@ -58,6 +58,14 @@ public static class Sprites
     public const string ArrowRight = "icon_arrow_right";
     public const string IconBack = "icon_back";
     public const string IconCheck = "icon_check";
+
+    // The replay viewer's controls and the board of best rides.
+    public const string IconPause = "icon_pause";
+    public const string IconStep = "icon_step";
+    public const string IconRestart = "icon_restart";
+    public const string IconToEnd = "icon_to_end";
+    public const string IconRides = "icon_rides";
+    public const string BarCell = "bar_cell";
     // The daily popup's day cells, their covers (the day paid now and the days paid before; the
     // names are those the state line reports) and the offline popup's top-level badge.
     public const string DayCell = "day_cell";
@@ -96,6 +104,7 @@ public static class Sprites
         Panel, PanelDark, Dim, ButtonGreen, ButtonOrange, ButtonBlue, ButtonRed, ButtonGray, ButtonRound,
         IconCoin, IconTrophy, IconGear, IconShop, IconClock, IconPlay, IconClose, IconVideo, IconHelmetGold,
         SoundOn, SoundOff, HeartOn, HeartOff, GuideLeft, GuideRight, Ring, RingBack, Logo, TitleBike,
+        IconPause, IconStep, IconRestart, IconToEnd, IconRides, BarCell,
         DayCell, DayCoverOn, DayCoverOff, CoinStack, BadgeMax,
         .. BurstNames,
         ShopBackdrop, ShopFrameOn, ShopFrameOff, ShopFrameLight, ShopFrameLight2, ShopBadgeSale, ShopBadgeDay7, ShopBadgeAdvert,

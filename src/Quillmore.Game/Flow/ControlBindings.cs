@@ -5,6 +5,7 @@ using Quillmore.Game.GameOver;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Economy.Shop;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Rewards;
 using Quillmore.Game.Services.Ads;
 
@@ -76,6 +77,27 @@ public static class ControlBindings
         table.Bind(Operations.PanelRight, panel.Right);
         table.Bind(Operations.PanelSelect, menu.RideBrowsed);
         table.Bind(Operations.PanelBuy, panel.Buy);
+    }
+
+    public static void BindReplays(ControlTable table, RideBoard board, ReplayViewer viewer, RideRecorder recorder)
+    {
+        table.Bind(Operations.RidesOpen, board.Open);
+        table.Bind(Operations.RidesClose, board.Close);
+        table.Bind(Operations.WatchRide, board.Watch);
+        table.Bind(Operations.Watch, () =>
+        {
+            if (recorder.Last is { } ride)
+            {
+                viewer.Open(ride);
+            }
+        });
+        table.Bind(Operations.ReplayPlay, viewer.PlayPause);
+        table.Bind(Operations.ReplayStep, viewer.StepFrame);
+        table.Bind(Operations.ReplayRestart, viewer.Restart);
+        table.Bind(Operations.ReplayEnd, viewer.JumpToEnd);
+        table.Bind(Operations.ReplaySpeed, viewer.SetSpeed);
+        table.Bind(Operations.ReplaySeek, viewer.SeekCell);
+        table.Bind(Operations.ReplayBack, viewer.Close);
     }
 
     /// <summary>A control whose name has no handler is a fault of the scene, found when it is built.</summary>

@@ -45,6 +45,21 @@ public static class Operations
     public const string AdvertClose = "actionAdClose";
     public const string Resume = "actionResume";
 
+    // The board of best rides (each row's argument is its place, 0 the best), WATCH on the game-over
+    // screen, and the replay viewer (a speed's argument is its place among the speeds, 0.25x first;
+    // a cell of the progress bar's is its place along it).
+    public const string RidesOpen = "ridesOpen";
+    public const string RidesClose = "ridesClose";
+    public const string WatchRide = "actionWatchRide";
+    public const string Watch = "actionWatch";
+    public const string ReplayPlay = "replayPlay";
+    public const string ReplayStep = "replayStep";
+    public const string ReplayRestart = "replayRestart";
+    public const string ReplayEnd = "replayEnd";
+    public const string ReplaySpeed = "replaySpeed";
+    public const string ReplaySeek = "replaySeek";
+    public const string ReplayBack = "replayBack";
+
     // The shop: its list (each entry's argument is its bike index or helmet id), the buttons under
     // the showcase, and the arrow panel.
     public const string ShopSelect = "actionSelect";

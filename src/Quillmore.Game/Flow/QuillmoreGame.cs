@@ -41,5 +41,7 @@ public sealed record QuillmoreGame(
     RideRecorder Recorder,
     IRideArchive Rides,
     FirstRideHint SteeringHint,
+    RideBoard Board,
+    ReplayViewer Viewer,
     ControlsMenu ControlsMenu,
     InputHints Hints);

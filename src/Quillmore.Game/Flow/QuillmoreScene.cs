@@ -13,6 +13,7 @@ using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Replays;
 using Quillmore.Game.Rewards;
+using Quillmore.Game.Services;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
 using Quillmore.Game.Services.Notifications;
@@ -69,6 +70,8 @@ public static class QuillmoreScene
         GameObject exitPopup = ExitPopup.Build(ui, canvas);
         var pause = new RidePause(phase, PauseScreen.Build(ui, canvas));
         AdPanel.Build(ui, canvas, setup.Ads);
+        RidesWidgets ridesWidgets = RidesScreen.Build(ui, canvas);
+        ReplayWidgets replayWidgets = ReplayScreen.Build(ui, canvas);
         ui.Layouts.Follow(scene.Canvas);
         var hints = new InputHints(setup.PlayerSettings.Controls);
         foreach (InputHint made in ui.Hints)
@@ -83,6 +86,7 @@ public static class QuillmoreScene
         screens.Add(Screen.GameOver, gameOverWidgets.Screen);
         screens.Add(Screen.Shop, shopWidgets.Root, MenuState.Shop);
         screens.Add(Screen.Settings, settingsWidgets.Root, MenuState.Setting);
+        screens.Add(Screen.Rides, ridesWidgets.Root, MenuState.Rides);
         screens.Add(Screen.Controls, controlsWidgets.Root, MenuState.Controls);
         screens.AddPopup(MenuState.ExitPopup, exitPopup);
         screens.AddPopup(MenuState.OffReward, offlinePopup);
@@ -142,13 +146,19 @@ public static class QuillmoreScene
         // Last: on quitting, a reward paid in the quit itself decides the reminders before they are handed over.
         controller.AddComponent(reminders);
 
+        var viewer = new ReplayViewer(scene, replayWidgets, new ScreenCover(canvas),
+            new ReplaySetup(setup.Catalogue, new GameSettings(setup.AdSettings, setup.AttributionSettings)));
+        var board = new RideBoard(screens, ridesWidgets, setup.Rides, viewer);
+
         ControlBindings.Bind(controls, screens, ride, gameOver, settings, purse, setup.Ads, pause, scene.Quit);
         ControlBindings.BindShop(controls, shopMenu, shop, panel);
         ControlBindings.BindRewards(controls, offline, daily);
+        ControlBindings.BindReplays(controls, board, viewer, recorder);
         ControlBindings.BindControls(controls, controlsMenu);
         ControlBindings.CheckEveryControlIsBound(scene, controls);
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
-            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings, recorder, setup.Rides, hint, controlsMenu, hints);
+            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings, recorder, setup.Rides, hint, board,
+            viewer, controlsMenu, hints);
     }
 }

@@ -44,7 +44,7 @@ public sealed class GameHost : IDisposable
     public GameHost(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, IAudioOut audio, Action<string> output,
         Action<string>? errors = null, INotificationBridge? notifications = null)
     {
-        _script = new ScriptRunner(script, options.Headless, output, errors ?? Console.Error.WriteLine);
+        _script = new ScriptRunner(script, options.Headless, options.ScriptPath is not null, output, errors ?? Console.Error.WriteLine);
         var folder = new SaveFolder(options.DataDir);
         _prefs = folder.OpenProtected(log);
         _plain = folder.OpenPlain(log);
@@ -60,10 +60,17 @@ public sealed class GameHost : IDisposable
             new JsonLinesAnalytics(options.DataDir, clock, log), new LoggingAttribution(log),
             settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings, new RideFolder(options.DataDir, log)));
         Devices = new DeviceInput(this, _settings.Settings.Controls, Game.ControlsMenu);
+        if (options.Watch is { } watch && Game.Viewer.Open(watch) is { } refused)
+        {
+            log.Write("replay: " + refused);
+        }
     }
 
     public GameScene Scene { get; }
     public QuillmoreGame Game { get; }
+
+    /// <summary>The scene the window shows: a replay being watched, else the game's own.</summary>
+    public GameScene ShownScene => Game.Viewer.Scene ?? Scene;
     public SimulatedAdNetworks Ads { get; }
 
     /// <summary>The window's keys and pad buttons, through the player's bindings.</summary>
@@ -78,6 +85,12 @@ public sealed class GameHost : IDisposable
     public long Frames { get; private set; }
 
     public double Seconds => Frames / (double)Engine.Timing.GameTime.FramesPerSecond;
+
+    /// <summary>
+    /// Whether the run has been asked to stop from outside (a signal): the window's and the headless
+    /// loops look between frames, the script between its lines.
+    /// </summary>
+    public Func<bool> StopRequested { get; set; } = static () => false;
 
     public bool IsFinished { get; private set; }
     public int ExitCode { get; private set; }
@@ -105,6 +118,11 @@ public sealed class GameHost : IDisposable
         Scene.Input.Steering = _steering.Read(Scene.Input);
         Game.Hints.Refresh(Scene.Input.LastDevice);
         Scene.RunFrame();
+        if (Game.Viewer.IsOpen && !_appPaused)
+        {
+            Game.Viewer.Step();
+        }
+
         Scene.Focus.Refresh();
         Frames++;
         if (Scene.QuitRequested)
@@ -192,6 +210,13 @@ public sealed class GameHost : IDisposable
         {
             case GameAction.Back:
                 Record(action, device, key);
+                if (Game.Viewer.IsOpen)
+                {
+                    Game.Viewer.Close();
+                    Scene.Focus.Refresh();
+                    return;
+                }
+
                 if (Game.Pause.IsPaused)
                 {
                     Game.Pause.Resume();
@@ -209,7 +234,14 @@ public sealed class GameHost : IDisposable
 
                 break;
             case GameAction.Pause:
-                if (Game.Pause.Toggle())
+                // Over a replay the pause key plays it or holds it.
+                if (Game.Viewer.IsOpen)
+                {
+                    Record(action, device, key);
+                    Game.Viewer.PlayPause();
+                    Scene.Focus.Refresh();
+                }
+                else if (Game.Pause.Toggle())
                 {
                     Record(action, device, key);
                     UpdatePause();
@@ -296,6 +328,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        Game.Viewer.Dispose();
         FlushProgress();
         _prefs.Dispose();
         _plain.Dispose();

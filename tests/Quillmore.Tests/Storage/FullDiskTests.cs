@@ -79,8 +79,9 @@ public sealed class FullDiskTests : IDisposable
 
         // Room again: the pending change reaches the disk without another change or flush.
         Directory.Delete(save + AtomicFile.TemporarySuffix);
-        // The line follows the write, on the writer's thread: wait for both.
-        WaitUntil(() => SavedGold(save) == 49 && log.Lines[^1] == $"prefs: saved {save} again", PreferenceFile.RetryDelay * 3);
+        // The line follows the save and its copy, so it is waited for too.
+        WaitUntil(() => SavedGold(save) == 49 && log.Lines.Count == 2, PreferenceFile.RetryDelay * 3);
+        Assert.Equal($"prefs: saved {save} again", log.Lines[^1]);
     }
 
     [Fact]
