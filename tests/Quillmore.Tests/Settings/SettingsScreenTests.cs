@@ -62,6 +62,6 @@ public sealed class SettingsScreenTests
     private static float Drawn(Label label, float textScale)
     {
         float size = label.FontSize * label.GameObject.LossyScale.Y;
-        return size * TextFit.Grow(label.Text, size, label.GameObject.GetRequired<UiRect>().Bounds.Size.X, textScale);
+        return size * label.Grow(size, label.GameObject.GetRequired<UiRect>().Bounds.Size.X, textScale);
     }
 }

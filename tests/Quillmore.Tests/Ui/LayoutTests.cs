@@ -170,7 +170,7 @@ public sealed class LayoutTests(ITestOutputHelper output)
             }
 
             // As the window draws it: grown by the text size as far as its box has room.
-            float drawn = units * (go.GetComponent<Label>() is { } grown ? TextFit.Grow(grown.Text, units, size.X, canvas.TextScale) : 1f);
+            float drawn = units * (go.GetComponent<Label>() is { } grown ? grown.Grow(units, size.X, canvas.TextScale) : 1f);
             float cap = drawn * pixels * CapRatio;
             if (go.GetComponent<Label>() is { } label)
             {

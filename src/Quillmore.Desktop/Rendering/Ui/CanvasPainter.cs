@@ -134,7 +134,7 @@ public sealed class CanvasPainter
         }
 
         // The player's text size, as far as the label's box has room; the real width is the last word.
-        float fontSize = label.FontSize * op.Scale * TextFit.Grow(label.Text, label.FontSize * op.Scale, op.Size.X, _textScale);
+        float fontSize = label.FontSize * op.Scale * label.Grow(label.FontSize * op.Scale, op.Size.X, _textScale);
         float measured = _brush.Text.Measure(label.Text, fontSize * m.Stretch, label.Bold).X / m.Stretch;
         if (measured > op.Size.X && fontSize > label.FontSize * op.Scale)
         {

@@ -21,6 +21,10 @@ public static class ControlsScreen
     private const float TextSize = 24f;
     private const int RowsPerWideColumn = 6;
 
+    // The words each column grows by: its captions together, its slots together.
+    private const string SlotFit = "SPACE";
+    private static readonly string LongestCaption = ActionTable.Rows.Select(row => row.Caption).MaxBy(caption => TextFit.Width(caption, 1f))!;
+
     // Darker than the muted captions of the dark screens: these stand on the light card.
     private static readonly Rgba HeaderInk = Rgba.Hex(0x7A7392);
     private static readonly float[] SlotX = [-6f, 136f, 262f];
@@ -92,7 +96,7 @@ public static class ControlsScreen
     private static (GameObject Row, ControlsRowWidgets Widgets) Row(UiBuilder ui, GameObject parent, ActionRow action, int index, float y)
     {
         GameObject row = ui.Group(parent, action.Name, 360f, y);
-        ui.Text(row, "Caption", -RowWidth / 2f + 105f, 0f, 210f, 44f, action.Caption, TextSize, Palette.TextDark, TextAlign.Left);
+        ui.Text(row, "Caption", -RowWidth / 2f + 105f, 0f, 210f, 44f, action.Caption, TextSize, Palette.TextDark, TextAlign.Left).FitText = LongestCaption;
         ControlSlot key = Slot(ui, row, "Key", SlotX[0], KeyWidth, Operations.BindKey, index, main: index == 0);
         ControlSlot second = Slot(ui, row, "SecondKey", SlotX[1], KeyWidth, Operations.BindSecondKey, index, main: false);
         ControlSlot pad = Slot(ui, row, "Pad", SlotX[2], PadWidth, Operations.BindPad, index, main: false);
@@ -103,6 +107,7 @@ public static class ControlsScreen
     {
         GameObject button = ui.Button(row, name, x, 0f, width, SlotHeight, Sprites.ButtonGray, operation, argument: index, main: main);
         Label text = ui.Text(button, name + "_Text", 0f, -3f, width - 6f, 40f, string.Empty, TextSize, Palette.Text, outline: true);
+        text.FitText = SlotFit;
         UiImage glyph = ui.Decoration(button, name + "_Glyph", 0f, -2f, 44f, 44f, Sprites.PadGlyph(Engine.Input.PadButton.A)).GetRequired<UiImage>();
         glyph.GameObject.SetActive(false);
         return new ControlSlot(button, text, glyph);
