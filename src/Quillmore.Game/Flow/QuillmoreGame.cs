@@ -41,4 +41,5 @@ public sealed record QuillmoreGame(
     IRideArchive Rides,
     FirstRideHint SteeringHint,
     RideBoard Board,
-    ReplayViewer Viewer);
+    ReplayViewer Viewer,
+    RideGhost Ghost);
