@@ -28,6 +28,7 @@ public sealed class RideGhost : Behaviour, IDisposable
     private GhostTrack? _track;
     private int _frame;
     private bool _rideBegun;
+    private bool _disposed;
 
     public RideGhost(RideSession ride, IRideArchive rides, PlayerSettings settings, ReplaySetup setup, GameObject bike, GameObject finish)
     {
@@ -80,6 +81,12 @@ public sealed class RideGhost : Behaviour, IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
         _stop.Cancel();
         try
         {

@@ -17,6 +17,9 @@ public sealed class ReplayExactnessTests
 {
     private static readonly ReplaySetup Setup = new(TestGame.ShippedCatalogue, GameSettings.Load());
 
+    /// <summary>The rest of the suite runs beside these rides: they take two threads, or as many as CsCheck_Threads says.</summary>
+    private static readonly int RideThreads = Environment.GetEnvironmentVariable("CsCheck_Threads") is null ? 2 : Check.Threads;
+
     private static readonly Gen<RideCase> Cases =
         from seed in Gen.Int
         from steering in Gen.Int
@@ -30,7 +33,7 @@ public sealed class ReplayExactnessTests
     /// <summary>24 rides a run, or as many as CsCheck_Iter asks for (a few thousand find faults that one ride in a thousand shows).</summary>
     [Fact]
     public void Every_record_replays_to_the_same_ride_frame_for_frame() =>
-        Cases.Sample(Replays, iter: Environment.GetEnvironmentVariable("CsCheck_Iter") is null ? 24 : Check.Iter);
+        Cases.Sample(Replays, iter: Environment.GetEnvironmentVariable("CsCheck_Iter") is null ? 24 : Check.Iter, threads: RideThreads);
 
     /// <summary>A few rides pinned, so a fault shows on every run and not only when the draw finds it.</summary>
     [Theory]
