@@ -30,7 +30,7 @@ public static class PrefsListing
         var all = new SortedDictionary<string, string>(StringComparer.Ordinal);
         Add(all, ReadProtected(folder, errors));
         string plainPath = folder.InFolder(SaveFolder.PlainFileName);
-        Add(all, Report(CheckedSave.Read(plainPath, tagger: null), plainPath, errors).Where(entry => PrefKeys.PlainKeys.Contains(entry.Key)));
+        Add(all, Report(SaveChoice.Read(plainPath, tagger: null), plainPath, errors).Where(entry => PrefKeys.PlainKeys.Contains(entry.Key)));
         foreach ((string key, string value) in all)
         {
             output.WriteLine(key + "=" + value);
@@ -67,11 +67,19 @@ public static class PrefsListing
             return [];
         }
 
-        return Report(CheckedSave.Read(savePath, new ValueTagger(secret)), savePath, errors);
+        return Report(SaveChoice.Read(savePath, new ValueTagger(secret)), savePath, errors);
     }
 
-    private static IReadOnlyList<KeyValuePair<string, PreferenceValue>> Report(CheckedSave save, string path, TextWriter errors)
+    /// <summary>The values the game will go by, and one line on what is wrong, if anything.</summary>
+    private static IReadOnlyList<KeyValuePair<string, PreferenceValue>> Report(SaveChoice choice, string path, TextWriter errors)
     {
+        if (choice.Copy is { } copy)
+        {
+            errors.WriteLine($"prefs: {path} {choice.SaveFault}; the game will go back to its last good copy {choice.CopyPath}, listed here");
+            return copy.Values;
+        }
+
+        CheckedSave save = choice.Save;
         switch (save.Condition)
         {
             case SaveCondition.Unreadable:

@@ -1,4 +1,5 @@
 using Quillmore.Engine.Scene;
+using Quillmore.Game.Controls;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.GameOver;
@@ -42,4 +43,6 @@ public sealed record QuillmoreGame(
     FirstRideHint SteeringHint,
     RideBoard Board,
     ReplayViewer Viewer,
-    RideGhost Ghost);
+    RideGhost Ghost,
+    ControlsMenu ControlsMenu,
+    InputHints Hints);
