@@ -94,6 +94,7 @@ public static class ReplayBenchmark
         ReplayViewer viewer = game.Host.Game.Viewer;
         int middle = record.Length / 2;
 
+        long held = Held();
         viewer.Open(record);
         long start = Stopwatch.GetTimestamp();
         viewer.SeekTo(middle);
@@ -122,7 +123,7 @@ public static class ReplayBenchmark
             backToMiddle.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        output.WriteLine(Invariant($"  seek with {viewer.Checkpoints!.Ready} checkpoints {viewer.Checkpoints.Spacing / 3600.0:0.0} min apart:"));
+        output.WriteLine(Invariant($"  seek with {viewer.Checkpoints!.Ready} checkpoints {viewer.Checkpoints.Spacing / 3600.0:0.0} min apart (the viewer holds {(Held() - held) / 1048576.0:0.0} MB with them):"));
         output.WriteLine("    start to the middle: " + Spread(toMiddle));
         output.WriteLine("    middle back to the start: " + Spread(toStart));
         output.WriteLine("    end back to the middle: " + Spread(backToMiddle));
@@ -176,6 +177,14 @@ public static class ReplayBenchmark
         }
 
         return (sum[1] / count[1], sum[0] / count[0]);
+    }
+
+    private static long Held()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
     }
 
     private static Catalogue WithHearts(Catalogue shipped, int hearts)
