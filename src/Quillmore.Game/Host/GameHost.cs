@@ -329,6 +329,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Game.Viewer.Dispose();
+        Game.Ghost.Dispose();
         FlushProgress();
         _prefs.Dispose();
         _plain.Dispose();

@@ -116,6 +116,7 @@ public static class PictureBook
                 solidShare: PickupArt.CoinSolidShare),
             [RoadObjectKinds.Mine.Picture] = new(static (p, w, h, _) => PickupArt.Mine(p, Unit(w, h) * 2f), bleedShare: 0.2f,
                 solidShare: PickupArt.MineSolidShare),
+            [Sprites.GhostFinish] = new(static (p, w, h, _) => GhostArt.Finish(p, Unit(w, h) * 2f), bleedShare: 0.2f),
             [Sprites.WorldMineLight] = new(static (p, w, h, _) => PickupArt.MineLight(p, Unit(w, h) * 2f), bleedShare: 0.05f, resolution: 0.6f)
             {
                 LightHalo = Palette.Fade(Palette.White, 0.55f),

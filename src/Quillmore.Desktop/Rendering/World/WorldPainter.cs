@@ -166,6 +166,10 @@ public sealed class WorldPainter : IDisposable
             float radius = go.GetComponent<RigidBody2D>()?.Radius ?? SkeletonPainter.DefaultRadius;
             SkeletonPainter.Draw(_pictures, _batch, skeleton, m, radius, _time, _texelsPerUnit, _shade, _cues);
         }
+        else if (item.Ghost is { } ghost)
+        {
+            SkeletonPainter.Ghost(_pictures, _batch, ghost, m, _texelsPerUnit, _shade);
+        }
     }
 
     private void DrawSprite(GameObject go, SpriteRenderer sprite, in Affine m)
