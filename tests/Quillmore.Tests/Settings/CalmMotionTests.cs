@@ -17,9 +17,17 @@ public sealed class CalmMotionTests
         game.Settings.CalmMotion = calm;
         game.PastIntro().Press("gameStart").Seconds(1);
 
+        // The view leaves its place over the bike only while it shakes.
         game.Hit();
-        game.Frames(1);
-        Assert.Equal(!calm, game.Game.Camera.IsShaking);
+        float moved = 0f;
+        for (int frame = 0; frame < 10; frame++)
+        {
+            game.Frames(1);
+            System.Numerics.Vector3 offset = game.Game.Camera.GameObject.Position - game.Game.Rider.GameObject.Position - Quillmore.Game.Flow.QuillmoreScene.CameraOffset;
+            moved = Math.Max(moved, offset.Length());
+        }
+
+        Assert.Equal(!calm, moved > 0.01f);
         Assert.Equal(!calm, FlashedAt(game) > double.NegativeInfinity);
 
         GameObject mine = game.Scene.FindGameObjectsWithTag(WorldPrefabs.MineTag)[0];
