@@ -12,17 +12,20 @@ public sealed class BenchGame : IDisposable
 
     private readonly RunLog _log;
 
-    public BenchGame()
+    /// <param name="catalogue">The bikes, the shipped catalogue unless given.</param>
+    /// <param name="prepare">Puts files into the data folder before the game is built (kept rides, say).</param>
+    public BenchGame(Catalogue? catalogue = null, Action<string>? prepare = null)
     {
         Directory.CreateDirectory(_folder);
-        var catalogue = Catalogue.Load(CatalogueLoader.DefaultPath);
+        prepare?.Invoke(_folder);
+        catalogue ??= Catalogue.Load(CatalogueLoader.DefaultPath);
         var options = new RunOptions { Headless = true, DataDir = _folder, Seed = 7, ClockStart = new DateTime(2026, 12, 22, 10, 0, 0) };
         // The game's own log file, as a player's run writes it (without the echo to a terminal).
         _log = new RunLog(_folder, echo: null, Console.Error);
         Host = new GameHost(options, catalogue, [], _log, new SilentAudio(kept: 0), _ => { });
 
         // Today's daily reward is taken already: its popup would stand over the main screen.
-        Host.Game.Progress.TakeDailyStep(1, Quillmore.Game.Ui.Formats.DailyStamp(options.ClockStart.Value));
+        Host.Saved.SetString(PrefKeys.LastRewardDate, Quillmore.Game.Ui.Formats.DailyStamp(options.ClockStart.Value));
     }
 
     public GameHost Host { get; }

@@ -31,6 +31,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextPainter _text;
     private readonly WorldPainter _world = new();
     private readonly CanvasPainter _canvas = new();
+    private readonly CanvasPainter _overCanvas = new();
+    private readonly RideCues _overCues = new();
     private readonly RideCues _cues = new();
     private readonly AtlasWarmUp _warmUp = new();
     private readonly LayerCache _layer = new();
@@ -64,6 +66,9 @@ public sealed class SceneRenderer : IDisposable
         _atlas.Open();
     }
 
+    /// <summary>The player's palette and calm motion, as the picture honours them; the defaults without.</summary>
+    public Game.Settings.ILookSettings? Look { get; set; }
+
     /// <summary>Where the canvas was last drawn, in window pixels (to map the pointer onto the canvas).</summary>
     public Rectangle Viewport { get; private set; }
 
@@ -85,7 +90,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The game's icon, painted with the renderer's pen at <paramref name="side"/> pixels; the caller unloads it.</summary>
     public Image PaintIcon(int side) => IconPainter.Paint(_pen, side);
 
-    public void Draw(GameScene scene, int windowWidth, int windowHeight)
+    /// <summary>
+    /// Draws <paramref name="scene"/> whole, and over it the canvas of <paramref name="over"/> when given
+    /// (the replay viewer's controls, from the game's scene, over the replay's own scene).
+    /// </summary>
+    public void Draw(GameScene scene, int windowWidth, int windowHeight, GameScene? over = null)
     {
         Rectangle viewport = ViewportFor(windowWidth, windowHeight);
         Viewport = viewport;
@@ -101,10 +110,12 @@ public sealed class SceneRenderer : IDisposable
         _pictures.BeginFrame();
         float time = (float)scene.Time.Seconds;
         _pen.Time = time;
+        _cues.Danger = DangerColours.For(Look?.ColourVision ?? Game.Settings.ColourVision.Off);
+        _cues.CalmMotion = Look?.CalmMotion ?? false;
         _canvas.Plan(_cues, scene, viewport);
         if (_cues.MenuShown && !occluded && CacheLayers)
         {
-            DrawOverCache(scene, viewport, time);
+            DrawOverCache(scene, over, viewport, time);
         }
         else
         {
@@ -117,6 +128,7 @@ public sealed class SceneRenderer : IDisposable
 
             _canvas.Draw(_pictures, _text, _batch, viewport.X, viewport.Y, still: true, live: true);
             _canvas.DrawOverlays(_pictures, _batch, viewport);
+            DrawOver(over, viewport);
             _batch.End();
         }
 
@@ -133,7 +145,7 @@ public sealed class SceneRenderer : IDisposable
         IReadOnlyList<GameObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            CollectLabels(roots[i], k, labels);
+            CollectLabels(roots[i], k * scene.Canvas.TextScale, labels);
         }
 
         _text.Foresee(labels);
@@ -166,7 +178,7 @@ public sealed class SceneRenderer : IDisposable
     /// Behind a menu the world is a dimmed, still backdrop: it and the canvas's still parts come from
     /// the cached layer, painted again only when their signature changes; the live parts go over it.
     /// </summary>
-    private void DrawOverCache(GameScene scene, Rectangle viewport, float time)
+    private void DrawOverCache(GameScene scene, GameScene? over, Rectangle viewport, float time)
     {
         if (float.IsNaN(_menuSince))
         {
@@ -196,7 +208,20 @@ public sealed class SceneRenderer : IDisposable
         _layer.Draw(_batch, viewport);
         _canvas.Draw(_pictures, _text, _batch, viewport.X, viewport.Y, still: false, live: true);
         _canvas.DrawOverlays(_pictures, _batch, viewport);
+        DrawOver(over, viewport);
         _batch.End();
+    }
+
+    private void DrawOver(GameScene? over, Rectangle viewport)
+    {
+        if (over is null)
+        {
+            return;
+        }
+
+        _overCanvas.Plan(_overCues, over, viewport);
+        _overCanvas.Draw(_pictures, _text, _batch, viewport.X, viewport.Y, still: true, live: true);
+        _overCanvas.DrawOverlays(_pictures, _batch, viewport);
     }
 
     public void Dispose()

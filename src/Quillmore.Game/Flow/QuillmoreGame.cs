@@ -1,4 +1,5 @@
 using Quillmore.Engine.Scene;
+using Quillmore.Game.Controls;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.GameOver;
@@ -38,4 +39,10 @@ public sealed record QuillmoreGame(
     RidePause Pause,
     PlayerSettings PlayerSettings,
     RideRecorder Recorder,
-    IRideArchive Rides);
+    IRideArchive Rides,
+    FirstRideHint SteeringHint,
+    RideBoard Board,
+    ReplayViewer Viewer,
+    RideGhost Ghost,
+    ControlsMenu ControlsMenu,
+    InputHints Hints);

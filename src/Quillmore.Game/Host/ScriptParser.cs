@@ -278,12 +278,13 @@ public static partial class ScriptParser
         ["a"] => at with { Kind = ScriptCommandKind.PadButton, Pad = PadButton.A },
         ["b"] => at with { Kind = ScriptCommandKind.PadButton, Pad = PadButton.B },
         ["start"] => at with { Kind = ScriptCommandKind.PadButton, Pad = PadButton.Start },
+        ["y"] => at with { Kind = ScriptCommandKind.PadButton, Pad = PadButton.Y },
         ["up"] => at with { Kind = ScriptCommandKind.PadTap, Y = -1f },
         ["down"] => at with { Kind = ScriptCommandKind.PadTap, Y = 1f },
         ["left"] => at with { Kind = ScriptCommandKind.PadTap, X = -1f },
         ["right"] => at with { Kind = ScriptCommandKind.PadTap, X = 1f },
         ["stick", string x, string y] when Axis(x, out float sx) && Axis(y, out float sy) => at with { Kind = ScriptCommandKind.PadStick, X = sx, Y = sy },
-        _ => throw new FormatException("pad takes a, b, start, up, down, left, right, or stick X Y (each from -1 to 1)"),
+        _ => throw new FormatException("pad takes a, b, start, y, up, down, left, right, or stick X Y (each from -1 to 1)"),
     };
 
     private static ScriptCommand Clock(ScriptCommand at, string[] args, ScriptReadState read)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Quillmore.Engine.Input;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
@@ -36,6 +37,8 @@ public static class StateReport
         .. ObjectNames.DayCovers,
         ObjectNames.OfflineLevelMax, ObjectNames.OfflineCollectButton, ObjectNames.OfflineCollectDoubleButton,
         ObjectNames.OfflineUpgradeButton,
+        ObjectNames.Rides, .. Enumerable.Range(0, RideRanking.BestKept).Select(ObjectNames.RidesRow), ObjectNames.RidesEmpty,
+        ObjectNames.Replay, ObjectNames.ReplayStep, ObjectNames.Controls,
     ];
 
     private static readonly string[] LabelNames =
@@ -49,6 +52,9 @@ public static class StateReport
         .. ObjectNames.DayAmounts,
         ObjectNames.OfflineEarned, ObjectNames.OfflineLevel, ObjectNames.OfflinePerHour, ObjectNames.OfflineUpgradeCost,
         ObjectNames.VersionText,
+        ObjectNames.RidesMessage, ObjectNames.ReplayTitle, ObjectNames.ReplayDetails, ObjectNames.ReplayTime,
+        ObjectNames.MusicLevel, ObjectNames.EffectsLevel, ObjectNames.TextSizeValue, ObjectNames.ColourVisionValue,
+        ObjectNames.CalmMotionValue, ObjectNames.GhostValue, ObjectNames.ControlsMessage,
     ];
 
     public static string Write(QuillmoreGame game, double seconds)
@@ -82,6 +88,8 @@ public static class StateReport
             json.WriteBoolean("paused", game.Pause.IsPaused);
             WriteSettings(json, game.PlayerSettings);
             WriteRides(json, game.Rides);
+            WriteHint(json, game.SteeringHint.ShownFor);
+            WriteReplay(json, game.Viewer);
             json.WriteEndObject();
         }
 
@@ -104,6 +112,22 @@ public static class StateReport
         }
 
         json.WriteEndArray();
+    }
+
+    /// <summary>While the viewer is open: where it stands and the record's length (seconds), its speed and whether it is paused.</summary>
+    private static void WriteReplay(Utf8JsonWriter json, ReplayViewer viewer)
+    {
+        if (!viewer.IsOpen)
+        {
+            return;
+        }
+
+        json.WriteStartObject("replay");
+        json.WriteNumber("t", Math.Round(viewer.Frame / (double)Engine.Timing.GameTime.FramesPerSecond, 3));
+        json.WriteNumber("speed", viewer.Speed);
+        json.WriteBoolean("paused", viewer.Paused);
+        json.WriteNumber("length", Math.Round(viewer.Length / (double)Engine.Timing.GameTime.FramesPerSecond, 3));
+        json.WriteEndObject();
     }
 
     private static void WriteRider(Utf8JsonWriter json, Player rider)
@@ -226,7 +250,21 @@ public static class StateReport
     {
         json.WriteStartObject("settings");
         SettingsFileFormat.WriteValues(json, settings);
+        BindingsFormat.Write(json, settings.Controls, new SettingsRead());
         json.WriteEndObject();
+    }
+
+    /// <summary>Which device the first rides' steering hint is shown for, or null while it is not shown.</summary>
+    private static void WriteHint(Utf8JsonWriter json, InputDevice? device)
+    {
+        if (device is { } shown)
+        {
+            json.WriteString("steeringHint", shown switch { InputDevice.Pad => "pad", InputDevice.Touch => "touch", _ => "keys" });
+        }
+        else
+        {
+            json.WriteNull("steeringHint");
+        }
     }
 
     /// <summary>The focused control as a script presses it: its operation, and its index when it has one.</summary>

@@ -16,6 +16,9 @@ public static class SettingNames
     public const string Window = "window";
     public const string Fullscreen = "fullscreen";
 
+    /// <summary>Not a setting but kept with them: the first-ride hint has been understood.</summary>
+    public const string SteeringLearned = "steeringLearned";
+
     private static readonly (ColourVision Vision, string Name)[] Visions =
     [
         (Settings.ColourVision.Off, "off"), (Settings.ColourVision.RedGreen, "red-green"), (Settings.ColourVision.BlueYellow, "blue-yellow"),

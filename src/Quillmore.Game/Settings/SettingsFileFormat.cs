@@ -19,6 +19,7 @@ namespace Quillmore.Game.Settings;
 ///   "colourVision": "red-green",
 ///   "calmMotion": false,
 ///   "ghost": true,
+///   "steeringLearned": true,
 ///   "window": "1536x864",
 ///   "fullscreen": true
 /// }
@@ -31,7 +32,8 @@ public static class SettingsFileFormat
     private static readonly string[] Known =
     [
         SettingNames.Version, SettingNames.Music, SettingNames.Effects, SettingNames.TextSize, SettingNames.ColourVision,
-        SettingNames.CalmMotion, SettingNames.Ghost, SettingNames.Window, SettingNames.Fullscreen,
+        SettingNames.CalmMotion, SettingNames.Ghost, SettingNames.SteeringLearned, SettingNames.Window, SettingNames.Fullscreen,
+        BindingsFormat.KeysMember, BindingsFormat.PadMember,
     ];
 
     private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
@@ -75,15 +77,16 @@ public static class SettingsFileFormat
 
             read.Version = ReadVersion(root, read.Faults);
             ReadInto(root, settings, read.Faults);
+            BindingsFormat.Read(root, settings.Controls, read);
             return read;
         }
     }
 
     /// <summary>The settings as the file holds them, with the members kept from the file read.</summary>
-    public static byte[] Serialize(PlayerSettings settings, IReadOnlyDictionary<string, string> unknown)
+    public static byte[] Serialize(PlayerSettings settings, SettingsRead kept)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        ArgumentNullException.ThrowIfNull(unknown);
+        ArgumentNullException.ThrowIfNull(kept);
         var buffer = new MemoryStream();
         var options = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
         using (var json = new Utf8JsonWriter(buffer, options))
@@ -91,6 +94,7 @@ public static class SettingsFileFormat
             json.WriteStartObject();
             json.WriteNumber(SettingNames.Version, Version);
             WriteValues(json, settings);
+            json.WriteBoolean(SettingNames.SteeringLearned, settings.SteeringLearned);
 
             // The window's size is the machine's business, not the game's: the file keeps it (once chosen), the state line does not.
             if (settings.Window is { } window)
@@ -102,7 +106,9 @@ public static class SettingsFileFormat
             {
                 json.WriteBoolean(SettingNames.Fullscreen, true);
             }
-            foreach ((string name, string raw) in unknown)
+
+            BindingsFormat.Write(json, settings.Controls, kept);
+            foreach ((string name, string raw) in kept.Unknown)
             {
                 json.WritePropertyName(name);
                 json.WriteRawValue(raw, skipInputValidation: true);
@@ -188,6 +194,11 @@ public static class SettingsFileFormat
         if (Switch(root, SettingNames.Ghost, settings.Ghost, faults) is { } ghost)
         {
             settings.Ghost = ghost;
+        }
+
+        if (Switch(root, SettingNames.SteeringLearned, settings.SteeringLearned, faults) is { } learned)
+        {
+            settings.SteeringLearned = learned;
         }
 
         if (root.TryGetProperty(SettingNames.Window, out JsonElement window))

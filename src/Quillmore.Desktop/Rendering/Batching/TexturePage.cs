@@ -5,17 +5,11 @@ namespace Quillmore.Desktop.Rendering.Batching;
 
 /// <summary>
 /// The atlas's page as a render target: pictures are painted into it through the GPU, pixels are
-/// put into it directly. Its texels are premultiplied by alpha, so stills painted over one another
-/// blend as they would on screen. Open it after the window is.
+/// put into it directly. Its texels are premultiplied by alpha (<see cref="PremultipliedPainting"/>), so
+/// stills painted over one another blend as they would on screen. Open it after the window is.
 /// </summary>
 public sealed unsafe class TexturePage : IAtlasPage
 {
-    // GL blend factors, for painting with premultiplied alpha into a target that starts transparent.
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
-
     private RenderTexture2D _target;
     private bool _open;
     private bool _painting;
@@ -81,9 +75,7 @@ public sealed unsafe class TexturePage : IAtlasPage
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        PremultipliedPainting.End();
         _painting = false;
     }
 
@@ -109,12 +101,7 @@ public sealed unsafe class TexturePage : IAtlasPage
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Raylib.BeginTextureMode(_target);
-        Rlgl.DisableBackfaceCulling();
-        // Colour blends as usual; alpha adds up as coverage, which leaves the colour premultiplied.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        PremultipliedPainting.Begin(_target);
         _painting = true;
     }
 

@@ -16,4 +16,9 @@ public enum GlyphKind
     SoundOff,
     HeartOn,
     HeartOff,
+    Pause,
+    Step,
+    Restart,
+    ToEnd,
+    Rides,
 }
