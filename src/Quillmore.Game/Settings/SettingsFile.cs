@@ -23,6 +23,10 @@ public sealed class SettingsFile : IDisposable
     private readonly Dictionary<string, string> _unknown;
     private byte[] _content;
 
+    // A change is only noted on the game's thread (a setting can change in the middle of a ride);
+    // the file's content is made where it is written, after the change, under the same lock.
+    private bool _stale;
+
     // Set when the file must not be replaced: it could not be put aside, or a later version wrote it.
     private readonly bool _offDisk;
 
@@ -118,10 +122,9 @@ public sealed class SettingsFile : IDisposable
     // Taken on the game's thread at each change, so the writer's thread never reads the settings themselves.
     private void OnChanged()
     {
-        byte[] content = SettingsFileFormat.Serialize(Settings, _unknown);
         lock (_gate)
         {
-            _content = content;
+            _stale = true;
         }
 
         _writer.Changed();
@@ -136,6 +139,12 @@ public sealed class SettingsFile : IDisposable
 
         lock (_gate)
         {
+            if (_stale)
+            {
+                _content = SettingsFileFormat.Serialize(Settings, _unknown);
+                _stale = false;
+            }
+
             return _content;
         }
     }
