@@ -17,6 +17,9 @@ public sealed class BenchOptions
     public int TargetFps { get; private set; }
     public string? ShotPath { get; private set; }
 
+    /// <summary>A ride record kept as the best, whose ghost rides along (the draw benchmark).</summary>
+    public string? GhostPath { get; private set; }
+
     /// <summary>Leave the C library's allocator as it is (to measure what the game's tuning saves).</summary>
     public bool DefaultAllocator { get; private set; }
 
@@ -55,6 +58,10 @@ public sealed class BenchOptions
                     break;
                 case "--shot":
                     options.ShotPath = value;
+                    i++;
+                    break;
+                case "--ghost":
+                    options.GhostPath = value;
                     i++;
                     break;
                 default:

@@ -3,7 +3,8 @@ namespace Quillmore.Bench;
 /// <summary>
 /// Measures the game: `idle` (the main screen, then the open shop) and `ride` (a ride at the enemy
 /// limit), headless, for the given minutes of game time; `long-ride` compares minute 2 and the last
-/// minute of one ride (an hour unless told); `draw` draws a ride in a window, `draw-minimal` the least
+/// minute of one ride (an hour unless told); `replays` records a ride (ten minutes unless told) and
+/// times verifying it, seeking in it and a live ride with its ghost against without; `draw` draws a ride in a window, `draw-minimal` the least
 /// a Raylib program draws for such a frame, `menu` the idle main screen in a window, `presses` many
 /// presses in one frame (headless), `shots FOLDER`
 /// saves pictures of a ride's moments (options: --size WxH, --frames N or --seconds S, --sprites N,
@@ -58,6 +59,11 @@ public static class BenchmarkApp
             frames.Print(Console.Out);
             Console.Out.WriteLine($"  most enemies on the road at once: {maxEnemies}");
             RoadBenchmark.Run(cells, Console.Out);
+        }
+
+        if (which == "replays")
+        {
+            ReplayBenchmark.Run(args.Length > 1 ? minutes : 10, args.Length > 2 ? args[2] : null, Console.Out);
         }
 
         if (which == "long-ride")

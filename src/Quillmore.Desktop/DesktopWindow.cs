@@ -84,6 +84,7 @@ public sealed class DesktopWindow : IDisposable
         ArgumentNullException.ThrowIfNull(stop);
         GameHost host = launch.Host;
         _renderer.Foresee(host.Scene);
+        _renderer.Look = host.Game.PlayerSettings;
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         var mode = new WindowMode(host.Game.PlayerSettings);
         mode.Start(_options);
@@ -110,7 +111,7 @@ public sealed class DesktopWindow : IDisposable
     {
         bool first = true;
         var swaps = limiter is not null && SwapWatch.CanMeasure ? new SpinningSwapCheck() : null;
-        var input = new WindowInput(host, mode);
+        var input = new WindowInput(host);
         var pacer = new FramePacer(GameTime.FrameSeconds, MaxCatchUpFrames);
         while (!host.IsFinished)
         {

@@ -63,6 +63,9 @@ public sealed class SceneRenderer : IDisposable
         _atlas.Open();
     }
 
+    /// <summary>The player's palette and calm motion, as the picture honours them; the defaults without.</summary>
+    public Game.Settings.ILookSettings? Look { get; set; }
+
     /// <summary>Where the canvas was last drawn, in window pixels (to map the pointer onto the canvas).</summary>
     public Rectangle Viewport { get; private set; }
 
@@ -104,6 +107,8 @@ public sealed class SceneRenderer : IDisposable
         _pictures.BeginFrame();
         float time = (float)scene.Time.Seconds;
         _pen.Time = time;
+        _cues.Danger = DangerColours.For(Look?.ColourVision ?? Game.Settings.ColourVision.Off);
+        _cues.CalmMotion = Look?.CalmMotion ?? false;
         _canvas.Plan(_cues, scene, viewport);
         if (_cues.MenuShown && !occluded && CacheLayers)
         {

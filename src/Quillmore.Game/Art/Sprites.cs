@@ -81,7 +81,11 @@ public static class Sprites
     // are named in their rows of RoadObjectKinds; the mine's blinking light is a part of the mine.
     public const string WorldMineLight = "mine_light";
 
+    /// <summary>Where the best ride ended, on the road under its ghost.</summary>
+    public const string GhostFinish = "ghost_finish";
+
     private const string BurstPrefix = "burst";
+    private const string PadGlyphPrefix = "pad_";
     private const string BikePrefix = "bike";
 
     private static readonly string[] BurstNames =
@@ -89,6 +93,11 @@ public static class Sprites
 
     // One picture per bike, "bike1".."bike18" by bike number (index + 1): the shop's list, its large
     // picture and its arrow panel all show a bike by it.
+    // A pad's buttons as the pad shows them (the face buttons lettered and coloured, the rest by their
+    // short names), for hints and the controls screen when the player uses a pad.
+    private static readonly string[] PadGlyphNames =
+        [.. Enum.GetValues<Quillmore.Engine.Input.PadButton>().Select(button => PadGlyphPrefix + button.ToString().ToLowerInvariant())];
+
     private static readonly string[] BikeNames =
         [.. Enumerable.Range(1, Skeletons.RiderSkinCount).Select(n => BikePrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture))];
 
@@ -98,15 +107,23 @@ public static class Sprites
         Panel, PanelDark, Dim, ButtonGreen, ButtonOrange, ButtonBlue, ButtonRed, ButtonGray, ButtonRound,
         IconCoin, IconTrophy, IconGear, IconShop, IconClock, IconPlay, IconClose, IconVideo, IconHelmetGold,
         SoundOn, SoundOff, HeartOn, HeartOff, GuideLeft, GuideRight, Ring, RingBack, Logo, TitleBike,
-        IconPause, IconStep, IconRestart, IconToEnd, IconRides, BarCell,
+        IconPause, IconStep, IconRestart, IconToEnd, IconRides, BarCell, GhostFinish,
         DayCell, DayCoverOn, DayCoverOff, CoinStack, BadgeMax,
         .. BurstNames,
         ShopBackdrop, ShopFrameOn, ShopFrameOff, ShopFrameLight, ShopFrameLight2, ShopBadgeSale, ShopBadgeDay7, ShopBadgeAdvert,
         ShopEquipped, ShopPriceTag, ShopRays, ShopSparkleRing, ShopPlinth, HelmetBasic, HelmetGold, ArrowLeft, ArrowRight, IconBack, IconCheck,
         .. BikeNames,
+        .. PadGlyphNames,
         WorldMineLight,
         .. RoadObjectKinds.Pictures,
     ];
+
+    /// <summary>The pad-style picture of a pad's button.</summary>
+    public static string PadGlyph(Quillmore.Engine.Input.PadButton button) => PadGlyphNames[(int)button];
+
+    /// <summary>The pad button a glyph picture shows, or null when the name is not a glyph.</summary>
+    public static Quillmore.Engine.Input.PadButton? PadGlyphButton(string sprite) =>
+        Array.IndexOf(PadGlyphNames, sprite) is var at and >= 0 ? (Quillmore.Engine.Input.PadButton)at : null;
 
     /// <summary>The picture of a bike index (0..<see cref="Skeletons.RiderSkinCount"/> - 1).</summary>
     public static string BikePicture(int bikeIndex) => BikeNames[bikeIndex];

@@ -1,5 +1,6 @@
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.Controls;
 using Quillmore.Game.GameOver;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Economy;
@@ -26,6 +27,14 @@ public static class ControlBindings
         table.Bind(Operations.SettingsOpen, settings.Open);
         table.Bind(Operations.SettingsClose, settings.Close);
         table.Bind(Operations.SoundToggle, settings.ToggleSound);
+        table.Bind(Operations.MusicDown, settings.MusicDown);
+        table.Bind(Operations.MusicUp, settings.MusicUp);
+        table.Bind(Operations.EffectsDown, settings.EffectsDown);
+        table.Bind(Operations.EffectsUp, settings.EffectsUp);
+        table.Bind(Operations.TextSize, settings.NextTextSize);
+        table.Bind(Operations.ColourVision, settings.NextColourVision);
+        table.Bind(Operations.CalmMotion, settings.ToggleCalmMotion);
+        table.Bind(Operations.Ghost, settings.ToggleGhost);
         table.Bind(Operations.Rank, () => purse.Add(RankBonusGold));
         table.Bind(Operations.ExitNo, () => screens.Enter(MenuState.Main));
         table.Bind(Operations.ExitYes, quit);
@@ -43,6 +52,17 @@ public static class ControlBindings
         table.Bind(Operations.OfflineUpgrade, offline.Upgrade);
         table.Bind(Operations.OfflineRewardClose, offline.Close);
         table.Bind(Operations.DailyRewardClose, daily.Close);
+    }
+
+    /// <summary>The controls screen: a slot's argument is its action's row (<see cref="ActionTable.Rows"/>).</summary>
+    public static void BindControls(ControlTable table, ControlsMenu controls)
+    {
+        table.Bind(Operations.ControlsOpen, controls.Open);
+        table.Bind(Operations.ControlsClose, controls.Close);
+        table.Bind(Operations.ControlsReset, controls.Reset);
+        table.Bind(Operations.BindKey, row => controls.Listen(ActionTable.Rows[row].Action, BindingSlot.Key));
+        table.Bind(Operations.BindSecondKey, row => controls.Listen(ActionTable.Rows[row].Action, BindingSlot.SecondKey));
+        table.Bind(Operations.BindPad, row => controls.Listen(ActionTable.Rows[row].Action, BindingSlot.Pad));
     }
 
     public static void BindShop(ControlTable table, ShopMenu menu, BikeShop shop, BikePanel panel)

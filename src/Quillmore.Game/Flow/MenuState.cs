@@ -11,4 +11,7 @@ public enum MenuState
     DailyReward = 5,
     ExitPopup = 6,
     Rides = 7,
+
+    /// <summary>The controls screen, opened from the settings; back returns there.</summary>
+    Controls = 8,
 }

@@ -13,6 +13,23 @@ public static class Operations
     public const string SettingsOpen = "settingUIOpen";
     public const string SettingsClose = "settingUIClose";
     public const string SoundToggle = "actionSoundSetting";
+
+    // The settings screen's other settings, and the controls screen it opens. A slot's argument is
+    // its action's row on the controls screen (0 steer left ... 11 fullscreen).
+    public const string MusicDown = "actionMusicDown";
+    public const string MusicUp = "actionMusicUp";
+    public const string EffectsDown = "actionEffectsDown";
+    public const string EffectsUp = "actionEffectsUp";
+    public const string TextSize = "actionTextSize";
+    public const string ColourVision = "actionColourVision";
+    public const string CalmMotion = "actionCalmMotion";
+    public const string Ghost = "actionGhost";
+    public const string ControlsOpen = "controlsUIOpen";
+    public const string ControlsClose = "controlsUIClose";
+    public const string ControlsReset = "actionControlsReset";
+    public const string BindKey = "actionBindKey";
+    public const string BindSecondKey = "actionBindKeyAlt";
+    public const string BindPad = "actionBindPad";
     public const string Rank = "actionRankOpen";
     public const string ShopOpen = "shopUIOpen";
     public const string OfflineRewardOpen = "offRewardOpen";

@@ -1,4 +1,5 @@
 using Quillmore.Engine.Scene;
+using Quillmore.Game.Controls;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.GameOver;
@@ -41,4 +42,7 @@ public sealed record QuillmoreGame(
     IRideArchive Rides,
     FirstRideHint SteeringHint,
     RideBoard Board,
-    ReplayViewer Viewer);
+    ReplayViewer Viewer,
+    RideGhost Ghost,
+    ControlsMenu ControlsMenu,
+    InputHints Hints);

@@ -9,4 +9,5 @@ public enum Screen
     Shop,
     Settings,
     Rides,
+    Controls,
 }

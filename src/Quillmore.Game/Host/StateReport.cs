@@ -38,7 +38,7 @@ public static class StateReport
         ObjectNames.OfflineLevelMax, ObjectNames.OfflineCollectButton, ObjectNames.OfflineCollectDoubleButton,
         ObjectNames.OfflineUpgradeButton,
         ObjectNames.Rides, .. Enumerable.Range(0, RideRanking.BestKept).Select(ObjectNames.RidesRow), ObjectNames.RidesEmpty,
-        ObjectNames.Replay, ObjectNames.ReplayStep,
+        ObjectNames.Replay, ObjectNames.ReplayStep, ObjectNames.Controls,
     ];
 
     private static readonly string[] LabelNames =
@@ -53,6 +53,8 @@ public static class StateReport
         ObjectNames.OfflineEarned, ObjectNames.OfflineLevel, ObjectNames.OfflinePerHour, ObjectNames.OfflineUpgradeCost,
         ObjectNames.VersionText,
         ObjectNames.RidesMessage, ObjectNames.ReplayTitle, ObjectNames.ReplayDetails, ObjectNames.ReplayTime,
+        ObjectNames.MusicLevel, ObjectNames.EffectsLevel, ObjectNames.TextSizeValue, ObjectNames.ColourVisionValue,
+        ObjectNames.CalmMotionValue, ObjectNames.GhostValue, ObjectNames.ControlsMessage,
     ];
 
     public static string Write(QuillmoreGame game, double seconds)
@@ -248,6 +250,7 @@ public static class StateReport
     {
         json.WriteStartObject("settings");
         SettingsFileFormat.WriteValues(json, settings);
+        BindingsFormat.Write(json, settings.Controls, new SettingsRead());
         json.WriteEndObject();
     }
 

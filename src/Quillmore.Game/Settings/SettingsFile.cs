@@ -20,23 +20,19 @@ public sealed class SettingsFile : IDisposable
 
     private readonly Lock _gate = new();
     private readonly DeferredWriter _writer;
-    private readonly Dictionary<string, string> _unknown;
+    private readonly SettingsRead _kept;
     private byte[] _content;
-
-    // A change is only noted on the game's thread (a setting can change in the middle of a ride);
-    // the file's content is made where it is written, after the change, under the same lock.
-    private bool _stale;
 
     // Set when the file must not be replaced: it could not be put aside, or a later version wrote it.
     private readonly bool _offDisk;
 
-    private SettingsFile(string path, PlayerSettings settings, Dictionary<string, string> unknown, bool offDisk, ILog log, TimeSpan? delay)
+    private SettingsFile(string path, PlayerSettings settings, SettingsRead kept, bool offDisk, ILog log, TimeSpan? delay)
     {
         FilePath = path;
         Settings = settings;
-        _unknown = unknown;
+        _kept = kept;
         _offDisk = offDisk;
-        _content = SettingsFileFormat.Serialize(settings, unknown);
+        _content = SettingsFileFormat.Serialize(settings, kept);
         _writer = new DeferredWriter(path, Content, log, LogPrefix, delay);
         settings.Changed += OnChanged;
     }
@@ -61,7 +57,7 @@ public sealed class SettingsFile : IDisposable
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
-            return new SettingsFile(path, settings, [], offDisk: false, log, delay);
+            return new SettingsFile(path, settings, new SettingsRead(), offDisk: false, log, delay);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -90,7 +86,7 @@ public sealed class SettingsFile : IDisposable
                 "using what this game knows of it, and this run will not save over it");
         }
 
-        return new SettingsFile(path, settings, read.Unknown, newer, log, delay);
+        return new SettingsFile(path, settings, read, newer, log, delay);
     }
 
     /// <summary>Writes a change still pending now (as quitting or leaving the game does).</summary>
@@ -109,22 +105,23 @@ public sealed class SettingsFile : IDisposable
         {
             string aside = BrokenFile.MoveAside(path);
             log.Write($"{LogPrefix}: {path} could not be read ({why}); moved it to {aside} and using the defaults");
-            return new SettingsFile(path, new PlayerSettings(), [], offDisk: false, log, delay);
+            return new SettingsFile(path, new PlayerSettings(), new SettingsRead(), offDisk: false, log, delay);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             log.Write($"{LogPrefix}: {path} could not be read ({why}) and could not be moved aside ({error.Message}); " +
                 "using the defaults, and this run will not save over it");
-            return new SettingsFile(path, new PlayerSettings(), [], offDisk: true, log, delay);
+            return new SettingsFile(path, new PlayerSettings(), new SettingsRead(), offDisk: true, log, delay);
         }
     }
 
     // Taken on the game's thread at each change, so the writer's thread never reads the settings themselves.
     private void OnChanged()
     {
+        byte[] content = SettingsFileFormat.Serialize(Settings, _kept);
         lock (_gate)
         {
-            _stale = true;
+            _content = content;
         }
 
         _writer.Changed();
@@ -139,12 +136,6 @@ public sealed class SettingsFile : IDisposable
 
         lock (_gate)
         {
-            if (_stale)
-            {
-                _content = SettingsFileFormat.Serialize(Settings, _unknown);
-                _stale = false;
-            }
-
             return _content;
         }
     }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.World;
 
+using Quillmore.Game.Settings;
+
 namespace Quillmore.Game.Ui;
 
 /// <summary>
@@ -24,10 +26,14 @@ public sealed class FollowCamera : Behaviour
     private readonly List<(float Timer, long Frame)> _shakes = new(8);
     private Vector3 _offset;
 
-    public FollowCamera(Camera2D lens, GameObject rider)
+    private readonly ILookSettings _look;
+
+    /// <param name="look">With calm motion the camera never shakes.</param>
+    public FollowCamera(Camera2D lens, GameObject rider, ILookSettings look)
     {
         _lens = lens;
         _rider = rider;
+        _look = look;
     }
 
     public bool IsShaking { get; private set; }
@@ -98,9 +104,13 @@ public sealed class FollowCamera : Behaviour
         }
     }
 
+    /// <summary>
+    /// One jolt. Calm motion keeps the view still, but the jolt's random numbers are drawn all the same:
+    /// the spawner draws from the same numbers, so a ride (and its record) must not change with the setting.
+    /// </summary>
     private void Jitter()
     {
         Vector2 jitter = Scene.Random.InsideUnitCircle() * ShakeAmount;
-        GameObject.LocalPosition = _rider.Position + _offset + new Vector3(jitter, 0f);
+        GameObject.LocalPosition = _rider.Position + _offset + (_look.CalmMotion ? Vector3.Zero : new Vector3(jitter, 0f));
     }
 }

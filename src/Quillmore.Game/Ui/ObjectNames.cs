@@ -71,6 +71,17 @@ public static class ObjectNames
     // The settings screen.
     public const string SoundIcon = "UI_Setting_Sound_Img";
     public const string VersionText = "UI_Setting_Version_Text";
+    public const string MusicLevel = "UI_Setting_Music_Text";
+    public const string EffectsLevel = "UI_Setting_Effects_Text";
+    public const string TextSizeValue = "UI_Setting_TextSize_Text";
+    public const string ColourVisionValue = "UI_Setting_ColourVision_Text";
+    public const string CalmMotionValue = "UI_Setting_CalmMotion_Text";
+    public const string GhostValue = "UI_Setting_Ghost_Text";
+    public const string ControlsButton = "UI_Setting_Controls_Button";
+
+    // The controls screen.
+    public const string Controls = "UI_Controls";
+    public const string ControlsMessage = "UI_Controls_Message";
 
     // The shop: the purse, the showcase at the top and the ways to get its bike, the advert's cover.
     public const string ShopPurse = "UI_Shop_TotalGold_Object";

@@ -33,6 +33,8 @@ public sealed class WithoutAMouseTests
         hands.Press();
         Assert.NotNull(game.Audio.Music);
         hands.Move(0, 1);
+        Assert.Equal("MusicDown", Focused(game));
+        hands.Move(0, 1).Move(0, 1).Move(0, 1);
         Assert.Equal("BackButton", Focused(game));
         hands.Press();
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);

@@ -36,7 +36,6 @@ public sealed class RewardKillTests
             bool after = Matches(saved, point.Run.After);
             double seconds = point.Frame / (double)RewardRun.FramesPerSecond;
             string where = string.Create(CultureInfo.InvariantCulture, $"{point.Run.Name}, killed {seconds:0.00} s in");
-            File.AppendAllText("/tmp/i19play/outcomes.txt", $"{where}: before={before} after={after} {Shown(saved, point.Run.After)}\n");
             if (!before && !after)
             {
                 faults.Add($"{where}: neither before nor after the reward: {Shown(saved, point.Run.After)}");

@@ -116,6 +116,7 @@ public sealed class LayoutTests(ITestOutputHelper output)
         yield return ("shop", Fresh().PastIntro().Press(Operations.ShopOpen).Seconds(0.2));
         yield return ("offline", Fresh().PastIntro().Press(Operations.OfflineRewardOpen));
         yield return ("settings", Fresh().PastIntro().Press(Operations.SettingsOpen));
+        yield return ("controls", Fresh().PastIntro().Press(Operations.SettingsOpen).Press(Operations.ControlsOpen));
         yield return ("exit", Fresh().PastIntro().Back());
         yield return ("error", Fresh(AdAvailability.None).PastIntro());
         yield return ("ride", Fresh().PastIntro().Press(Operations.GameStart).Seconds(1));

@@ -19,16 +19,22 @@ public static class HudArt
         }
     }
 
-    /// <summary>A warning arrow pointing right, a bold "!" in it.</summary>
+    /// <summary>A warning arrow pointing right, in greys: it is drawn in the palette's danger colour, with its mark over it.</summary>
     public static void Warning(Pen pen, float w, float h)
     {
         float u = MathF.Min(w, h) / 2f;
         var tip = new Vector2(u, 0f);
         var top = new Vector2(-u * 0.7f, -u * 0.85f);
         var bottom = new Vector2(-u * 0.7f, u * 0.85f);
-        pen.Triangle(tip + new Vector2(u * 0.12f, 0f), top + new Vector2(-u * 0.14f, -u * 0.14f), bottom + new Vector2(-u * 0.14f, u * 0.14f), Palette.Hex(0x2A0A10));
-        pen.Triangle(tip, top, bottom, Palette.Red);
-        pen.Triangle(tip * 0.62f, top * 0.62f, bottom * 0.62f, Palette.Hex(0xFF7A6E));
+        pen.Triangle(tip + new Vector2(u * 0.12f, 0f), top + new Vector2(-u * 0.14f, -u * 0.14f), bottom + new Vector2(-u * 0.14f, u * 0.14f), Palette.Hex(0x1E1E1E));
+        pen.Triangle(tip, top, bottom, Palette.Hex(0xDDDDDD));
+        pen.Triangle(tip * 0.62f, top * 0.62f, bottom * 0.62f, Palette.White);
+    }
+
+    /// <summary>The warning arrow's bold "!", drawn white over the tinted arrow.</summary>
+    public static void WarningMark(Pen pen, float w, float h)
+    {
+        float u = MathF.Min(w, h) / 2f;
         pen.RoundBox(-u * 0.12f, -u * 0.14f, u * 0.16f, u * 0.42f, u * 0.07f, Palette.White);
         pen.Circle(-u * 0.12f, u * 0.26f, u * 0.09f, Palette.White);
     }

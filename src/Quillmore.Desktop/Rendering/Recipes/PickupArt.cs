@@ -88,8 +88,8 @@ public static class PickupArt
     public static void MineLight(Pen pen, float s)
     {
         float u = s / 2f;
-        pen.Glow(0f, 0f, u, Palette.Fade(Palette.Hex(0xFF2A2A), 0.85f), Palette.Fade(Palette.Hex(0xFF2A2A), 0f));
-        pen.Circle(0f, 0f, u * 0.32f, Palette.Hex(0xFF4040));
-        pen.Circle(-u * 0.08f, -u * 0.08f, u * 0.14f, Palette.Hex(0xFFD0C0));
+        // White: the light is drawn in the palette's danger colour.
+        pen.Glow(0f, 0f, u, Palette.Fade(Palette.White, 0.85f), Palette.Fade(Palette.White, 0f));
+        pen.Circle(0f, 0f, u * 0.32f, Palette.White);
     }
 }

@@ -23,6 +23,7 @@ public static class PictureBook
     public const string Glow = "glow";
     public const string EdgeFlash = "edge_flash";
     public const string Warning = "warning";
+    public const string WarningMark = "warning_mark";
     public const string RingCap = "ring_cap";
     public const string BikeRing = "bike_ring";
     public const string EnemyRing = "enemy_ring";
@@ -105,6 +106,7 @@ public static class PictureBook
             [Glow] = new(static (p, w, h, _) => p.Glow(0f, 0f, Unit(w, h), Palette.White, Palette.Fade(Palette.White, 0f)), bleedShare: 0f, resolution: 0.5f),
             [EdgeFlash] = new(static (p, w, h, _) => HudArt.EdgeFlash(p, w, h), bleedShare: 0f, resolution: 0.25f),
             [Warning] = new(static (p, w, h, _) => HudArt.Warning(p, w, h), bleedShare: 0.15f),
+            [WarningMark] = new(static (p, w, h, _) => HudArt.WarningMark(p, w, h), bleedShare: 0.15f),
             [NewBest] = new(static (p, w, h, _) => HudArt.NewBest(p, w, h), bleedShare: 0.12f),
             [FocusBox] = new(static (p, w, h, _) => FocusArt.Paint(p, w, h, round: false), bleedShare: 0f, bleedUnits: FocusArt.Reach),
             [FocusRing] = new(static (p, w, h, _) => FocusArt.Paint(p, w, h, round: true), bleedShare: 0f, bleedUnits: FocusArt.Reach),
@@ -114,12 +116,13 @@ public static class PictureBook
                 solidShare: PickupArt.CoinSolidShare),
             [RoadObjectKinds.Mine.Picture] = new(static (p, w, h, _) => PickupArt.Mine(p, Unit(w, h) * 2f), bleedShare: 0.2f,
                 solidShare: PickupArt.MineSolidShare),
+            [Sprites.GhostFinish] = new(static (p, w, h, _) => GhostArt.Finish(p, Unit(w, h) * 2f), bleedShare: 0.2f),
             [Sprites.WorldMineLight] = new(static (p, w, h, _) => PickupArt.MineLight(p, Unit(w, h) * 2f), bleedShare: 0.05f, resolution: 0.6f)
             {
-                LightHalo = Palette.Fade(Palette.Red, 0.55f),
+                LightHalo = Palette.Fade(Palette.White, 0.55f),
             },
             [BikeRing] = new(static (p, w, h, _) => HudArt.GroundRing(p, w, h, Palette.Cyan), bleedShare: 0.08f),
-            [EnemyRing] = new(static (p, w, h, _) => HudArt.GroundRing(p, w, h, Palette.Red), bleedShare: 0.08f),
+            [EnemyRing] = new(static (p, w, h, _) => HudArt.GroundRing(p, w, h, Palette.White), bleedShare: 0.08f),
             [Shockwave] = new(static (p, w, h, _) => p.Ring(0f, 0f, Unit(w, h) * 0.86f, Unit(w, h), Palette.White), bleedShare: 0.02f, resolution: 0.6f),
             [Skeletons.Smoke] = new(static (p, w, h, t) => BurstArt.Smoke(p, w, h, t), SmokeFrames, 1f, 0.1f, resolution: 0.6f),
             [Skeletons.Bomb] = new(static (p, w, h, t) => BurstArt.Boom(p, w, h, t), BoomFrames, 1f, 0.15f, resolution: 0.7f),
@@ -129,6 +132,11 @@ public static class PictureBook
 
         AddPowerUps(d);
         AddShop(d);
+        foreach (Quillmore.Engine.Input.PadButton button in Enum.GetValues<Quillmore.Engine.Input.PadButton>())
+        {
+            d[Sprites.PadGlyph(button)] = new((p, w, h, _) => PadGlyphArt.Draw(p, w, h, button), bleedShare: 0.1f);
+        }
+
         AddRewards(d);
 
         // The coin burst's frames are stills of one burst at evenly spaced moments.

@@ -42,6 +42,7 @@ public sealed class CanvasPainter
         _brush.Frame(k, (float)scene.Time.Seconds);
         _plan.Plan(scene, k);
         cues.MenuShown = _plan.MenuShown;
+        _feedback.Danger = cues.Danger;
     }
 
     /// <summary>

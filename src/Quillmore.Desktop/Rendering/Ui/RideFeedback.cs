@@ -11,23 +11,25 @@ namespace Quillmore.Desktop.Rendering.Ui;
 
 /// <summary>
 /// What the ride display shows of what just happened, as the game tells it: a heart a hit took pops
-/// out and the screen's edge flashes red; the power-up countdown carries its power-up's icon.
+/// out and the screen's edge flashes in the danger colour; the power-up countdown carries its power-up's icon.
 /// </summary>
 public sealed class RideFeedback
 {
     private const float PopSeconds = 0.45f;
     private const float FlashSeconds = 0.5f;
-    private static readonly Color HitRed = new(255, 40, 50, 255);
     private readonly CanvasBrush _brush;
     private float _hitAt = float.NegativeInfinity;
 
     public RideFeedback(CanvasBrush brush) => _brush = brush;
 
+    /// <summary>The flash's colour: the danger colour of the player's palette.</summary>
+    public Color Danger { get; set; } = DangerColours.Normal;
+
     /// <summary>A heart slot as it stands; one a hit has just emptied pops out, and the screen's edge flashes with it.</summary>
     public void Heart(HeartSlot slot, UiImage image, in Affine local, Vector2 size, Color tint)
     {
         float lostAt = (float)slot.LostAt;
-        _hitAt = MathF.Max(_hitAt, lostAt);
+        _hitAt = MathF.Max(_hitAt, (float)slot.FlashedAt);
         _brush.Still(image.Sprite, 0, local, size.X, size.Y, tint);
         float p = (_brush.Time - lostAt) / PopSeconds;
         if (p is >= 0f and < 1f)
@@ -50,7 +52,7 @@ public sealed class RideFeedback
         _brush.Still(icon, 0, m.Translate(left - side * 0.65f, centreY).Scale(pulse, pulse), side, side, Palette.White);
     }
 
-    /// <summary>The red flash round the screen's edge, fading over half a second after a heart is lost.</summary>
+    /// <summary>The flash round the screen's edge, fading over half a second after a hit that flashes (the game decides which do).</summary>
     public void EdgeFlash(Rectangle viewport)
     {
         float p = (_brush.Time - _hitAt) / FlashSeconds;
@@ -66,7 +68,7 @@ public sealed class RideFeedback
         var m = new Affine(k, 0f, 0f, k, viewport.X + viewport.Width / 2f, viewport.Y + viewport.Height / 2f);
         if (_brush.Pictures.TryGet(PictureBook.EdgeFlash, 0, w, h, k, false, out AtlasRegion r))
         {
-            _brush.Batch.Draw(r, m, w, h, Palette.Fade(HitRed, (1f - p) * (1f - p)));
+            _brush.Batch.Draw(r, m, w, h, Palette.Fade(Danger, (1f - p) * (1f - p)));
         }
     }
 }

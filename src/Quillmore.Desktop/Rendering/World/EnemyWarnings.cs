@@ -16,7 +16,8 @@ public static class EnemyWarnings
     private const float WarningSize = 64f;
 
     /// <param name="centre">The camera's centre, in world units, with the half width and height it shows.</param>
-    public static void Draw(Pictures pictures, QuadBatch batch, GameScene scene, Rectangle viewport, Vector3 centre, float halfWidth, float halfHeight, float time)
+    public static void Draw(Pictures pictures, QuadBatch batch, GameScene scene, Rectangle viewport, Vector3 centre, float halfWidth, float halfHeight, float time,
+        Color danger)
     {
         IReadOnlyList<GameObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
@@ -55,7 +56,12 @@ public static class EnemyWarnings
             Affine m = Affine.Translation(ex, ey).Rotate(angle).Scale(pulse, pulse);
             if (pictures.TryGet(PictureBook.Warning, 0, WarningSize, WarningSize, k, false, out AtlasRegion r))
             {
-                batch.Draw(r, m, size, size, Palette.Fade(Palette.White, 0.45f + 0.55f * near));
+                float alpha = 0.45f + 0.55f * near;
+                batch.Draw(r, m, size, size, Palette.Fade(danger, alpha));
+                if (pictures.TryGet(PictureBook.WarningMark, 0, WarningSize, WarningSize, k, false, out AtlasRegion mark))
+                {
+                    batch.Draw(mark, m, size, size, Palette.Fade(Palette.White, alpha));
+                }
             }
         }
     }

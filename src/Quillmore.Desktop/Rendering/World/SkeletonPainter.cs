@@ -23,6 +23,9 @@ public static class SkeletonPainter
     private const float LeanInSeconds = 0.12f;
     private const float DamageSeconds = 0.3f;
     private const float BlinkSeconds = 0.06f;
+
+    /// <summary>A hit bike's steady glow under calm motion: tinted as a hit, never half seen.</summary>
+    private const float CalmFlash = 0.45f;
     private const float DieSpinDegrees = 420f;
     private const float BobHz = 2.2f;
     private const float BobAmount = 0.015f;
@@ -44,17 +47,19 @@ public static class SkeletonPainter
     /// Draws a world skeleton around the origin of <paramref name="m"/> (picture units, heading up)
     /// with <paramref name="radius"/> its collider's radius.
     /// </summary>
-    public static void Draw(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, in Affine m, float radius, float time, float texelsPerUnit, Color shade)
+    /// <param name="cues">The danger colour of the enemies' rings, and calm motion, under which a hit bike glows steadily instead of blinking.</param>
+    public static void Draw(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, in Affine m, float radius, float time, float texelsPerUnit, Color shade,
+        RideCues cues)
     {
         TrackEntry? entry = skeleton.Current;
         string name = skeleton.Data.Name;
         switch (name)
         {
             case Skeletons.Rider:
-                Rider(pictures, batch, skeleton, entry, m, radius, texelsPerUnit, shade);
+                Rider(pictures, batch, skeleton, entry, m, radius, texelsPerUnit, shade, cues.CalmMotion);
                 break;
             case Skeletons.Enemy or Skeletons.Enemy2:
-                Enemy(pictures, batch, name, m, radius, time, texelsPerUnit, shade);
+                Enemy(pictures, batch, name, m, radius, time, texelsPerUnit, shade, cues.Danger);
                 break;
             case Skeletons.Smoke or Skeletons.Bomb:
                 PictureRecipe recipe = PictureBook.Get(name);
@@ -64,9 +69,15 @@ public static class SkeletonPainter
         }
     }
 
-    private static void Rider(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, TrackEntry? entry, in Affine m, float radius, float texelsPerUnit, Color shade)
+    private static void Rider(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, TrackEntry? entry, in Affine m, float radius, float texelsPerUnit, Color shade,
+        bool calm)
     {
         BikePose pose = PoseOf(entry);
+        if (calm && pose.Flash > 0f)
+        {
+            pose.Flash = CalmFlash;
+        }
+
         float length = radius * BikeLengthPerRadius;
         bool dying = entry is { Animation: "die" };
         if (!dying)
@@ -95,12 +106,24 @@ public static class SkeletonPainter
         Show(pictures, batch, still, RiderStills.FrameFor(pose.Lean), bike, length, texelsPerUnit, Palette.Multiply(tint, shade));
     }
 
-    private static void Enemy(Pictures pictures, QuadBatch batch, string name, in Affine m, float radius, float time, float texelsPerUnit, Color shade)
+    private static void Enemy(Pictures pictures, QuadBatch batch, string name, in Affine m, float radius, float time, float texelsPerUnit, Color shade,
+        Color danger)
     {
         float pulse = 0.75f + 0.25f * MathF.Sin(time * 9f);
-        Show(pictures, batch, PictureBook.EnemyRing, 0, m, radius * 2f, texelsPerUnit, Palette.Multiply(Palette.Fade(Palette.White, pulse), shade));
+        Show(pictures, batch, PictureBook.EnemyRing, 0, m, radius * 2f, texelsPerUnit, Palette.Multiply(Palette.Fade(danger, pulse), shade));
         PictureRecipe recipe = PictureBook.Get(name);
         Show(pictures, batch, name, recipe.FrameAt(time), m, radius * BikeLengthPerRadius, texelsPerUnit, shade);
+    }
+
+    /// <summary>The ghost of the best ride: its bike, straight on, faint and pale, the size of the player's.</summary>
+    public static void Ghost(Pictures pictures, QuadBatch batch, Game.Replays.GhostBike ghost, in Affine m, float texelsPerUnit, Color shade)
+    {
+        Color tint = Palette.Multiply(Palette.Fade(GhostArt.Ice, Game.Replays.GhostBike.SeenShare), shade);
+        float length = DefaultRadius * BikeLengthPerRadius;
+
+        // A pale glow under it, so it reads as a ghost and not as a dark bike on a dark road.
+        Show(pictures, batch, PictureBook.Glow, 0, m, length * 1.5f, texelsPerUnit, Palette.Multiply(Palette.Fade(GhostArt.Ice, 0.4f), shade));
+        Show(pictures, batch, RiderStills.NameFor(ghost.Skin, ghost.GoldHelmet), RiderStills.FrameFor(0f), m, length, texelsPerUnit, tint);
     }
 
     /// <summary>One puff of a field (smoke), <paramref name="progress"/> 0..1 through its life, around the origin of <paramref name="m"/>.</summary>

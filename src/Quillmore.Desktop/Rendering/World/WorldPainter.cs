@@ -31,6 +31,7 @@ public sealed class WorldPainter : IDisposable
     private float _time;
     private float _texelsPerUnit;
     private Color _shade;
+    private RideCues _cues = new();
 
     /// <summary>Texels per world unit the world's stills are painted at, for a viewport this tall.</summary>
     public static float TexelsPerUnitFor(float viewportHeight) => viewportHeight / (2f * ClosestHalfHeight);
@@ -105,6 +106,7 @@ public sealed class WorldPainter : IDisposable
         _time = time;
         _texelsPerUnit = TexelsPerUnitFor(viewport.Height);
         _shade = cues.MenuShown ? Dimmed : Palette.White;
+        _cues = cues;
         GameObject? cameraObject = WorldWalk.FindFirst<Camera2D>(scene);
         if (cameraObject is null)
         {
@@ -134,7 +136,7 @@ public sealed class WorldPainter : IDisposable
         _walk.Clear();
         if (!cues.MenuShown)
         {
-            EnemyWarnings.Draw(pictures, batch, scene, viewport, centre, halfWidth, halfHeight, time);
+            EnemyWarnings.Draw(pictures, batch, scene, viewport, centre, halfWidth, halfHeight, time, cues.Danger);
         }
     }
 
@@ -162,7 +164,11 @@ public sealed class WorldPainter : IDisposable
         else if (item.Skeleton is { } skeleton)
         {
             float radius = go.GetComponent<RigidBody2D>()?.Radius ?? SkeletonPainter.DefaultRadius;
-            SkeletonPainter.Draw(_pictures, _batch, skeleton, m, radius, _time, _texelsPerUnit, _shade);
+            SkeletonPainter.Draw(_pictures, _batch, skeleton, m, radius, _time, _texelsPerUnit, _shade, _cues);
+        }
+        else if (item.Ghost is { } ghost)
+        {
+            SkeletonPainter.Ghost(_pictures, _batch, ghost, m, _texelsPerUnit, _shade);
         }
     }
 
@@ -183,7 +189,10 @@ public sealed class WorldPainter : IDisposable
         Color tint = Palette.Multiply(Palette.From(sprite.Color), _shade);
         if (recipe.LightHalo is { } halo)
         {
-            Halo(m, box * HaloGrow, Palette.Multiply(halo, _shade));
+            // A danger light: painted white, lit in the palette's danger colour.
+            Color light = Palette.Multiply(_cues.Danger, tint);
+            Halo(m, box * HaloGrow, Palette.Multiply(Palette.Multiply(halo, _cues.Danger), _shade));
+            tint = light;
         }
 
         if (_pictures.TryGet(name, frame, box, box, _texelsPerUnit, false, out AtlasRegion r))

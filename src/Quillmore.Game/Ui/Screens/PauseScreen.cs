@@ -15,7 +15,7 @@ public static class PauseScreen
 
         ui.Image(card.Root, "Card", 360f, 340f, 480f, 360f, Sprites.Panel);
         ui.Text(card.Root, "Title", 360f, 240f, 420f, 90f, "PAUSED", 76f, Palette.TextDark);
-        ui.Text(card.Root, "Hint", 360f, 306f, 420f, 40f, "press P or Start to ride on", 26f, Palette.TextDark);
+        ui.Hint(card.Root, "PauseHint", 360f, 306f, "press", Controls.GameAction.Pause, "to ride on", 26f, Palette.TextDark);
         ui.Button(card.Root, "ResumeButton", 360f, 420f, 340f, 120f, Sprites.ButtonGreen, Operations.Resume, "RESUME", Sprites.IconPlay,
             captionSize: 48f, main: true);
 
