@@ -36,7 +36,7 @@ public sealed unsafe class PictureAtlas : IDisposable
             return;
         }
 
-        _target = Raylib.LoadRenderTexture(Width, Height);
+        _target = ColourTarget.Load(Width, Height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
         _open = true;
