@@ -142,7 +142,7 @@ public sealed class SceneRenderer : IDisposable
         IReadOnlyList<GameObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            CollectLabels(roots[i], k, labels);
+            CollectLabels(roots[i], k * scene.Canvas.TextScale, labels);
         }
 
         _text.Foresee(labels);

@@ -72,6 +72,7 @@ public static class QuillmoreScene
         AdPanel.Build(ui, canvas, setup.Ads);
         RidesWidgets ridesWidgets = RidesScreen.Build(ui, canvas);
         ReplayWidgets replayWidgets = ReplayScreen.Build(ui, canvas);
+        TextScaling.Follow(scene.Canvas, setup.PlayerSettings);
         ui.Layouts.Follow(scene.Canvas);
         var hints = new InputHints(setup.PlayerSettings.Controls);
         foreach (InputHint made in ui.Hints)

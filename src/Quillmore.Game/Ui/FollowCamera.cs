@@ -46,7 +46,9 @@ public sealed class FollowCamera : Behaviour
     public override void LateUpdate()
     {
         StepShakes();
-        if (!IsShaking)
+
+        // Calm motion follows every frame, a shake or not: no jolt, and no still moment either.
+        if (!IsShaking || _look.CalmMotion)
         {
             GameObject.Position = _rider.Position + _offset;
         }

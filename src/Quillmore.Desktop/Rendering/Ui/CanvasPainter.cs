@@ -16,6 +16,7 @@ namespace Quillmore.Desktop.Rendering.Ui;
 /// </summary>
 public sealed class CanvasPainter
 {
+    private float _textScale = 1f;
     private readonly CanvasPlan _plan = new();
     private readonly CanvasBrush _brush = new();
     private readonly CanvasShapes _shapes;
@@ -41,6 +42,7 @@ public sealed class CanvasPainter
         float k = CanvasSize.PixelsPerUnit((int)viewport.Width, (int)viewport.Height);
         _brush.Frame(k, (float)scene.Time.Seconds);
         _plan.Plan(scene, k);
+        _textScale = scene.Canvas.TextScale;
         cues.MenuShown = _plan.MenuShown;
         _feedback.Danger = cues.Danger;
     }
@@ -131,7 +133,14 @@ public sealed class CanvasPainter
             ink = Palette.Grey(ink);
         }
 
-        float fontSize = label.FontSize * op.Scale;
+        // The player's text size, as far as the label's box has room; the real width is the last word.
+        float fontSize = label.FontSize * op.Scale * label.Grow(label.FontSize * op.Scale, op.Size.X, _textScale);
+        float measured = _brush.Text.Measure(label.Text, fontSize * m.Stretch, label.Bold).X / m.Stretch;
+        if (measured > op.Size.X && fontSize > label.FontSize * op.Scale)
+        {
+            fontSize = MathF.Max(label.FontSize * op.Scale, fontSize * op.Size.X / measured);
+        }
+
         Color outline = Palette.Fade(Palette.Outline, ink.A / 255f);
         _brush.Text.Draw(_brush.Batch, m, label.Text, x, op.Centre.Y, fontSize, ink, label.Bold, label.Outline, outline, anchor);
         if (op.Countdown is { } countdown)

@@ -24,7 +24,7 @@ public static class RoadTiles
     // Replicated edge texels around each tile, so filtering at a cell's border never reads a neighbour.
     public const int Apron = 2;
 
-    private static readonly Color Asphalt = Palette.Hex(0x3D414B);
+    public static readonly Color Asphalt = Palette.Hex(0x3D414B);
     private static readonly Color Patch = Palette.Hex(0x474B55);
     private static readonly Color Paint = Palette.Hex(0xE9ECF2);
 
