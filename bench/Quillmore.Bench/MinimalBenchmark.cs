@@ -45,14 +45,7 @@ public static class MinimalBenchmark
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             Raylib.DrawTexture(road, 0, 0, Color.White);
-            for (int i = 0; i < options.Sprites; i++)
-            {
-                float x = (MathF.Sin(t * 0.7f + i * 1.3f) * 0.45f + 0.5f) * options.Width;
-                float y = (MathF.Cos(t * 0.5f + i * 0.77f) * 0.45f + 0.5f) * options.Height;
-                int c = i % (YardstickBenchmark.AtlasCells * YardstickBenchmark.AtlasCells);
-                var source = new Rectangle(c % YardstickBenchmark.AtlasCells * cell, c / YardstickBenchmark.AtlasCells * cell, cell, cell);
-                Raylib.DrawTexturePro(atlas, source, new Rectangle(x, y, cell, cell), new Vector2(cell / 2f, cell / 2f), t * 40f + i * 17f, Color.White);
-            }
+            YardstickBenchmark.DrawSprites(atlas, cell, options.Sprites, options, t);
 
             Raylib.DrawTextEx(font, "0042", new Vector2(20f, 20f), textSize, 1f, Color.Gold);
             Raylib.DrawTextEx(font, "00:17", new Vector2(options.Width / 2f - textSize, 20f), textSize, 1f, Color.White);

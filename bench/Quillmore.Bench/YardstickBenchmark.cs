@@ -22,7 +22,7 @@ public static class YardstickBenchmark
 
     private const int SpriteCount = 120;
     private const int TextLines = 20;
-    internal const int AtlasCells = 4;
+    private const int AtlasCells = 4;
     private const int WarmUpFrames = 60;
 
     public static bool Knows(string which) => which is Floor or Quad or Sprites;
@@ -74,7 +74,7 @@ public static class YardstickBenchmark
             }
             else if (which == Sprites)
             {
-                DrawSprites(atlas, cell, options, t);
+                DrawSprites(atlas, cell, SpriteCount, options, t);
                 for (int line = 0; line < TextLines; line++)
                 {
                     var at = new Vector2(20f + line % 2 * options.Width / 2f, 20f + line / 2 * textSize * 1.6f);
@@ -130,9 +130,10 @@ public static class YardstickBenchmark
         return Environment.WorkingSet / (1024.0 * 1024.0);
     }
 
-    private static void DrawSprites(Texture2D atlas, int cell, BenchOptions options, float t)
+    /// <summary>Sprites of a bike's size from the atlas of <see cref="MakeAtlas"/>, wandering about the window and turning.</summary>
+    internal static void DrawSprites(Texture2D atlas, int cell, int count, BenchOptions options, float t)
     {
-        for (int i = 0; i < SpriteCount; i++)
+        for (int i = 0; i < count; i++)
         {
             float x = (MathF.Sin(t * 0.7f + i * 1.3f) * 0.45f + 0.5f) * options.Width;
             float y = (MathF.Cos(t * 0.5f + i * 0.77f) * 0.45f + 0.5f) * options.Height;
