@@ -144,7 +144,7 @@ public static class QuillmoreScene
         controller.AddComponent(daily);
         controller.AddComponent(offline);
 
-        var replaySetup = new ReplaySetup(setup.Catalogue, new GameSettings(setup.AdSettings, setup.AttributionSettings));
+        var replaySetup = new ReplaySetup(setup.Catalogue, new GameSettings(setup.AdSettings, setup.AttributionSettings), setup.PlayerSettings);
         var viewer = new ReplayViewer(scene, replayWidgets, new ScreenCover(canvas), replaySetup);
         RideGhost ghost = controller.AddComponent(new RideGhost(ride, setup.Rides, setup.PlayerSettings, replaySetup,
             GhostObjects.Bike(scene), GhostObjects.Finish(scene)));

@@ -134,11 +134,15 @@ public sealed class CanvasPainter
         }
 
         // The player's text size, as far as the label's box has room; the real width is the last word.
-        float fontSize = label.FontSize * op.Scale * label.Grow(label.FontSize * op.Scale, op.Size.X, _textScale);
-        float measured = _brush.Text.Measure(label.Text, fontSize * m.Stretch, label.Bold).X / m.Stretch;
-        if (measured > op.Size.X && fontSize > label.FontSize * op.Scale)
+        float laidOut = label.FontSize * op.Scale;
+        float fontSize = laidOut * label.Grow(laidOut, op.Size.X, _textScale);
+        if (fontSize > laidOut)
         {
-            fontSize = MathF.Max(label.FontSize * op.Scale, fontSize * op.Size.X / measured);
+            float measured = _brush.Text.Measure(label.Text, fontSize * m.Stretch, label.Bold).X / m.Stretch;
+            if (measured > op.Size.X)
+            {
+                fontSize = MathF.Max(laidOut, fontSize * op.Size.X / measured);
+            }
         }
 
         Color outline = Palette.Fade(Palette.Outline, ink.A / 255f);
