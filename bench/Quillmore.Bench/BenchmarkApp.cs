@@ -5,7 +5,8 @@ namespace Quillmore.Bench;
 /// limit), headless, for the given minutes of game time; `long-ride` compares minute 2 and the last
 /// minute of one ride (an hour unless told); `replays` records a ride (ten minutes unless told) and
 /// times verifying it, seeking in it and a live ride with its ghost against without; `draw` draws a ride in a window, `draw-minimal` the least
-/// a Raylib program draws for such a frame, `menu` the idle main screen in a window, `presses` many
+/// a Raylib program draws for such a frame, `floor`, `floor-quad` and `floor-sprites` the three
+/// yardsticks (<see cref="YardstickBenchmark"/>), `menu` the idle main screen in a window, `presses` many
 /// presses in one frame (headless), `shots FOLDER`
 /// saves pictures of a ride's moments (options: --size WxH, --frames N or --seconds S, --sprites N,
 /// --fps N, --shot FILE).
@@ -37,6 +38,12 @@ public static class BenchmarkApp
         if (which == "presses")
         {
             PressesBenchmark.Run(Console.Out);
+            return 0;
+        }
+
+        if (YardstickBenchmark.Knows(which))
+        {
+            YardstickBenchmark.Run(which, BenchOptions.Parse(args, 1), Console.Out);
             return 0;
         }
 

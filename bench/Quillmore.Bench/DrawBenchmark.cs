@@ -120,7 +120,7 @@ public static class DrawBenchmark
             $"  draw calls per frame: median {calls[calls.Count / 2]}, max {calls[^1]}; quads per frame: median {quads[quads.Count / 2]}, max {quads[^1]}"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  drawing allocated {drawBytes / (double)measured:0.0} bytes per frame ({allocatingFrames} frames allocated anything); CPU {cpu / elapsed:0.00} cores; atlas {renderer.Atlas.StillCount} stills, {renderer.Atlas.Fullness:P0} full, {renderer.Atlas.Evictions} given up to make room, {renderer.Atlas.Squeezes} times started afresh"));
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  page faults per frame: {faults / (double)measured:0.0}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  page faults per frame: {faults / (double)measured:0.0}; resident {YardstickBenchmark.ResidentMegabytes():0} MB"));
         renderer.Dispose();
         Raylib.CloseWindow();
     }

@@ -26,7 +26,7 @@ public sealed unsafe class TexturePage : IAtlasPage
         }
 
         Release();
-        _target = Raylib.LoadRenderTexture(width, height);
+        _target = ColourTarget.Load(width, height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
         _height = height;

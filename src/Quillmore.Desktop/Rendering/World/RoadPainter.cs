@@ -102,7 +102,7 @@ public sealed class RoadPainter : IDisposable
             _slotsAcross = Math.Max(_slotsAcross, across);
             _slotCell = new long[_slotsAcross * SlotsDown];
             _slotLook = new int[_slotsAcross * SlotsDown];
-            _ring = Raylib.LoadRenderTexture(_slotsAcross * size, SlotsDown * size);
+            _ring = ColourTarget.Load(_slotsAcross * size, SlotsDown * size);
             Raylib.SetTextureFilter(_ring.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(_ring.Texture, TextureWrap.Repeat);
             _hasRing = true;
