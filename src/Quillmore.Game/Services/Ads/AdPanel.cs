@@ -16,7 +16,7 @@ public sealed class AdPanel
     private static readonly Rgba Backdrop = Rgba.Hex(0x0E0B1C);
     private static readonly Rgba Promo = Rgba.Hex(0x3A7BD5);
     private static readonly UiBox TallPromo = UiBox.Around(360f, 600f, 620f, 760f);
-    private static readonly UiBox WidePromo = UiBox.Around(360f, 600f, 1000f, 440f);
+    private static readonly UiBox WidePromo = UiBox.Around(360f, 600f, 1080f, 440f);
     private readonly GameObject _root;
     private readonly Label _headline;
     private readonly Label _pitch;
@@ -46,11 +46,11 @@ public sealed class AdPanel
         Block promo = ui.Block(root, "Promo", TallPromo);
         var wide = new Arrangement();
         wide.Wide(ui.Image(promo.Root, "PromoCard", 360f, 600f, 620f, 760f, Sprites.Panel, Promo), 360f, 600f, WidePromo.Width, WidePromo.Height);
-        wide.Wide(ui.Decoration(promo.Root, "PromoArt", 360f, 500f, 360f, 360f, Sprites.TitleBike), 110f, 600f);
+        wide.Wide(ui.Decoration(promo.Root, "PromoArt", 360f, 500f, 360f, 360f, Sprites.TitleBike), 60f, 600f);
         Label headline = ui.Text(promo.Root, "Headline", 360f, 760f, 580f, 70f, "PUDDLE RACERS 2", 54f, Palette.Text, outline: true);
-        wide.Wide(headline.GameObject, 540f, 560f, 560f, 70f);
+        wide.Wide(headline.GameObject, 580f, 560f, 600f, 70f);
         Label pitch = ui.Text(promo.Root, "Pitch", 360f, 840f, 580f, 50f, string.Empty, 30f, Palette.Text);
-        wide.Wide(pitch.GameObject, 540f, 640f, 560f, 50f);
+        wide.Wide(pitch.GameObject, 580f, 640f, 600f, 50f);
         Label countdown = ui.Text(root, "Countdown", 360f, 1080f, 600f, 50f, string.Empty, 34f, Palette.Muted);
         GameObject skip = ui.Button(root, "SkipButton", 560f, 1180f, 240f, 90f, Sprites.ButtonGray, Operations.AdvertSkip, "SKIP");
         GameObject close = ui.Button(root, "CloseButton", 650f, 64f, 84f, 84f, Sprites.ButtonRed, Operations.AdvertClose, icon: Sprites.IconClose,
@@ -61,7 +61,8 @@ public sealed class AdPanel
             promo.Design = size.IsLandscape ? WidePromo : TallPromo;
             promo.PlaceIn(Place.Whole(size).Below(110f).Inset(30f, 0f).TopPart((size.Height - 230f) / (size.Height - 110f)), 1.15f);
             Place.At(close, size.Width - 70f, 64f);
-            Place.At(countdown.GameObject, size.CentreX, size.Height - 200f + 80f * (size.IsLandscape ? 1f : 0f));
+            // Under the promotion: in a wide window, in the row of the skip control.
+            Place.At(countdown.GameObject, size.CentreX, size.Height - (size.IsLandscape ? 60f : 200f));
             Place.At(skip, size.Width - 160f, size.Height - 100f + 40f * (size.IsLandscape ? 1f : 0f));
         });
         var panel = new AdPanel(root, headline, pitch, countdown, skip, close);

@@ -32,12 +32,13 @@ public static class OfflineRewardPopup
         wide.Wide(ui.Button(f, "CloseButton", 628f, 228f, 88f, 88f, Sprites.ButtonRed, Operations.OfflineRewardClose, icon: Sprites.IconClose),
             868f, 388f);
 
-        wide.Wide(ui.Decoration(f, "Clock", 360f, 420f, 150f, 150f, Sprites.IconClock), 90f, 530f);
-        wide.Wide(ui.Text(f, "Caption", 360f, 516f, 560f, 36f, "gold earned while you were away", 28f, Palette.TextDark).GameObject, 90f, 636f, 500f, 36f);
-        wide.Wide(ui.Image(f, "EarnedPlate", 360f, 590f, 420f, 96f, Sprites.PanelDark, Palette.Bar), 90f, 724f);
-        wide.Wide(ui.Decoration(f, "EarnedCoin", 214f, 590f, 70f, 70f, Sprites.IconCoin), -56f, 724f);
+        // Wide: what was earned stands in the middle of the column of stats and buttons beside it.
+        wide.Wide(ui.Decoration(f, "Clock", 360f, 420f, 150f, 150f, Sprites.IconClock), 90f, 590f);
+        wide.Wide(ui.Text(f, "Caption", 360f, 516f, 560f, 36f, "gold earned while you were away", 28f, Palette.TextDark).GameObject, 90f, 696f, 500f, 36f);
+        wide.Wide(ui.Image(f, "EarnedPlate", 360f, 590f, 420f, 96f, Sprites.PanelDark, Palette.Bar), 90f, 784f);
+        wide.Wide(ui.Decoration(f, "EarnedCoin", 214f, 590f, 70f, 70f, Sprites.IconCoin), -56f, 784f);
         Label earned = ui.Reported.Add(ui.Text(f, ObjectNames.OfflineEarned, 390f, 592f, 300f, 80f, "$ 0", 62f, Palette.Gold, outline: true));
-        wide.Wide(earned.GameObject, 120f, 726f);
+        wide.Wide(earned.GameObject, 120f, 786f);
 
         Label level = Stat(ui, f, "LevelStat", 220f, "LEVEL", ObjectNames.OfflineLevel);
         wide.Wide(level.GameObject.Parent!, 494f, 540f);
@@ -56,10 +57,11 @@ public static class OfflineRewardPopup
 
         GameObject collect = ui.Reported.Add(ui.Button(f, ObjectNames.OfflineCollectButton, 214f, 990f, 272f, 112f, Sprites.ButtonGreen,
             Operations.OfflineCollect, "COLLECT", captionSize: 40f, main: true));
-        wide.Wide(collect, 488f, 834f);
+        // Wide: the two ways to collect as wide as the stats over them, clear of the card's edge.
+        wide.Wide(collect, 494f, 834f, StatWidth, 112f);
         GameObject twice = ui.Reported.Add(ui.Button(f, ObjectNames.OfflineCollectDoubleButton, 506f, 990f, 272f, 112f, Sprites.ButtonBlue,
             Operations.OfflineCollectDouble, "x2", Sprites.IconVideo, captionSize: 48f));
-        wide.Wide(twice, 780f, 834f);
+        wide.Wide(twice, 774f, 834f, StatWidth, 112f);
 
         ui.Layouts.Add(size =>
         {

@@ -21,7 +21,9 @@ public static class ShopScreen
     private const float ShowcaseY = 345f;
     private const float PictureX = 200f;
     private const float PictureY = 318f;
-    private const float ValuesX = 452f;
+    private const float ValuesX = 420f;
+    private const float ShowcaseWidth = 696f;
+    private const float ShowcaseHeight = 440f;
     private const float OfferX = 555f;
     private const float OfferY = 492f;
     private static readonly Rgba CoverTint = Rgba.Hex(0x000000, 120);
@@ -41,9 +43,9 @@ public static class ShopScreen
         Label total = ui.Reported.Add(ObjectNames.ShopTotalGold,
             ui.Text(purse, "totalGoldText", 30f, 2f, 200f, 56f, "00000", 46f, Palette.Gold));
 
-        Block showcase = ui.Block(screen, "ShowcaseBlock", UiBox.Around(360f, ShowcaseY, 696f, 440f));
+        Block showcase = ui.Block(screen, "ShowcaseBlock", UiBox.Around(360f, ShowcaseY, ShowcaseWidth, ShowcaseHeight));
         GameObject top = showcase.Root;
-        ui.Image(top, "Showcase", 360f, ShowcaseY, 696f, 440f, Sprites.PanelDark);
+        GameObject card = ui.Image(top, "Showcase", 360f, ShowcaseY, ShowcaseWidth, ShowcaseHeight, Sprites.PanelDark);
         GameObject rays = ui.Decoration(top, "tp_eff_back1", PictureX, PictureY, 380f, 380f, Sprites.ShopRays);
         GameObject sparkles = ui.Decoration(top, "tp_eff_back2", PictureX, PictureY, 320f, 320f, Sprites.ShopSparkleRing);
         ui.Decoration(top, "Plinth", PictureX, PictureY + 120f, 280f, 80f, Sprites.ShopPlinth);
@@ -102,12 +104,17 @@ public static class ShopScreen
                 float scale = Math.Min(Math.Min(right.TopPart(listShare).FitScale(list.Design), right.BottomPart(1f - listShare).FitScale(lower.Design)), 1f);
                 UiBox left = body.LeftPart(0.5f);
                 float showcaseScale = Math.Min(scale * 1.1f, left.FitScale(showcase.Design));
-                showcase.Place(left.CentreX, left.Top + showcase.Design.Height * showcaseScale / 2f, showcaseScale);
                 list.Place(right.CentreX, right.Top + list.Design.Height * scale / 2f, scale);
                 lower.Place(right.CentreX, list.Placed.Bottom + lower.Design.Height * scale / 2f, scale);
+
+                // The showcase's card as tall as the column beside it, its bike and values in the middle.
+                float column = lower.Placed.Bottom - list.Placed.Top;
+                Place.At(card, 360f, ShowcaseY, ShowcaseWidth, Math.Max(ShowcaseHeight, column / showcaseScale));
+                showcase.Place(left.CentreX, list.Placed.Top + Math.Max(column, ShowcaseHeight * showcaseScale) / 2f, showcaseScale);
             }
             else
             {
+                Place.At(card, 360f, ShowcaseY, ShowcaseWidth, ShowcaseHeight);
                 float height = showcase.Design.Height + list.Design.Height + lower.Design.Height;
                 float scale = Math.Min(1.2f, Math.Min(body.Width / showcase.Design.Width, body.Height / height));
                 showcase.Place(body.CentreX, body.Top + showcase.Design.Height * scale / 2f, scale);
