@@ -54,6 +54,12 @@ public sealed class GameObject
     /// <summary>Counts the lives of an object whose template is reused; holders of an object compare it to know it is still theirs.</summary>
     public int Incarnation { get; internal set; }
 
+    /// <summary>
+    /// Scene seconds when the object came into the scene: made, or handed out again by a reused
+    /// template. The window lets what arrives in view grow in rather than appear from nothing.
+    /// </summary>
+    public double MadeAt { get; internal set; }
+
     /// <summary>Destroyed, or marked to go at the end of this frame.</summary>
     public bool IsGoing => IsDestroyed || IsMarked;
 

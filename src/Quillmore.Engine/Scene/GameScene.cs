@@ -91,7 +91,7 @@ public sealed class GameScene
 
     public GameObject Create(string name, GameObject? parent = null, string tag = "Untagged")
     {
-        var go = new GameObject(this, name, tag);
+        var go = new GameObject(this, name, tag) { MadeAt = Time.Seconds };
         Place(go, parent);
         ObjectCount++;
         _tags.Add(go);
@@ -108,6 +108,7 @@ public sealed class GameScene
         InstantiatedCount++;
         if (_reuse.TryReuse(prefab, position, rotation, parent, out GameObject? reused))
         {
+            Made(reused, Time.Seconds);
             return reused;
         }
 
@@ -123,6 +124,17 @@ public sealed class GameScene
         go.Rotation = rotation;
         _starts.AwakeFrom(_behaviours, firstNew);
         return go;
+    }
+
+    /// <summary>An object handed out again, with its parts, counts as made now.</summary>
+    private static void Made(GameObject go, double seconds)
+    {
+        go.MadeAt = seconds;
+        IReadOnlyList<GameObject> children = go.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Made(children[i], seconds);
+        }
     }
 
     public GameObject Instantiate(string prefabPath, Vector3 position, float rotation = 0f) =>

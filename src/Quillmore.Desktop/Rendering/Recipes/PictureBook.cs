@@ -114,21 +114,22 @@ public static class PictureBook
 
             // World pictures, in world units.
             [RoadObjectKinds.Coin.Picture] = new(static (p, w, h, t) => PickupArt.Coin(p, Unit(w, h) * 2f, t), CoinFrames, 1f / 0.9f, 0.12f,
-                solidShare: PickupArt.CoinSolidShare),
+                solidShare: PickupArt.CoinSolidShare) { Arrives = true },
             [RoadObjectKinds.Mine.Picture] = new(static (p, w, h, _) => PickupArt.Mine(p, Unit(w, h) * 2f), bleedShare: 0.2f,
-                solidShare: PickupArt.MineSolidShare),
+                solidShare: PickupArt.MineSolidShare) { Arrives = true },
             [Sprites.GhostFinish] = new(static (p, w, h, _) => GhostArt.Finish(p, Unit(w, h) * 2f), bleedShare: 0.2f),
             [Sprites.WorldMineLight] = new(static (p, w, h, _) => PickupArt.MineLight(p, Unit(w, h) * 2f), bleedShare: 0.05f, resolution: 0.6f)
             {
                 LightHalo = Palette.Fade(Palette.White, 0.55f),
+                Arrives = true,
             },
             [BikeRing] = new(static (p, w, h, _) => HudArt.GroundRing(p, w, h, Palette.Cyan), bleedShare: 0.08f),
             [EnemyRing] = new(static (p, w, h, _) => HudArt.GroundRing(p, w, h, Palette.White), bleedShare: 0.08f),
             [Shockwave] = new(static (p, w, h, _) => p.Ring(0f, 0f, Unit(w, h) * 0.86f, Unit(w, h), Palette.White), bleedShare: 0.02f, resolution: 0.6f),
             [Skeletons.Smoke] = new(static (p, w, h, t) => BurstArt.Smoke(p, w, h, t), SmokeFrames, 1f, 0.1f, resolution: 0.6f),
             [Skeletons.Bomb] = new(static (p, w, h, t) => BurstArt.Boom(p, w, h, t), BoomFrames, 1f, 0.15f, resolution: 0.7f),
-            [Skeletons.Enemy] = new(static (p, w, h, t) => EnemyPainter.Spiky(p, w, h, t), EnemyFrames, 0.25f, 0.12f),
-            [Skeletons.Enemy2] = new(static (p, w, h, t) => EnemyPainter.Flaming(p, w, h, t), EnemyFrames, 0.25f, 0.3f),
+            [Skeletons.Enemy] = new(static (p, w, h, t) => EnemyPainter.Spiky(p, w, h, t), EnemyFrames, 0.25f, 0.12f) { Arrives = true },
+            [Skeletons.Enemy2] = new(static (p, w, h, t) => EnemyPainter.Flaming(p, w, h, t), EnemyFrames, 0.25f, 0.3f) { Arrives = true },
         };
 
         AddPowerUps(d);
@@ -164,7 +165,7 @@ public static class PictureBook
         {
             PowerUpArt art = PowerUpArtBook.For(powerUp);
             d[powerUp.Picture] = new((p, w, h, t) => PickupArt.Floating(p, Unit(w, h) * 2f, t, art.Icon, art.Glow), PickupFrames, 1f / 1.7f, 0.25f,
-                solidShare: PickupArt.FloatingSolidShare);
+                solidShare: PickupArt.FloatingSolidShare) { Arrives = true };
             d[powerUp.Aura!] = new((p, w, h, t) => art.Aura(p, Unit(w, h) * 2f, t), AuraFrames, art.AuraCycleSeconds, art.AuraBleed);
             d[powerUp.Icon!] = new((p, w, h, _) => Glyphs.Draw(p, art.Icon, Unit(w, h)), bleedShare: 0.12f);
         }

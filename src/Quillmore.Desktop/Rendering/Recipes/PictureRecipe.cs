@@ -43,6 +43,9 @@ public sealed class PictureRecipe
     /// </summary>
     public float? MaxDensity { get; init; }
 
+    /// <summary>A world picture that grows in and fades up when its object arrives on the road (<see cref="World.Arrival"/>).</summary>
+    public bool Arrives { get; init; }
+
     /// <summary>How a canvas picture is laid out from its stills.</summary>
     public CanvasLayout Layout { get; init; }
 

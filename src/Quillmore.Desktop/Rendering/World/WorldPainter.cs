@@ -159,12 +159,15 @@ public sealed class WorldPainter : IDisposable
         Affine m = world.Translate(p.X, p.Y).Rotate(go.WorldRotation).Scale(s.X, -s.Y);
         if (item.Sprite is { } sprite)
         {
-            DrawSprite(go, sprite, m);
+            PictureRecipe? recipe = PictureBook.Find(sprite.Sprite);
+            (Affine at, Color shade) = Arriving(recipe, go, m);
+            DrawSprite(go, sprite, recipe, at, shade);
         }
         else if (item.Skeleton is { } skeleton)
         {
             float radius = go.GetComponent<RigidBody2D>()?.Radius ?? SkeletonPainter.DefaultRadius;
-            SkeletonPainter.Draw(_pictures, _batch, skeleton, m, radius, _time, _texelsPerUnit, _shade, _cues);
+            (Affine at, Color shade) = Arriving(PictureBook.Find(skeleton.Data.Name), go, m);
+            SkeletonPainter.Draw(_pictures, _batch, skeleton, at, radius, _time, _texelsPerUnit, shade, _cues);
         }
         else if (item.Ghost is { } ghost)
         {
@@ -172,10 +175,25 @@ public sealed class WorldPainter : IDisposable
         }
     }
 
-    private void DrawSprite(GameObject go, SpriteRenderer sprite, in Affine m)
+    /// <summary>
+    /// Where and how strongly an object's picture is drawn while it arrives: grown in from its middle
+    /// and faded up. Behind a menu the world is a still backdrop and shows everything whole.
+    /// </summary>
+    private (Affine At, Color Shade) Arriving(PictureRecipe? recipe, GameObject go, in Affine m)
+    {
+        float progress = _cues.MenuShown ? 1f : Arrival.Progress(recipe, go, _time);
+        if (progress >= 1f)
+        {
+            return (m, _shade);
+        }
+
+        (float scale, float alpha) = Arrival.Look(progress);
+        return (m.Scale(scale, scale), Palette.Fade(_shade, alpha));
+    }
+
+    private void DrawSprite(GameObject go, SpriteRenderer sprite, PictureRecipe? recipe, in Affine m, Color shade)
     {
         string name = sprite.Sprite;
-        PictureRecipe? recipe = PictureBook.Find(name);
         if (recipe is null)
         {
             return;
@@ -186,12 +204,12 @@ public sealed class WorldPainter : IDisposable
         Vector3 p = go.Position;
         float phase = (p.X * 0.37f + p.Y * 0.61f) % 1f;
         int frame = recipe.FrameAt(_time + phase * recipe.CycleSeconds);
-        Color tint = Palette.Multiply(Palette.From(sprite.Color), _shade);
+        Color tint = Palette.Multiply(Palette.From(sprite.Color), shade);
         if (recipe.LightHalo is { } halo)
         {
             // A danger light: painted white, lit in the palette's danger colour.
             Color light = Palette.Multiply(_cues.Danger, tint);
-            Halo(m, box * HaloGrow, Palette.Multiply(Palette.Multiply(halo, _cues.Danger), _shade));
+            Halo(m, box * HaloGrow, Palette.Multiply(Palette.Multiply(halo, _cues.Danger), shade));
             tint = light;
         }
 
