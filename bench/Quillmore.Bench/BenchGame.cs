@@ -12,11 +12,11 @@ public sealed class BenchGame : IDisposable
 
     private readonly RunLog _log;
 
-    public BenchGame()
+    public BenchGame(int seed = 7)
     {
         Directory.CreateDirectory(_folder);
         var catalogue = Catalogue.Load(CatalogueLoader.DefaultPath);
-        var options = new RunOptions { Headless = true, DataDir = _folder, Seed = 7, ClockStart = new DateTime(2026, 12, 22, 10, 0, 0) };
+        var options = new RunOptions { Headless = true, DataDir = _folder, Seed = seed, ClockStart = new DateTime(2026, 12, 22, 10, 0, 0) };
         // The game's own log file, as a player's run writes it (without the echo to a terminal).
         _log = new RunLog(_folder, echo: null, Console.Error);
         Host = new GameHost(options, catalogue, [], _log, new SilentAudio(kept: 0), _ => { });

@@ -3,7 +3,7 @@ namespace Quillmore.Bench;
 /// <summary>
 /// Measures the game: `idle` (the main screen, then the open shop) and `ride` (a ride at the enemy
 /// limit), headless, for the given minutes of game time; `long-ride` compares minute 2 and the last
-/// minute of one ride (an hour unless told); `draw` draws a ride in a window, `draw-minimal` the least
+/// minute of one ride (an hour unless told); `pilots` rides scripted pilots over many seeds; `draw` draws a ride in a window, `draw-minimal` the least
 /// a Raylib program draws for such a frame, `menu` the idle main screen in a window, `shots FOLDER`
 /// saves pictures of a ride's moments (options: --size WxH, --frames N or --seconds S, --sprites N,
 /// --fps N, --shot FILE).
@@ -29,6 +29,16 @@ public static class BenchmarkApp
         if (which is "menu" or "menu-nocache")
         {
             MenuBenchmark.Run(BenchOptions.Parse(args, 1), which == "menu", Console.Out);
+            return 0;
+        }
+
+        if (which == "pilots")
+        {
+            // pilots [SEEDS] [CAP-SECONDS] [THREADS]
+            int seeds = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 50;
+            float cap = args.Length > 2 ? float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 300f;
+            int threads = args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 4;
+            Pilots.PilotsBenchmark.Run(seeds, cap, threads, Console.Out);
             return 0;
         }
 

@@ -55,6 +55,20 @@ public sealed class RoadStreamer
     /// <summary>What the road has laid on it, awake near the bike and asleep further off.</summary>
     public RoadObjects Objects { get; }
 
+    /// <summary>The placement counters, one for each kind in the order of <see cref="RoadObjectKinds.All"/>; they carry on from ride to ride.</summary>
+    public int[] SaveCounters() => [.. _offered];
+
+    /// <summary>Puts back counters that <see cref="SaveCounters"/> gave.</summary>
+    public void RestoreCounters(IReadOnlyList<int> counters)
+    {
+        ArgumentNullException.ThrowIfNull(counters);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(counters.Count, _offered.Length, nameof(counters));
+        for (int i = 0; i < _offered.Length; i++)
+        {
+            _offered[i] = counters[i];
+        }
+    }
+
     /// <summary>Brings the window around cell (cx, cy) up to date.</summary>
     public void Stream(int cx, int cy)
     {
