@@ -17,7 +17,6 @@ namespace Quillmore.Game.Rider;
 public static class RiderFactory
 {
     public const string ObjectName = "Player";
-    public const float Radius = 0.5f;
 
     // Handling. The engine push (13, or 28 dashing) over mass × drag sets the top speed:
     // 13 / (1 × 1.86) ≈ 7 units/s cruising and ≈ 15 dashing, about twice (the physics damps a
@@ -52,9 +51,9 @@ public static class RiderFactory
     public static Player Equip(GameObject rider, TileMap map, FollowCamera camera, RidePhase phase, PowerUpCountdown countdown, Progress progress, PuffField smoke)
     {
         GameScene scene = rider.Scene;
-        var look = rider.AddComponent(new SkeletonAnimation(RiderSkeleton) { Order = WorldPrefabs.BikeDrawOrder });
+        var look = rider.AddComponent(new SkeletonAnimation(RiderSkeleton) { Order = WorldPrefabs.BikeDrawOrder, Size = WorldPrefabs.BikeLength });
         var sounds = new SoundEffects(rider.AddComponent(new AudioSource()), progress);
-        var body = rider.AddComponent(new RigidBody2D(BodyKind.Dynamic, Radius, Mass, Drag, AngularDrag));
+        var body = rider.AddComponent(new RigidBody2D(BodyKind.Dynamic, WorldPrefabs.BikeCollider, Mass, Drag, AngularDrag));
         var powerUps = new PowerUps(countdown, kind => Aura(scene, rider, kind.AuraObjectName!, kind.Aura!), sounds);
         var road = new RoadStreamer(scene, map, RoadStreamer.RoadTile, RoadStreamer.EdgeTile);
         var parts = new RiderParts(look, body, new RiderLooks(look, progress), powerUps, sounds, map, road,

@@ -4,6 +4,7 @@ using Quillmore.Desktop.Rendering.Recipes;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
+using Quillmore.Game.World;
 using Raylib_cs;
 using Camera2D = Quillmore.Engine.Scene.Camera2D;
 
@@ -161,8 +162,8 @@ public sealed class WorldPainter : IDisposable
         }
         else if (item.Skeleton is { } skeleton)
         {
-            float radius = go.GetComponent<RigidBody2D>()?.Radius ?? SkeletonPainter.DefaultRadius;
-            SkeletonPainter.Draw(_pictures, _batch, skeleton, m, radius, _time, _texelsPerUnit, _shade);
+            float length = skeleton.Size > 0f ? skeleton.Size : WorldPrefabs.BikeLength;
+            SkeletonPainter.Draw(_pictures, _batch, skeleton, m, length, _time, _texelsPerUnit, _shade);
         }
     }
 
