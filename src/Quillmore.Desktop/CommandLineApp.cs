@@ -10,7 +10,7 @@ using Quillmore.Game.Services.Ads;
 
 namespace Quillmore.Desktop;
 
-/// <summary>The command line of the game: a run (windowed or headless) and the "prefs" and "reminders" listings.</summary>
+/// <summary>The command line of the game: a run (windowed or headless), the "prefs" and "reminders" listings, and "verify" of a ride record.</summary>
 public static class CommandLineApp
 {
     public const int ExitUsage = 2;
@@ -18,6 +18,9 @@ public static class CommandLineApp
 
     /// <summary>Another game is running on the same data folder; it is left alone.</summary>
     public const int ExitInUse = 5;
+
+    /// <summary>A windowed run where no display answers.</summary>
+    public const int ExitNoDisplay = 7;
 
     private static readonly string[] AdChoices = ["both", "video", "primary", "none"];
 
@@ -28,6 +31,7 @@ public static class CommandLineApp
                          [--window WxH] [--fullscreen]
                quillmore prefs [--data-dir DIR]
                quillmore reminders [--data-dir DIR]
+               quillmore verify FILE
                quillmore icon FOLDER
                quillmore --help | --version
         """;
@@ -62,6 +66,10 @@ public static class CommandLineApp
                 ? RemindersListing.Print(folder, Console.Out, Console.Error)
                 : UsageError(fault));
 
+        var verifyFile = new Argument<string>("FILE") { Description = "a ride record (a .ride file)" };
+        var verify = new Command("verify", "ride a record again headless; print its seconds and gold when it rides as it claims") { verifyFile };
+        verify.SetAction(result => RideVerification.Run(result.GetValue(verifyFile) ?? string.Empty, Console.Out, Console.Error));
+
         var iconFolder = new Argument<string>("folder") { Description = "where the PNG files go (made if missing)" };
         var icon = new Command("icon", "write the game's icon at 32, 64, 128, 256 and 512 px as quillmore-SIZE.png (needs a display)")
         {
@@ -71,7 +79,7 @@ public static class CommandLineApp
 
         var root = new RootCommand("Quillmore: an endless motorbike ride")
         {
-            headless, dataDir, script, seed, clock, record, ads, noVsync, window, fullscreen, prefs, reminders, icon,
+            headless, dataDir, script, seed, clock, record, ads, noVsync, window, fullscreen, prefs, reminders, icon, verify,
         };
         root.SetAction(result =>
         {
@@ -123,14 +131,21 @@ public static class CommandLineApp
                 return UsageError(fault);
             }
 
+            string? scriptPath = result.GetValue(script);
+            string? recordPath = result.GetValue(record);
+            if (NamesNothing(scriptPath) || NamesNothing(recordPath))
+            {
+                return UsageError($"{(NamesNothing(scriptPath) ? "--script" : "--record")}: needs a file name");
+            }
+
             var options = new RunOptions
             {
                 Headless = result.GetValue(headless),
                 DataDir = folder,
-                ScriptPath = result.GetValue(script),
+                ScriptPath = scriptPath,
                 Seed = seedValue ?? Environment.TickCount,
                 ClockStart = start,
-                RecordPath = result.GetValue(record),
+                RecordPath = recordPath,
                 CataloguePath = CatalogueLoader.DefaultPath,
                 Ads = availability,
                 VSync = !result.GetValue(noVsync),
@@ -182,6 +197,9 @@ public static class CommandLineApp
             return false;
         }
     }
+
+    /// <summary>An option given with an empty value ("" or spaces): a mistake, not a file.</summary>
+    private static bool NamesNothing(string? given) => given is not null && string.IsNullOrWhiteSpace(given);
 
     private static string Quoted(string text) => "\"" + OneLine.Cut(text) + "\"";
 

@@ -28,20 +28,21 @@ public sealed class DesktopWindow : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly bool _vsync;
 
-    private readonly bool _fullscreenAtStart;
+    private readonly RunOptions _options;
 
-    private DesktopWindow(SceneRenderer renderer, bool vsync, bool fullscreenAtStart)
+    private DesktopWindow(SceneRenderer renderer, RunOptions options)
     {
         _renderer = renderer;
-        _vsync = vsync;
-        _fullscreenAtStart = fullscreenAtStart;
+        _vsync = options.VSync;
+        _options = options;
     }
 
     /// <summary>
     /// Opens the window hidden, with its GL context and the renderer: this needs no game, so it runs
-    /// while the game is built elsewhere. It shows when <see cref="Run"/> starts.
+    /// while the game is built elsewhere. It shows when <see cref="Run"/> starts. Null when no window
+    /// could be opened (the display went away since it was asked, or gives no GL context).
     /// </summary>
-    public static DesktopWindow Open(RunOptions options)
+    public static DesktopWindow? Open(RunOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
         bool vsync = options.VSync;
@@ -56,6 +57,11 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Window is { } size)
         {
@@ -67,7 +73,7 @@ public sealed class DesktopWindow : IDisposable
             FitToMonitor();
         }
 
-        return new DesktopWindow(new SceneRenderer(), vsync, options.Fullscreen);
+        return new DesktopWindow(new SceneRenderer(), options);
     }
 
     /// <summary>Shows the window and runs the game in it until it ends; returns its exit status.</summary>
@@ -78,12 +84,10 @@ public sealed class DesktopWindow : IDisposable
         GameHost host = launch.Host;
         _renderer.Foresee(host.Scene);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        if (_fullscreenAtStart)
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
+        var mode = new WindowMode(host.Game.PlayerSettings);
+        mode.Start(_options);
         FrameLimiter? limiter = _vsync ? new FrameLimiter(RefreshRate()) : null;
-        Loop(host, _renderer, launch.Log, stop, _vsync ? null : new DrawRate(launch.Log), limiter, launch.Reminders);
+        Loop(host, _renderer, mode, launch.Log, stop, _vsync ? null : new DrawRate(launch.Log), limiter, launch.Reminders);
         return host.ExitCode;
     }
 
@@ -100,12 +104,12 @@ public sealed class DesktopWindow : IDisposable
         return rate is >= 30 and <= 240 ? rate : 60;
     }
 
-    private static void Loop(GameHost host, SceneRenderer renderer, ILog log, StopSignal stop, DrawRate? rate, FrameLimiter? limiter,
+    private static void Loop(GameHost host, SceneRenderer renderer, WindowMode mode, ILog log, StopSignal stop, DrawRate? rate, FrameLimiter? limiter,
         DesktopNotificationBridge reminders)
     {
         bool first = true;
         var swaps = limiter is not null && SwapWatch.CanMeasure ? new SpinningSwapCheck() : null;
-        var input = new WindowInput(host);
+        var input = new WindowInput(host, mode);
         var pacer = new FramePacer(GameTime.FrameSeconds, MaxCatchUpFrames);
         while (!host.IsFinished)
         {
@@ -126,6 +130,12 @@ public sealed class DesktopWindow : IDisposable
                 shot ??= host.ScreenshotRequest;
             }
 
+            while (host.TryTakeWindowRequest(out WindowRequest request))
+            {
+                mode.Apply(request);
+            }
+
+            mode.Watch();
             reminders.ShowDue(host.Scene.Clock.Now);
             Draw(host, renderer, shot, log, swaps);
             if (swaps is { Spinning: true })

@@ -21,10 +21,17 @@ public static class GameRun
 
     private static int RunWindowed(RunOptions options)
     {
+        // Before anything else, the data folder included, is touched: a run that cannot show its window does not start.
+        if (!DisplayProbe.Answers())
+        {
+            GuardedOutput.Report(Console.Error, DisplayProbe.NoDisplay);
+            return CommandLineApp.ExitNoDisplay;
+        }
+
         // The window opens, hidden, while the run is checked and the game built on a worker: each takes
         // a good part of start-up and neither needs the other. A run refused never shows its window.
         Task<(RunLaunch? Launch, int Status)> preparing = Task.Run(() => RunLaunch.Prepare(options, log => new SynthAudio(log)));
-        DesktopWindow window;
+        DesktopWindow? window;
         try
         {
             window = DesktopWindow.Open(options);
@@ -33,6 +40,13 @@ public static class GameRun
         {
             preparing.GetAwaiter().GetResult().Launch?.Dispose();
             throw;
+        }
+
+        if (window is null)
+        {
+            preparing.GetAwaiter().GetResult().Launch?.Dispose();
+            GuardedOutput.Report(Console.Error, DisplayProbe.NoDisplay);
+            return CommandLineApp.ExitNoDisplay;
         }
 
         using (window)

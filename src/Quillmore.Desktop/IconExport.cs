@@ -29,6 +29,13 @@ public static class IconExport
             return CommandLineApp.ExitUsage;
         }
 
+        // Asked first: without a display the window library crashes instead of saying so.
+        if (!DisplayProbe.Answers())
+        {
+            GuardedOutput.Report(problems, DisplayProbe.NoDisplay);
+            return CommandLineApp.ExitNoDisplay;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, DesktopWindow.Title);

@@ -99,6 +99,16 @@ public sealed class RunLaunch : IDisposable
             return Refuse($"quillmore: the data folder {options.DataDir} is in use by a running game", CommandLineApp.ExitInUse);
         }
 
+        try
+        {
+            new SaveFolder(options.DataDir).CheckRoomForSave();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            claim.Dispose();
+            return Refuse($"quillmore: cannot use data folder {options.DataDir}: a save cannot be written there ({e.Message})", CommandLineApp.ExitUsage);
+        }
+
         if (options.RecordPath is not null && RecordingCheck.CannotWrite(options.RecordPath) is { } fault)
         {
             claim.Dispose();

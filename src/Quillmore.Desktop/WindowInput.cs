@@ -17,7 +17,13 @@ internal sealed class WindowInput
     private bool _background;
     private bool _hadPad;
 
-    public WindowInput(GameHost host) => _host = host;
+    private readonly WindowMode _mode;
+
+    public WindowInput(GameHost host, WindowMode mode)
+    {
+        _host = host;
+        _mode = mode;
+    }
 
     public void Read()
     {
@@ -53,8 +59,7 @@ internal sealed class WindowInput
     {
         if (key == KeyboardKey.F11)
         {
-            // Borderless at the monitor's own size: an exclusive mode at the window's size is not to be had everywhere.
-            Raylib.ToggleBorderlessWindowed();
+            _mode.Toggle();
             return;
         }
 
@@ -69,6 +74,7 @@ internal sealed class WindowInput
             KeyboardKey.Left => Key.LeftArrow,
             KeyboardKey.Right => Key.RightArrow,
             KeyboardKey.P => Key.P,
+            KeyboardKey.R => Key.R,
             _ => null,
         };
         if (pressed is { } game)
@@ -103,6 +109,7 @@ internal sealed class WindowInput
         PadPress(pad, GamepadButton.RightFaceDown, PadButton.A);
         PadPress(pad, GamepadButton.RightFaceRight, PadButton.B);
         PadPress(pad, GamepadButton.MiddleRight, PadButton.Start);
+        PadPress(pad, GamepadButton.RightFaceUp, PadButton.Y);
     }
 
     private static Vector2? DPad(int pad)

@@ -55,6 +55,9 @@ public sealed class InputState
         }
     }
 
+    /// <summary>The device of the player's last input; the host sets it as input arrives.</summary>
+    public InputDevice LastDevice { get; set; } = InputDevice.Keyboard;
+
     /// <summary>Whether the pointer (the mouse, or a script's finger) is down.</summary>
     public bool PointerIsDown => _pointerDown;
 

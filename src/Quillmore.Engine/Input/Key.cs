@@ -19,4 +19,7 @@ public enum Key
 
     /// <summary>The pause key.</summary>
     P,
+
+    /// <summary>The quick restart on the game-over screen.</summary>
+    R,
 }

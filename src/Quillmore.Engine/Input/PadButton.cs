@@ -10,4 +10,7 @@ public enum PadButton
     B,
 
     Start,
+
+    /// <summary>The upper face button: the quick restart.</summary>
+    Y,
 }

@@ -122,8 +122,11 @@ public sealed class RunLog : ILog, IDisposable
     }
 
     // Unbuffered, so a failed write fails at once and leaves nothing to fail again at disposal.
-    private static FileStream OpenFile(string path) =>
-        new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+    private static FileStream OpenFile(string path)
+    {
+        Storage.SmallFile.RefuseSpecial(path);
+        return new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+    }
 
     private static bool IsWriteFault(Exception error) =>
         error is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException;

@@ -23,17 +23,35 @@ public sealed class PhysicsWorld
     public PhysicsWorld()
     {
         Settings.ContinuousPhysics = false;
-        World = new World(AVector2.Zero);
-
-        // World-wide listeners rather than per-fixture ones: the library copies a fixture's
-        // listener list on every contact, which would make garbage each time something touches.
-        World.ContactManager.BeginContact = OnBeginContact;
-        World.ContactManager.PreSolve = PassThrough;
+        World = NewWorld();
     }
 
-    internal World World { get; }
+    internal World World { get; private set; }
 
     public int BodyCount => _bodies.Count;
+
+    /// <summary>
+    /// Makes the library's world afresh and puts the bodies back in the order they came. The order in
+    /// which contacts begin within one step comes from the library's bookkeeping, which keeps the
+    /// history of every body that ever came and went; after this it depends only on what happens from
+    /// here on, so a run rebuilt at the same point with the same bodies goes on exactly alike. Bodies
+    /// whose objects were moved by code take their objects' places first, as the next step would.
+    /// </summary>
+    public void Rebuild()
+    {
+        foreach (RigidBody2D body in _bodies)
+        {
+            body.PullFromObject();
+            World.Remove(body.Body);
+        }
+
+        _begun.Clear();
+        World = NewWorld();
+        foreach (RigidBody2D body in _bodies)
+        {
+            World.Add(body.Body);
+        }
+    }
 
     internal void Add(RigidBody2D body) => _bodies.Add(body);
 
@@ -50,6 +68,17 @@ public sealed class PhysicsWorld
     {
         World.Add(body.Body);
         _bodies.Add(body);
+    }
+
+    private World NewWorld()
+    {
+        var world = new World(AVector2.Zero);
+
+        // World-wide listeners rather than per-fixture ones: the library copies a fixture's
+        // listener list on every contact, which would make garbage each time something touches.
+        world.ContactManager.BeginContact = OnBeginContact;
+        world.ContactManager.PreSolve = PassThrough;
+        return world;
     }
 
     private static void PassThrough(Contact contact, ref Manifold oldManifold) => contact.Enabled = false;

@@ -73,6 +73,28 @@ public sealed class RigidBody2D : Component
 
     public Vector2 Position => ToNumerics(Body.Position);
 
+    /// <summary>Where the body and its object stand and how they move, exactly as held (no conversions).</summary>
+    public BodyState Save()
+    {
+        GameObject owner = GameObject;
+        return new BodyState(owner.Position, owner.Rotation, Body.Position.X, Body.Position.Y, Body.Rotation,
+            ToNumerics(Body.LinearVelocity), Body.AngularVelocity);
+    }
+
+    /// <summary>Puts the body and its object back where a <see cref="Save"/> found them, moving as they moved.</summary>
+    public void Restore(BodyState state)
+    {
+        GameObject owner = GameObject;
+        owner.Position = state.ObjectPosition;
+        owner.Rotation = state.ObjectRotation;
+        AVector2 at = new(state.BodyX, state.BodyY);
+        Body.SetTransform(ref at, state.BodyAngle);
+        Body.LinearVelocity = ToAether(state.Velocity);
+        Body.AngularVelocity = state.AngularVelocity;
+        _syncedVersion = owner.PlacementVersion;
+        _syncedRotation = owner.Rotation;
+    }
+
     public void AddForce(Vector2 force)
     {
         AVector2 f = ToAether(force);

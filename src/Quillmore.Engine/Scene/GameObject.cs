@@ -48,6 +48,9 @@ public sealed class GameObject
     /// <summary>The template this object was made from, if any.</summary>
     internal Prefab? Template { get; set; }
 
+    /// <summary>The path of the template the object was made from, or null for an object made by hand.</summary>
+    public string? TemplatePath => Template?.Path;
+
     /// <summary>Counts the lives of an object whose template is reused; holders of an object compare it to know it is still theirs.</summary>
     public int Incarnation { get; internal set; }
 

@@ -19,11 +19,13 @@ public sealed class GameScene
 {
     private readonly List<GameObject> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
-    private readonly List<Behaviour> _awaitingStart = new();
+    private readonly StartQueue _starts = new();
     private readonly List<SkeletonAnimation> _animations = new();
     private readonly List<UiButton> _buttons = new();
-    private readonly List<GameObject> _toDestroy = new();
-    private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
+    private readonly TagIndex _tags = new();
+    private readonly ObjectReuse _reuse;
+    private readonly Destruction _destruction;
+    private readonly List<Action> _beforeNextFrame = new();
     private int _physicsTicks;
     private bool _inBackground;
     private bool _held;
@@ -37,6 +39,8 @@ public sealed class GameScene
         Routines = new RoutineRunner(Time);
         Timers = new TimedCalls(Time);
         Focus = new ControlFocus(this);
+        _reuse = new ObjectReuse(this);
+        _destruction = new Destruction(this, _reuse);
     }
 
     public GameTime Time { get; } = new();
@@ -68,22 +72,29 @@ public sealed class GameScene
     /// <summary>Objects made from templates so far (for telling spawning frames apart when measuring).</summary>
     public long InstantiatedCount { get; private set; }
 
+    /// <summary>
+    /// Game time, in ticks, gathered towards the next physics step (less than one step's worth). Frames
+    /// and steps do not line up, so a run that is to go on exactly as another did starts from the same share.
+    /// </summary>
+    public int PhysicsTicksPending
+    {
+        get => _physicsTicks;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(value, GameTime.TicksPerPhysicsStep);
+            _physicsTicks = value;
+        }
+    }
+
     // ---- objects -------------------------------------------------------------------------
 
     public GameObject Create(string name, GameObject? parent = null, string tag = "Untagged")
     {
         var go = new GameObject(this, name, tag);
-        if (parent is null)
-        {
-            _roots.Add(go);
-        }
-        else
-        {
-            parent.AttachChild(go);
-        }
-
+        Place(go, parent);
         ObjectCount++;
-        IndexTag(go);
+        _tags.Add(go);
         return go;
     }
 
@@ -95,9 +106,9 @@ public sealed class GameScene
     {
         int firstNew = _behaviours.Count;
         InstantiatedCount++;
-        if (prefab.Parked.TryPop(out GameObject? parked))
+        if (_reuse.TryReuse(prefab, position, rotation, parent, out GameObject? reused))
         {
-            return Reuse(parked, position, rotation, parent);
+            return reused;
         }
 
         GameObject go = prefab.Build(this);
@@ -110,7 +121,7 @@ public sealed class GameScene
 
         go.Position = position;
         go.Rotation = rotation;
-        AwakeFrom(firstNew);
+        _starts.AwakeFrom(_behaviours, firstNew);
         return go;
     }
 
@@ -121,18 +132,10 @@ public sealed class GameScene
     /// Makes objects of a reused template ahead of need and parks them, so the game does not make
     /// them in the middle of play. Call while the scene is built, before the first frame.
     /// </summary>
-    public void Prewarm(Prefab prefab, int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            Destroy(Instantiate(prefab, Vector3.Zero));
-        }
-
-        DestroyMarked();
-    }
+    public void Prewarm(Prefab prefab, int count) => _reuse.Prewarm(prefab, count);
 
     /// <summary>Wakes every behaviour registered so far that has not woken, in creation order.</summary>
-    public void AwakeAll() => AwakeFrom(0);
+    public void AwakeAll() => _starts.AwakeFrom(_behaviours, 0);
 
     public GameObject? Find(string name)
     {
@@ -149,25 +152,37 @@ public sealed class GameScene
     }
 
     /// <summary>Live objects with a tag, in creation order. The list is the scene's own: do not keep or change it.</summary>
-    public IReadOnlyList<GameObject> FindGameObjectsWithTag(string tag) =>
-        _byTag.TryGetValue(tag, out List<GameObject>? list) ? list : Array.Empty<GameObject>();
+    public IReadOnlyList<GameObject> FindGameObjectsWithTag(string tag) => _tags.Tagged(tag);
 
     public int CountWithTag(string tag) => FindGameObjectsWithTag(tag).Count;
 
     /// <summary>Marks an object for destruction; it goes at the end of the frame, with its children.</summary>
-    public void Destroy(GameObject go)
+    public void Destroy(GameObject go) => _destruction.Mark(go);
+
+    /// <summary>
+    /// Between frames, takes out at once what is marked for destruction instead of at the end of the
+    /// next frame, so that nothing marked takes part in that frame's physics.
+    /// </summary>
+    public void FlushDestroyed()
     {
-        if (!go.IsGoing)
+        if (Time.InFrame)
         {
-            go.IsMarked = true;
-            _toDestroy.Add(go);
+            throw new InvalidOperationException("objects marked during a frame go at its end");
         }
+
+        DestroyMarked();
     }
+
+    /// <summary>
+    /// Runs <paramref name="call"/> between frames, just before the next frame that steps (not while
+    /// the scene stands still), as input arriving then would: for what must not happen inside a frame.
+    /// </summary>
+    public void BeforeNextFrame(Action call) => _beforeNextFrame.Add(call);
 
     // ---- the frame ----------------------------------------------------------------------
 
     /// <summary>
-    /// One frame of 1/60 s. In this order:
+    /// One frame of 1/60 s. In this order (after the calls asked for before it, <see cref="BeforeNextFrame"/>):
     ///  1. game time advances by one frame;
     ///  2. behaviours that became active since the last frame start;
     ///  3. as many 0.02 s physics steps as the accumulated time holds, each: FixedUpdate of every
@@ -191,11 +206,12 @@ public sealed class GameScene
             return;
         }
 
+        RunBeforeFrame();
         Input.BeginFrame();
         Time.Ticks += GameTime.TicksPerFrame;
         Time.FrameCount++;
         Time.InFrame = true;
-        StartAwaiting();
+        _starts.StartShown();
 
         int count = _behaviours.Count;
         RunPhysicsSteps(count);
@@ -207,9 +223,21 @@ public sealed class GameScene
         Timers.RunDue();
         Routines.ResumeAll();
         ForEachActive(count, static b => b.LateUpdate());
-        DestroyMarked();
+        _destruction.Run();
         Time.InFrame = false;
         Input.EndFrame();
+    }
+
+    private void RunBeforeFrame()
+    {
+        // A call may ask for another, which waits for the frame after.
+        int count = _beforeNextFrame.Count;
+        for (int i = 0; i < count; i++)
+        {
+            _beforeNextFrame[i]();
+        }
+
+        _beforeNextFrame.RemoveRange(0, count);
     }
 
     /// <summary>
@@ -312,27 +340,6 @@ public sealed class GameScene
         }
     }
 
-    private void StartAwaiting()
-    {
-        if (_awaitingStart.Count == 0)
-        {
-            return;
-        }
-
-        // Starting one behaviour may activate others; those start in this same pass.
-        for (int i = 0; i < _awaitingStart.Count; i++)
-        {
-            Behaviour b = _awaitingStart[i];
-            if (!b.Started && !b.GameObject.IsDestroyed && b.GameObject.ActiveInHierarchy)
-            {
-                b.Started = true;
-                b.Start();
-            }
-        }
-
-        _awaitingStart.RemoveAll(static b => b.Started || b.GameObject.IsDestroyed);
-    }
-
     private void AdvanceAnimations()
     {
         int count = _animations.Count;
@@ -346,128 +353,51 @@ public sealed class GameScene
         }
     }
 
-    private void DestroyMarked()
+    /// <summary>
+    /// Takes one object out of the game: it counts as destroyed, its behaviours' timed calls and
+    /// routines stop and a control leaves the list. A parked one is kept whole for another life.
+    /// </summary>
+    internal void TakeOut(GameObject go, bool parked)
     {
-        if (_toDestroy.Count == 0)
+        go.IsDestroyed = true;
+        ObjectCount--;
+        foreach (Component component in go.ComponentList)
         {
-            return;
-        }
-
-        // Destroying can mark more (a behaviour's OnDestroyed may destroy), so drain by index. The
-        // lists an object leaves are swept once at the end rather than searched for each object.
-        for (int i = 0; i < _toDestroy.Count; i++)
-        {
-            GameObject go = _toDestroy[i];
-            if (go.IsDestroyed)
+            if (component is Behaviour behaviour)
             {
-                continue;
+                Timers.CancelAll(behaviour);
+                Routines.StopAll(behaviour);
+                if (parked)
+                {
+                    behaviour.Started = false;
+                }
+            }
+            else if (component is UiButton button)
+            {
+                _buttons.Remove(button);
             }
 
-            go.DetachFromParent();
-            if (go.Template is { Reused: true } template)
+            if (parked)
             {
-                Park(go);
-                template.Parked.Push(go);
+                component.OnParked();
             }
             else
             {
-                Tear(go);
+                component.OnDestroyed();
             }
-        }
-
-        _toDestroy.Clear();
-        _roots.RemoveAll(static g => g.IsDestroyed);
-        _behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
-        foreach (List<GameObject> tagged in _byTag.Values)
-        {
-            tagged.RemoveAll(static g => g.IsDestroyed);
         }
     }
 
-    private void Tear(GameObject go)
-    {
-        foreach (GameObject child in go.ChildList)
-        {
-            Tear(child);
-        }
-
-        go.IsDestroyed = true;
-        ObjectCount--;
-        foreach (Component component in go.ComponentList)
-        {
-            if (component is Behaviour behaviour)
-            {
-                Timers.CancelAll(behaviour);
-                Routines.StopAll(behaviour);
-            }
-            else if (component is UiButton button)
-            {
-                _buttons.Remove(button);
-            }
-
-            component.OnDestroyed();
-        }
-    }
-
-    /// <summary>Takes a destroyed object of a reused template out of the game, as tearing it down would, but keeps it whole.</summary>
-    private void Park(GameObject go)
-    {
-        foreach (GameObject child in go.ChildList)
-        {
-            Park(child);
-        }
-
-        go.IsDestroyed = true;
-        ObjectCount--;
-        foreach (Component component in go.ComponentList)
-        {
-            if (component is Behaviour behaviour)
-            {
-                Timers.CancelAll(behaviour);
-                Routines.StopAll(behaviour);
-                behaviour.Started = false;
-            }
-            else if (component is UiButton button)
-            {
-                _buttons.Remove(button);
-            }
-
-            component.OnParked();
-        }
-    }
-
-    /// <summary>A parked object's next life: back in the scene where it is asked for, started again next frame as a new one would be.</summary>
-    private GameObject Reuse(GameObject go, Vector3 position, float rotation, GameObject? parent)
-    {
-        go.Incarnation++;
-        go.IsMarked = false;
-        go.SetActiveQuietly(false);
-        if (parent is null)
-        {
-            _roots.Add(go);
-        }
-        else
-        {
-            parent.AttachChild(go);
-        }
-
-        go.Position = position;
-        go.Rotation = rotation;
-        Revive(go);
-        go.SetActive(true);
-        return go;
-    }
-
-    private void Revive(GameObject go)
+    /// <summary>A parked object back in the game: counted, tagged, its behaviours stepped again (started again once shown).</summary>
+    internal void BringBack(GameObject go)
     {
         go.IsDestroyed = false;
         ObjectCount++;
-        IndexTag(go);
+        _tags.Add(go);
         foreach (Component component in go.ComponentList)
         {
             if (component is Behaviour behaviour)
             {
-                // Started again once it is shown (below), as a new object's behaviours are.
                 _behaviours.Add(behaviour);
             }
             else if (component is UiButton button)
@@ -477,11 +407,29 @@ public sealed class GameScene
 
             component.OnReused();
         }
+    }
 
-        foreach (GameObject child in go.ChildList)
+    /// <summary>Drops destroyed objects from the scene's lists, once after a frame's destructions.</summary>
+    internal void SweepDestroyed()
+    {
+        _roots.RemoveAll(static g => g.IsDestroyed);
+        _behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
+        _tags.SweepDestroyed();
+    }
+
+    /// <summary>Runs the destructions marked so far at once (objects made and parked before the first frame).</summary>
+    internal void DestroyMarked() => _destruction.Run();
+
+    /// <summary>Puts an object at the top of the scene, or under a parent.</summary>
+    internal void Place(GameObject go, GameObject? parent)
+    {
+        if (parent is null)
         {
-            child.IsMarked = false;
-            Revive(child);
+            _roots.Add(go);
+        }
+        else
+        {
+            parent.AttachChild(go);
         }
     }
 
@@ -505,64 +453,9 @@ public sealed class GameScene
 
     internal void UnregisterAnimation(SkeletonAnimation animation) => _animations.Remove(animation);
 
-    internal void NotifyActivated(GameObject go)
-    {
-        foreach (Component component in go.ComponentList)
-        {
-            if (component is Behaviour { Started: false } behaviour && !_awaitingStart.Contains(behaviour))
-            {
-                _awaitingStart.Add(behaviour);
-            }
-        }
+    internal void NotifyActivated(GameObject go) => _starts.Activated(go);
 
-        foreach (GameObject child in go.ChildList)
-        {
-            NotifyActivated(child);
-        }
-    }
-
-    internal void RetagIndex(GameObject go, string oldTag)
-    {
-        if (_byTag.TryGetValue(oldTag, out List<GameObject>? list))
-        {
-            list.Remove(go);
-        }
-
-        IndexTag(go);
-    }
-
-    private void AwakeFrom(int first)
-    {
-        for (int i = first; i < _behaviours.Count; i++)
-        {
-            Behaviour b = _behaviours[i];
-            if (!b.Awoken)
-            {
-                b.Awoken = true;
-                b.Awake();
-                _awaitingStart.Add(b);
-            }
-        }
-    }
-
-    private void IndexTag(GameObject go)
-    {
-        if (!_byTag.TryGetValue(go.Tag, out List<GameObject>? list))
-        {
-            list = new List<GameObject>();
-            _byTag.Add(go.Tag, list);
-        }
-
-        list.Add(go);
-    }
-
-    private void UnindexTag(GameObject go)
-    {
-        if (_byTag.TryGetValue(go.Tag, out List<GameObject>? list))
-        {
-            list.Remove(go);
-        }
-    }
+    internal void RetagIndex(GameObject go, string oldTag) => _tags.Retag(go, oldTag);
 
     private static GameObject? FindIn(GameObject node, string name)
     {

@@ -62,6 +62,12 @@ public static class InstallKey
             return false;
         }
 
+        if (SmallFile.IsSpecial(path))
+        {
+            damage = SmallFile.SpecialProblem;
+            return false;
+        }
+
         byte[] buffer = new byte[Length + 1];
         int read = 0;
         try

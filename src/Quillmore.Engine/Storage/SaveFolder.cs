@@ -73,6 +73,23 @@ public sealed class SaveFolder
         return new PreferenceFile(InFolder(ProtectedFileName), new ValueTagger(secret), log, commitDelay);
     }
 
+    /// <summary>Room for a save of at least this size is asked for at the start.</summary>
+    public const int SaveRoom = 16 * 1024;
+
+    /// <summary>
+    /// Whether a save can be written into the folder now: the temporary file a save is written to first
+    /// is written, forced to disk and removed. A full device or a folder that refuses files says no
+    /// before a run starts, instead of the run going on unsaved.
+    /// </summary>
+    /// <exception cref="IOException">It cannot, and why.</exception>
+    /// <exception cref="UnauthorizedAccessException">As above.</exception>
+    public void CheckRoomForSave()
+    {
+        string save = InFolder(ProtectedFileName);
+        long size = File.Exists(save) ? new FileInfo(save).Length : 0;
+        AtomicFile.CheckRoom(save, (int)Math.Clamp(2 * size, SaveRoom, CheckedSave.MaxBytes));
+    }
+
     public PreferenceFile OpenPlain(ILog log, TimeSpan? commitDelay = null)
     {
         Directory.CreateDirectory(Folder);

@@ -6,9 +6,15 @@ namespace Quillmore.Engine.Storage;
 /// Reads one of the game's own small files whole, refusing what cannot be one: a folder, a special
 /// file (a named pipe would block the open until a writer came; a device may never end) or a file
 /// past a size cap. The refusal is an <see cref="IOException"/> whose message says which.
+/// Every file the game opens, to read or to write, is looked at so first (<see cref="RefuseSpecial"/>).
 /// </summary>
 public static class SmallFile
 {
+    /// <summary>Why a special file is refused, as messages say it.</summary>
+    public const string SpecialProblem = "it is a special file (a pipe, a device or a socket), not a file";
+
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
     /// <summary>The file's bytes; <see cref="FileNotFoundException"/> when nothing is there.</summary>
     /// <exception cref="IOException">A folder, a special file, a file over <paramref name="maxBytes"/>, or a read that failed.</exception>
     public static byte[] Read(string path, int maxBytes)
@@ -23,10 +29,7 @@ public static class SmallFile
             throw new FileNotFoundException("no such file", path);
         }
 
-        if (IsSpecial(path))
-        {
-            throw new IOException("it is a special file (a pipe, a device or a socket), not a file");
-        }
+        RefuseSpecial(path);
 
         // Read at most one byte past the cap, in case the file grows while it is read.
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
@@ -43,6 +46,25 @@ public static class SmallFile
         }
 
         return buffer.ToArray();
+    }
+
+    /// <summary>The file as UTF-8 text (a byte-order mark skipped), read as <see cref="Read"/> reads it.</summary>
+    /// <exception cref="IOException">As for <see cref="Read"/>.</exception>
+    public static string ReadText(string path, int maxBytes)
+    {
+        byte[] content = Read(path, maxBytes);
+        int start = content.AsSpan().StartsWith(Utf8Mark) ? Utf8Mark.Length : 0;
+        return System.Text.Encoding.UTF8.GetString(content, start, content.Length - start);
+    }
+
+    /// <summary>Refuses a special file before it is opened: opening a named pipe waits for its other end, maybe for ever.</summary>
+    /// <exception cref="IOException">The path names a special file.</exception>
+    public static void RefuseSpecial(string path)
+    {
+        if (IsSpecial(path))
+        {
+            throw new IOException(SpecialProblem);
+        }
     }
 
     /// <summary>

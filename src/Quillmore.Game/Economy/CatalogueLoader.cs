@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Quillmore.Engine.Storage;
 using Quillmore.Game.Art;
 
 namespace Quillmore.Game.Economy;
@@ -22,6 +23,9 @@ public static class CatalogueLoader
             property => property.PropertyType == typeof(string),
             StringComparer.Ordinal);
 
+    /// <summary>Far above the shipped catalogue; anything larger is not one.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Assets", "LevelData", "PlayerLevelData.json");
 
     public static BikeRecord[] Load(string path) => Parse(ReadText(path), path);
@@ -31,7 +35,7 @@ public static class CatalogueLoader
     {
         try
         {
-            return File.ReadAllText(path);
+            return SmallFile.ReadText(path, MaxBytes);
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -21,6 +21,7 @@ public static class ControlBindings
         table.Bind(Operations.Continue, gameOver.Continue);
         table.Bind(Operations.NoThanks, gameOver.NoThanks);
         table.Bind(Operations.Collect, gameOver.Collect);
+        table.Bind(Operations.RideAgain, gameOver.RideAgain);
         table.Bind(Operations.SettingsOpen, settings.Open);
         table.Bind(Operations.SettingsClose, settings.Close);
         table.Bind(Operations.SoundToggle, settings.ToggleSound);

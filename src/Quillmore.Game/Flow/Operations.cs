@@ -7,6 +7,9 @@ public static class Operations
     public const string Continue = "actionContinue";
     public const string NoThanks = "actionNoThanks";
     public const string Collect = "actionCollect";
+
+    /// <summary>The quick restart: collect, then the next ride at once.</summary>
+    public const string RideAgain = "actionRideAgain";
     public const string SettingsOpen = "settingUIOpen";
     public const string SettingsClose = "settingUIClose";
     public const string SoundToggle = "actionSoundSetting";

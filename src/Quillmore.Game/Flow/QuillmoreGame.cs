@@ -2,6 +2,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.GameOver;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Services.Ads;
@@ -35,4 +36,7 @@ public sealed record QuillmoreGame(
     ShopAdverts ShopAdverts,
     ReminderFront Reminders,
     RidePause Pause,
-    PlayerSettings PlayerSettings);
+    PlayerSettings PlayerSettings,
+    RideRecorder Recorder,
+    IRideArchive Rides,
+    FirstRideHint SteeringHint);

@@ -10,6 +10,7 @@ using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.GameOver;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Rewards;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
@@ -69,11 +70,11 @@ public static class QuillmoreScene
         ui.Layouts.Follow(scene.Canvas);
 
         var screens = new ScreenFlow(intro, errorPopup);
-        screens.Add(Screen.Main, main.Root);
-        screens.Add(Screen.Ride, hud.Root);
+        screens.Add(Screen.Main, main.Root, MenuState.Main);
+        screens.Add(Screen.Ride, hud.Root, MenuState.InGame);
         screens.Add(Screen.GameOver, gameOverWidgets.Screen);
-        screens.Add(Screen.Shop, shopWidgets.Root);
-        screens.Add(Screen.Settings, settingsRoot);
+        screens.Add(Screen.Shop, shopWidgets.Root, MenuState.Shop);
+        screens.Add(Screen.Settings, settingsRoot, MenuState.Setting);
         screens.AddPopup(MenuState.ExitPopup, exitPopup);
         screens.AddPopup(MenuState.OffReward, offlinePopup);
         screens.AddPopup(MenuState.DailyReward, dailyPopup);
@@ -119,7 +120,10 @@ public static class QuillmoreScene
         controller.AddComponent(ride);
         controller.AddComponent(spawner);
         controller.AddComponent(guides);
+        FirstRideHint hint = controller.AddComponent(new FirstRideHint(phase, setup.PlayerSettings, hud.Hint, hud.HintLeft, hud.HintRight,
+            SteeringHintText.For));
         controller.AddComponent(gameOver);
+        RideRecorder recorder = controller.AddComponent(new RideRecorder(ride, gameOver, rider, camera, bikes, progress, setup.Rides));
         controller.AddComponent(collect);
         controller.AddComponent(daily);
         controller.AddComponent(offline);
@@ -133,6 +137,6 @@ public static class QuillmoreScene
         ControlBindings.CheckEveryControlIsBound(scene, controls);
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
-            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings);
+            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings, recorder, setup.Rides, hint);
     }
 }

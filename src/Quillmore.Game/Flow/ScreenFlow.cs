@@ -11,6 +11,7 @@ namespace Quillmore.Game.Flow;
 public sealed class ScreenFlow
 {
     private readonly Dictionary<Screen, GameObject> _screens = new();
+    private readonly Dictionary<MenuState, Screen> _screenOf = new();
     private readonly Dictionary<MenuState, GameObject> _popups = new();
     private readonly Dictionary<MenuState, Action> _back = new();
 
@@ -28,8 +29,15 @@ public sealed class ScreenFlow
 
     public GameObject ErrorPopup { get; }
 
-    /// <summary>Registers a full screen.</summary>
-    public void Add(Screen screen, GameObject root) => _screens.Add(screen, root);
+    /// <summary>Registers a full screen, and the menu state that shows it (none for one shown without changing the state).</summary>
+    public void Add(Screen screen, GameObject root, MenuState? state = null)
+    {
+        _screens.Add(screen, root);
+        if (state is { } owner)
+        {
+            _screenOf.Add(owner, screen);
+        }
+    }
 
     /// <summary>Registers the popup of a menu state; it opens over the main screen.</summary>
     public void AddPopup(MenuState state, GameObject popup) => _popups.Add(state, popup);
@@ -48,15 +56,7 @@ public sealed class ScreenFlow
     public void Enter(MenuState state)
     {
         Menu = state;
-        Screen? screen = state switch
-        {
-            MenuState.Main => Screen.Main,
-            MenuState.InGame => Screen.Ride,
-            MenuState.Shop => Screen.Shop,
-            MenuState.Setting => Screen.Settings,
-            _ => null,
-        };
-        if (screen is { } full)
+        if (_screenOf.TryGetValue(state, out Screen full))
         {
             Show(full);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Timing;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Ride;
@@ -11,9 +12,10 @@ namespace Quillmore.Game.GameOver;
 
 /// <summary>
 /// After the last heart: the result, one continue per ride paid by an advert, the gold helmet's
-/// doubling, and the collect that pays the ride gold into the purse and returns to the main screen.
-/// From the press of COLLECT the gold is the player's: it is saved as owed then, and paid into the
-/// total in one change with clearing that, so a game killed while the coins fly pays at its next start.
+/// doubling, and the collect that pays the ride gold into the purse and returns to the main screen,
+/// or the quick restart that pays it and starts the next ride at once. From the press of COLLECT (or
+/// RIDE AGAIN) the gold is the player's: it is saved as owed then, and paid into the total in one
+/// change with clearing that, so a game killed while the coins fly pays at its next start.
 /// </summary>
 public sealed class GameOverFlow : Behaviour
 {
@@ -32,6 +34,8 @@ public sealed class GameOverFlow : Behaviour
     private readonly GameOverWidgets _widgets;
     private readonly CollectAnimation _collect;
     private bool _collectPressed;
+    private bool _rideAgain;
+    private TimedCall _helmetCheck;
 
     public GameOverFlow(ScreenFlow screens, RideSession ride, Scoreboard scoreboard, Purse purse, Progress progress, BikeChoice bikes,
         AdvertOffers adverts, IAnalytics analytics, GameOverWidgets widgets, CollectAnimation collect)
@@ -48,7 +52,7 @@ public sealed class GameOverFlow : Behaviour
         _collect = collect;
         ride.Starting += NewRide;
         ride.GameOverDue += Display;
-        adverts.ContinuePaid += ContinuePaid;
+        adverts.ContinuePaid += TakeContinue;
         collect.Finished += AfterCollect;
     }
 
@@ -80,6 +84,7 @@ public sealed class GameOverFlow : Behaviour
             Log("firstStart is true call continue");
             _widgets.Continue.GameObject.SetActive(true);
             _widgets.CollectButton.SetActive(false);
+            _widgets.RideAgainButton.SetActive(false);
             _widgets.NoThanksButton.SetActive(false);
             Schedule(NoThanksDelay, ShowNoThanks);
             _widgets.Continue.Show();
@@ -110,6 +115,9 @@ public sealed class GameOverFlow : Behaviour
         ShowCollect();
     }
 
+    /// <summary>The collect control was pressed: the ride is over and its gold on the way to the purse.</summary>
+    public event Action? Collecting;
+
     /// <summary>A second press while the coins fly is ignored.</summary>
     public void Collect()
     {
@@ -118,19 +126,52 @@ public sealed class GameOverFlow : Behaviour
             return;
         }
 
+        TakeGold();
+        _widgets.RideAgainButton.SetActive(false);
+        _collect.Play(_ride.Gold, _purse.Shown);
+    }
+
+    /// <summary>
+    /// The quick restart, shown beside COLLECT: the same steps as COLLECT then PLAY, without the
+    /// coins' flight. The gold helmet still doubles the gold (at once, if its check is still to
+    /// come), a long ride's advert still shows, and the next ride starts once it is closed.
+    /// </summary>
+    public void RideAgain()
+    {
+        if (_collectPressed)
+        {
+            return;
+        }
+
+        if (_helmetCheck.IsPending)
+        {
+            _helmetCheck.Cancel();
+            CheckGoldHelmet();
+        }
+
+        _rideAgain = true;
+        TakeGold();
+        AfterCollect();
+    }
+
+    // What COLLECT and RIDE AGAIN both do first: the gold is the player's from here on.
+    private void TakeGold()
+    {
         _collectPressed = true;
+        Collecting?.Invoke();
         Log("action home");
         _progress.OweRideGold(_ride.Gold);
-        _collect.Play(_ride.Gold, _purse.Shown);
     }
 
     private void NewRide()
     {
         _collectPressed = false;
+        _rideAgain = false;
         ContinueAvailable = true;
     }
 
-    private void ContinuePaid()
+    /// <summary>The continue's advert has paid: the offer goes and the ride goes on.</summary>
+    public void TakeContinue()
     {
         _widgets.Continue.UseContinue();
         _ride.ContinueRide();
@@ -149,8 +190,9 @@ public sealed class GameOverFlow : Behaviour
     private void ShowCollect()
     {
         _widgets.CollectButton.SetActive(true);
+        _widgets.RideAgainButton.SetActive(true);
         _widgets.CollectAmount.Text = Formats.Money(_ride.Gold);
-        Schedule(HelmetCheckDelay, CheckGoldHelmet);
+        _helmetCheck = Schedule(HelmetCheckDelay, CheckGoldHelmet);
     }
 
     /// <summary>Every way to the collect control passes here once per ride, so the gold doubles once.</summary>
@@ -182,7 +224,16 @@ public sealed class GameOverFlow : Behaviour
         _progress.PayRideGold();
         _purse.Refresh();
 
-        Schedule(AdvertCheckDelay, CheckLongRideAdvert);
+        if (!_rideAgain)
+        {
+            Schedule(AdvertCheckDelay, CheckLongRideAdvert);
+            return;
+        }
+
+        // PLAY at once, between frames as a press of PLAY is, or when a long ride's advert comes up,
+        // once it is closed: the scene stands still under an advert, and this call waits with it.
+        CheckLongRideAdvert();
+        Scene.BeforeNextFrame(_ride.StartRide);
     }
 
     private void CheckLongRideAdvert() => _adverts.AfterRide(_ride.Timer.Score);

@@ -4,7 +4,7 @@ using Quillmore.Game.Ui;
 
 namespace Quillmore.Game.GameOver;
 
-/// <summary>What the game-over screen shows: the result labels, the continue offer and the collect control.</summary>
+/// <summary>What the game-over screen shows: the result labels, the continue offer, the collect and ride-again controls.</summary>
 public sealed record GameOverWidgets(
     GameObject Screen,
     Label ResultGold,
@@ -15,4 +15,5 @@ public sealed record GameOverWidgets(
     GameObject NoThanksButton,
     GameObject CollectButton,
     Label CollectAmount,
+    GameObject RideAgainButton,
     GameObject GoldHelmet);

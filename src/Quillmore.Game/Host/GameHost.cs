@@ -9,6 +9,7 @@ using Quillmore.Engine.Storage;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Services;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
@@ -55,8 +56,8 @@ public sealed class GameHost : IDisposable
         WindowSize window = options.Window ?? WindowSize.Default;
         SetWindowSize(window.Width, window.Height);
         Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
-            new JsonLinesAnalytics(options.DataDir, clock), new LoggingAttribution(log),
-            settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings));
+            new JsonLinesAnalytics(options.DataDir, clock, log), new LoggingAttribution(log),
+            settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings, new RideFolder(options.DataDir, log)));
     }
 
     public GameScene Scene { get; }
@@ -67,6 +68,8 @@ public sealed class GameHost : IDisposable
     public IPreferenceStore Saved => _prefs;
 
     /// <summary>Frames since launch, paused ones included: the clock of scripts.</summary>
+    private readonly Queue<WindowRequest> _windowRequests = new();
+
     public long Frames { get; private set; }
 
     public double Seconds => Frames / (double)Engine.Timing.GameTime.FramesPerSecond;
@@ -136,13 +139,24 @@ public sealed class GameHost : IDisposable
             Record(held ? (key == Key.LeftArrow ? "hold left" : "hold right") : key == Key.LeftArrow ? "release left" : "release right");
         }
 
+        if (held)
+        {
+            Scene.Input.LastDevice = InputDevice.Keyboard;
+        }
+
         Scene.Input.SetKey(key, held);
     }
 
     /// <summary>The back key; over a ride paused by the pause key it closes the pause panel.</summary>
     public void Back()
     {
-        Record("back");
+        Scene.Input.LastDevice = InputDevice.Keyboard;
+        GoBack("back");
+    }
+
+    private void GoBack(string line)
+    {
+        Record(line);
         if (Game.Pause.IsPaused)
         {
             Game.Pause.Resume();
@@ -155,20 +169,59 @@ public sealed class GameHost : IDisposable
 
     /// <summary>
     /// A key went down: the arrows and Tab move the focus, Enter and Space press the focused control,
-    /// P pauses or resumes a ride in play, Escape is back. The arrows steer by being held (<see cref="SetKey"/>).
+    /// P pauses or resumes a ride in play, R rides again from the game-over screen, Escape is back. The
+    /// arrows steer by being held (<see cref="SetKey"/>).
     /// </summary>
     public void PressKey(Key key)
+    {
+        Scene.Input.LastDevice = InputDevice.Keyboard;
+        Act(key, KeyNames.LineOf(key));
+    }
+
+    /// <summary>A pad's button went down: A is Enter, B is back, Start is the pause key, Y is R (each recorded as the pad's line).</summary>
+    public void PressPadButton(PadButton button)
+    {
+        Scene.Input.LastDevice = InputDevice.Pad;
+        (Key key, string line) = button switch
+        {
+            PadButton.A => (Key.Enter, "pad a"),
+            PadButton.B => (Key.Escape, "pad b"),
+            PadButton.Y => (Key.R, "pad y"),
+            _ => (Key.P, "pad start"),
+        };
+        Act(key, line);
+    }
+
+    /// <summary>Where the pad's stick (or its D-pad) points, each axis -1..1 (y down): it steers a ride and moves the focus.</summary>
+    public void SetPadStick(Vector2 stick)
+    {
+        Record(FocusMoves.ByStick(Scene.Input, Scene.Focus, stick));
+        if (Scene.Input.PadDirection != (0, 0))
+        {
+            Scene.Input.LastDevice = InputDevice.Pad;
+        }
+    }
+
+    /// <param name="line">The script line that replays this press, recorded when it did something.</param>
+    private void Act(Key key, string line)
     {
         switch (key)
         {
             case Key.Escape:
-                Back();
+                GoBack(line);
                 break;
             case Key.Enter or Key.Space:
-                PressFocused();
+                PressFocused(line);
                 break;
             case Key.P:
-                TogglePause();
+                TogglePause(line);
+                break;
+            case Key.R:
+                if (PointerHits.FindControl(Scene, Flow.Operations.RideAgain, null) is { } rideAgain)
+                {
+                    Click(rideAgain, null, line);
+                }
+
                 break;
             default:
                 Record(FocusMoves.ByKey(Scene.Focus, key));
@@ -176,16 +229,10 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>A pad's button went down: A is Enter, B is back, Start is the pause key (and they are recorded so).</summary>
-    public void PressPadButton(PadButton button) =>
-        PressKey(button switch { PadButton.A => Key.Enter, PadButton.B => Key.Escape, _ => Key.P });
-
-    /// <summary>Where the pad's stick (or its D-pad) points, each axis -1..1 (y down): it steers a ride and moves the focus.</summary>
-    public void SetPadStick(Vector2 stick) => Record(FocusMoves.ByStick(Scene.Input, Scene.Focus, stick));
-
     /// <summary>The pointer went down at a window position: a finger on the road, and maybe on a control.</summary>
     public void PointerDown(Vector2 window)
     {
+        Scene.Input.LastDevice = InputDevice.Touch;
         _pressedButton = PointerHits.ButtonAt(Scene, ToCanvas(window));
         if (_pressedButton is null)
         {
@@ -212,7 +259,7 @@ public sealed class GameHost : IDisposable
         }
         else if (PointerHits.ButtonAt(Scene, ToCanvas(window)) == pressed)
         {
-            Click(pressed, pressed.Argument);
+            Click(pressed, pressed.Argument, line: null);
         }
     }
 
@@ -247,7 +294,7 @@ public sealed class GameHost : IDisposable
 
     // ---- what scripts ask of a run -------------------------------------------------------
 
-    /// <summary>Clicks the shown, interactable control bound to an operation; false when there is none.</summary>
+    /// <summary>Clicks the shown, interactable control bound to an operation, as the pointer would; false when there is none.</summary>
     public bool PressControl(string operation, int? index)
     {
         UiButton? control = PointerHits.FindControl(Scene, operation, index);
@@ -256,9 +303,16 @@ public sealed class GameHost : IDisposable
             return false;
         }
 
-        Click(control, index);
+        Scene.Input.LastDevice = InputDevice.Touch;
+        Click(control, index, line: null);
         return true;
     }
+
+    /// <summary>Asks the window for a new size, or to go fullscreen or back; the window takes the requests after the frame.</summary>
+    public void RequestWindow(WindowRequest request) => _windowRequests.Enqueue(request);
+
+    /// <summary>The next window request a script made, if any.</summary>
+    public bool TryTakeWindowRequest(out WindowRequest request) => _windowRequests.TryDequeue(out request);
 
     /// <summary>Asks the window to save a picture of this frame once it is drawn.</summary>
     public void RequestScreenshot(string file) => ScreenshotRequest = file;
@@ -269,13 +323,16 @@ public sealed class GameHost : IDisposable
     /// <summary>Ends the run with a status, as a script fault does.</summary>
     public void Stop(int exitCode) => Finish(exitCode);
 
-    /// <summary>A press of a control by any means: the pointer, a script, Enter, Space or a pad's A.</summary>
-    private void Click(UiButton control, int? index)
+    /// <summary>
+    /// A press of a control by any means: the pointer, a script, Enter, Space or a pad's A. It is recorded
+    /// as <paramref name="line"/> (the key's or the button's) or, by the pointer, as the press of the control.
+    /// </summary>
+    private void Click(UiButton control, int? index, string? line)
     {
         // Written out only when recording: a run that is not recorded makes no text for its input.
         if (_recorder is not null)
         {
-            Record("press " + control.Operation + (index is { } i ? " " + i.ToString(CultureInfo.InvariantCulture) : string.Empty));
+            Record(line ?? "press " + control.Operation + (index is { } i ? " " + i.ToString(CultureInfo.InvariantCulture) : string.Empty));
         }
 
         Scene.Focus.Put(control);
@@ -283,19 +340,19 @@ public sealed class GameHost : IDisposable
         Scene.Focus.Refresh();
     }
 
-    private void PressFocused()
+    private void PressFocused(string line)
     {
         if (Scene.Focus.Refresh() is { } control)
         {
-            Click(control, control.Argument);
+            Click(control, control.Argument, line);
         }
     }
 
-    private void TogglePause()
+    private void TogglePause(string line)
     {
         if (Game.Pause.Toggle())
         {
-            Record("key p");
+            Record(line);
             UpdatePause();
             Scene.Focus.Refresh();
         }

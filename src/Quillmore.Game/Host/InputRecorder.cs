@@ -19,6 +19,7 @@ public sealed class InputRecorder : IDisposable
     {
         Path = path;
         _problems = problems ?? Console.Error.WriteLine;
+        Engine.Storage.SmallFile.RefuseSpecial(path);
         _writer = new StreamWriter(path, append: false) { AutoFlush = true };
         try
         {

@@ -6,13 +6,18 @@ namespace Quillmore.Game.Host;
 /// <summary>The names scripts and recordings give the keys that move the focus, press it or pause.</summary>
 public static class KeyNames
 {
-    public const string Listed = "enter, space, tab, shift+tab, up, down, left, right or p";
+    public const string Listed = "enter, space, tab, shift+tab, up, down, left, right, p or r";
 
     private static readonly (string Name, Key Key)[] Table =
     [
         ("enter", Key.Enter), ("space", Key.Space), ("tab", Key.Tab), ("shift+tab", Key.ShiftTab), ("up", Key.UpArrow),
-        ("down", Key.DownArrow), ("left", Key.LeftArrow), ("right", Key.RightArrow), ("p", Key.P),
+        ("down", Key.DownArrow), ("left", Key.LeftArrow), ("right", Key.RightArrow), ("p", Key.P), ("r", Key.R),
     ];
+
+    private static readonly string[] Lines = [.. Enum.GetValues<Key>().Select(key => key == Key.Escape ? "back" : "key " + Of(key))];
+
+    /// <summary>The script line of one press of the key: <c>key enter</c>, <c>back</c> for Escape.</summary>
+    public static string LineOf(Key key) => Lines[(int)key];
 
     public static bool TryParse(string name, out Key key)
     {

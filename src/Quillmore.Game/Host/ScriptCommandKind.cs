@@ -26,4 +26,10 @@ public enum ScriptCommandKind
 
     /// <summary>The D-pad pushed one way and let go within the frame.</summary>
     PadTap,
+
+    /// <summary>The window resized to W x H pixels (a headless run lays its screens out for that size).</summary>
+    Window,
+
+    /// <summary>Fullscreen on or off, as F11.</summary>
+    Fullscreen,
 }

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Quillmore.Engine.Input;
 using Quillmore.Engine.Logging;
+using Quillmore.Engine.Storage;
 
 namespace Quillmore.Game.Host;
 
@@ -119,6 +120,7 @@ public static partial class ScriptParser
     /// <summary>Reads a script's lines, refusing a file past the caps before it is read whole.</summary>
     private static List<string> ReadLines(string path)
     {
+        SmallFile.RefuseSpecial(path);
         using var reader = new StreamReader(path, Encoding.UTF8, detectEncodingFromByteOrderMarks: true,
             new FileStreamOptions { Mode = FileMode.Open, Access = FileAccess.Read, Share = FileShare.ReadWrite, BufferSize = 64 * 1024 });
         var lines = new List<string>();
@@ -205,6 +207,10 @@ public static partial class ScriptParser
             "key" => args is [string name] && KeyNames.TryParse(name, out Key key) ? at with { Kind = ScriptCommandKind.Key, Key = key }
                 : throw new FormatException("key takes " + KeyNames.Listed),
             "pad" => Pad(at, args),
+            "window" => args is [string size] && WindowSize.TryParse(size, out WindowSize window)
+                ? at with { Kind = ScriptCommandKind.Window, X = window.Width, Y = window.Height }
+                : throw new FormatException("window takes a size WxH from " + WindowSize.Range),
+            "fullscreen" => NoArgs(at with { Kind = ScriptCommandKind.Fullscreen }, args),
             _ => throw new FormatException($"unknown command {Quoted(words[1])}"),
         };
     }
@@ -272,12 +278,13 @@ public static partial class ScriptParser
         ["a"] => at with { Kind = ScriptCommandKind.PadButton, Pad = PadButton.A },
         ["b"] => at with { Kind = ScriptCommandKind.PadButton, Pad = PadButton.B },
         ["start"] => at with { Kind = ScriptCommandKind.PadButton, Pad = PadButton.Start },
+        ["y"] => at with { Kind = ScriptCommandKind.PadButton, Pad = PadButton.Y },
         ["up"] => at with { Kind = ScriptCommandKind.PadTap, Y = -1f },
         ["down"] => at with { Kind = ScriptCommandKind.PadTap, Y = 1f },
         ["left"] => at with { Kind = ScriptCommandKind.PadTap, X = -1f },
         ["right"] => at with { Kind = ScriptCommandKind.PadTap, X = 1f },
         ["stick", string x, string y] when Axis(x, out float sx) && Axis(y, out float sy) => at with { Kind = ScriptCommandKind.PadStick, X = sx, Y = sy },
-        _ => throw new FormatException("pad takes a, b, start, up, down, left, right, or stick X Y (each from -1 to 1)"),
+        _ => throw new FormatException("pad takes a, b, start, y, up, down, left, right, or stick X Y (each from -1 to 1)"),
     };
 
     private static ScriptCommand Clock(ScriptCommand at, string[] args, ScriptReadState read)

@@ -109,10 +109,36 @@ public sealed class ScriptRunner
             case ScriptCommandKind.PadStick:
                 host.SetPadStick(new Vector2(command.X, command.Y));
                 break;
+            case ScriptCommandKind.Window:
+                Window(host, new WindowSize((int)command.X, (int)command.Y));
+                break;
+            case ScriptCommandKind.Fullscreen:
+                if (_headless)
+                {
+                    _output("fullscreen: a headless run has no window");
+                }
+                else
+                {
+                    host.RequestWindow(WindowRequest.ToggleFullscreen);
+                }
+
+                break;
             case ScriptCommandKind.PadTap:
                 host.SetPadStick(new Vector2(command.X, command.Y));
                 host.SetPadStick(Vector2.Zero);
                 break;
+        }
+    }
+
+    private void Window(GameHost host, WindowSize size)
+    {
+        if (_headless)
+        {
+            host.SetWindowSize(size.Width, size.Height);
+        }
+        else
+        {
+            host.RequestWindow(new WindowRequest(size));
         }
     }
 

@@ -2,11 +2,13 @@ using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Quillmore.Engine.Input;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.Flow;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Services.Notifications;
 using Quillmore.Game.Settings;
@@ -80,10 +82,30 @@ public static class StateReport
             WriteFocus(json, game.Scene.Focus.Current);
             json.WriteBoolean("paused", game.Pause.IsPaused);
             WriteSettings(json, game.PlayerSettings);
+            WriteRides(json, game.Rides);
+            WriteHint(json, game.SteeringHint.ShownFor);
             json.WriteEndObject();
         }
 
         return "state " + Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>The kept rides, best first: seconds (two decimals), ride gold, bike index and when (local, to the second).</summary>
+    private static void WriteRides(Utf8JsonWriter json, IRideArchive rides)
+    {
+        json.WriteStartArray("rides");
+        foreach (KeptRide kept in rides.Rides)
+        {
+            RideRecord record = kept.Record;
+            json.WriteStartObject();
+            json.WriteNumber("seconds", Math.Round((double)record.Outcome.Seconds, 2));
+            json.WriteNumber("gold", record.Outcome.Gold);
+            json.WriteNumber("bike", record.Bike.Index);
+            json.WriteString("date", record.Date.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture));
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
     }
 
     private static void WriteRider(Utf8JsonWriter json, Player rider)
@@ -207,6 +229,19 @@ public static class StateReport
         json.WriteStartObject("settings");
         SettingsFileFormat.WriteValues(json, settings);
         json.WriteEndObject();
+    }
+
+    /// <summary>Which device the first rides' steering hint is shown for, or null while it is not shown.</summary>
+    private static void WriteHint(Utf8JsonWriter json, InputDevice? device)
+    {
+        if (device is { } shown)
+        {
+            json.WriteString("steeringHint", shown switch { InputDevice.Pad => "pad", InputDevice.Touch => "touch", _ => "keys" });
+        }
+        else
+        {
+            json.WriteNull("steeringHint");
+        }
     }
 
     /// <summary>The focused control as a script presses it: its operation, and its index when it has one.</summary>

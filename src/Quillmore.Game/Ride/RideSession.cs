@@ -43,6 +43,12 @@ public sealed class RideSession : Behaviour, IRideEvents
     /// <summary>A new ride begins (before anything of it is set up).</summary>
     public event Action? Starting;
 
+    /// <summary>A new ride is set up and about to take its first frame.</summary>
+    public event Action? Started;
+
+    /// <summary>The ride goes on after a continue, before its next frame.</summary>
+    public event Action? Continued;
+
     /// <summary>Two seconds after the last heart: time for the game-over screen.</summary>
     public event Action? GameOverDue;
 
@@ -52,6 +58,9 @@ public sealed class RideSession : Behaviour, IRideEvents
 
     /// <summary>The ride gold, before any bonus.</summary>
     public int Gold { get; private set; }
+
+    /// <summary>Hits that cost a heart in this ride, continues included.</summary>
+    public int Hits { get; private set; }
 
     public bool IsPlaying => _phase.IsPlaying;
 
@@ -67,6 +76,7 @@ public sealed class RideSession : Behaviour, IRideEvents
         _hearts.ShowSlotsFor(Hearts);
         _spawner.StartOver();
         Gold = 0;
+        Hits = 0;
         Timer.Reset();
         _hearts.Show(Hearts);
 
@@ -78,6 +88,7 @@ public sealed class RideSession : Behaviour, IRideEvents
         _rider.StartRide();
         _spawner.ScheduleFirst();
         _guides.Show();
+        Started?.Invoke();
     }
 
     /// <summary>After a continue the ride goes on with full hearts; time, gold and coin value stay.</summary>
@@ -91,6 +102,7 @@ public sealed class RideSession : Behaviour, IRideEvents
         _phase.State = GameState.Play;
         _rider.ContinueRide();
         _spawner.ScheduleFirst();
+        Continued?.Invoke();
     }
 
     /// <summary>Back to the bike's full hearts, as a continue gives; measurements use it to keep one ride going.</summary>
@@ -112,6 +124,7 @@ public sealed class RideSession : Behaviour, IRideEvents
         if (!_rider.PowerUps.Runs(RoadObjectKinds.Star))
         {
             Hearts -= 1;
+            Hits += 1;
             _hearts.Lose(Hearts);
             _spawner.EnemyGone();
             if (Hearts == 0)
@@ -136,6 +149,7 @@ public sealed class RideSession : Behaviour, IRideEvents
         if (!_rider.PowerUps.Runs(RoadObjectKinds.Star))
         {
             Hearts -= 1;
+            Hits += 1;
             _hearts.Lose(Hearts);
             if (Hearts == 0)
             {

@@ -122,6 +122,16 @@ public sealed class Player : Behaviour
         _parts.Camera.Shake();
     }
 
+    /// <summary>How the bike stands and moves, and the side it last steered to, as a ride's record keeps them.</summary>
+    public (BodyState Body, int Side) SaveMotion() => (_body.Save(), _side);
+
+    /// <summary>Puts the bike back as <see cref="SaveMotion"/> found it.</summary>
+    public void RestoreMotion(BodyState body, int side)
+    {
+        _body.Restore(body);
+        _side = Math.Sign(side);
+    }
+
     public void CoinSound() => _parts.Sounds.Play(Sounds.Coin);
 
     public void MineSound() => _parts.Sounds.Play(Sounds.Mine);

@@ -16,6 +16,9 @@ public sealed class PlayerSettings
     private ColourVision _colourVision = ColourVision.Off;
     private bool _calmMotion;
     private bool _ghost = true;
+    private bool _steeringLearned;
+    private Host.WindowSize? _window;
+    private bool _fullscreen;
 
     /// <summary>Raised after any setting took a new value.</summary>
     public event Action? Changed;
@@ -58,6 +61,27 @@ public sealed class PlayerSettings
     {
         get => _ghost;
         set => Set(ref _ghost, value);
+    }
+
+    /// <summary>The player has steered both ways, so rides no longer show how to steer.</summary>
+    public bool SteeringLearned
+    {
+        get => _steeringLearned;
+        set => Set(ref _steeringLearned, value);
+    }
+
+    /// <summary>The window's size the player last chose by resizing it; null until they do (the window then fits the screen).</summary>
+    public Host.WindowSize? Window
+    {
+        get => _window;
+        set => Set(ref _window, value);
+    }
+
+    /// <summary>Whether the player last left the game fullscreen.</summary>
+    public bool Fullscreen
+    {
+        get => _fullscreen;
+        set => Set(ref _fullscreen, value);
     }
 
     public static bool IsVolume(int level) => level is >= 0 and <= VolumeMax && level % VolumeStep == 0;

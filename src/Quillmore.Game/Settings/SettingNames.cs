@@ -13,6 +13,11 @@ public static class SettingNames
     public const string ColourVision = "colourVision";
     public const string CalmMotion = "calmMotion";
     public const string Ghost = "ghost";
+    public const string Window = "window";
+    public const string Fullscreen = "fullscreen";
+
+    /// <summary>Not a setting but kept with them: the first-ride hint has been understood.</summary>
+    public const string SteeringLearned = "steeringLearned";
 
     private static readonly (ColourVision Vision, string Name)[] Visions =
     [

@@ -18,7 +18,10 @@ namespace Quillmore.Game.Settings;
 ///   "textSize": 125,
 ///   "colourVision": "red-green",
 ///   "calmMotion": false,
-///   "ghost": true
+///   "ghost": true,
+///   "steeringLearned": true,
+///   "window": "1536x864",
+///   "fullscreen": true
 /// }
 /// </code>
 /// </summary>
@@ -29,7 +32,7 @@ public static class SettingsFileFormat
     private static readonly string[] Known =
     [
         SettingNames.Version, SettingNames.Music, SettingNames.Effects, SettingNames.TextSize, SettingNames.ColourVision,
-        SettingNames.CalmMotion, SettingNames.Ghost,
+        SettingNames.CalmMotion, SettingNames.Ghost, SettingNames.SteeringLearned, SettingNames.Window, SettingNames.Fullscreen,
     ];
 
     private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
@@ -89,6 +92,18 @@ public static class SettingsFileFormat
             json.WriteStartObject();
             json.WriteNumber(SettingNames.Version, Version);
             WriteValues(json, settings);
+            json.WriteBoolean(SettingNames.SteeringLearned, settings.SteeringLearned);
+
+            // The window's size is the machine's business, not the game's: the file keeps it (once chosen), the state line does not.
+            if (settings.Window is { } window)
+            {
+                json.WriteString(SettingNames.Window, window.ToString());
+            }
+
+            if (settings.Fullscreen)
+            {
+                json.WriteBoolean(SettingNames.Fullscreen, true);
+            }
             foreach ((string name, string raw) in unknown)
             {
                 json.WritePropertyName(name);
@@ -175,6 +190,28 @@ public static class SettingsFileFormat
         if (Switch(root, SettingNames.Ghost, settings.Ghost, faults) is { } ghost)
         {
             settings.Ghost = ghost;
+        }
+
+        if (Switch(root, SettingNames.SteeringLearned, settings.SteeringLearned, faults) is { } learned)
+        {
+            settings.SteeringLearned = learned;
+        }
+
+        if (root.TryGetProperty(SettingNames.Window, out JsonElement window))
+        {
+            if (window.ValueKind == JsonValueKind.String && Host.WindowSize.TryParse(window.GetString(), out Host.WindowSize windowSize))
+            {
+                settings.Window = windowSize;
+            }
+            else
+            {
+                faults.Add(Fault(SettingNames.Window, window, "a size WxH from " + Host.WindowSize.Range, "the screen's size"));
+            }
+        }
+
+        if (Switch(root, SettingNames.Fullscreen, settings.Fullscreen, faults) is { } fullscreen)
+        {
+            settings.Fullscreen = fullscreen;
         }
     }
 

@@ -32,6 +32,9 @@ public static class ObjectNames
     public const string GuideRight = "UI_INGAME_GUIDE_RIGHT";
     public const string RideGold = "goldText";
     public const string RideTimer = "timerText";
+    public const string SteeringHint = "UI_INGAME_HINT";
+    public const string SteeringHintLeft = "UI_INGAME_HINT_LEFT_Text";
+    public const string SteeringHintRight = "UI_INGAME_HINT_RIGHT_Text";
 
     // The game-over screen: the result, the continue offer, the collect.
     public const string ResultPurseIcon = "UI_Result_TotalGold_Icon";
@@ -46,6 +49,7 @@ public static class ObjectNames
     public const string CollectButton = "UI_GameOver_Collect_Button";
     public const string CollectAmount = "UI_GameOver_CollectCoin_Text";
     public const string GoldHelmetBonus = "UI_GameOver_GoldHelmet";
+    public const string RideAgainButton = "UI_GameOver_RideAgain_Button";
 
     /// <summary>One of the coins that fly from the collect control to the purse.</summary>
     public const string FlyingCoin = "AnimationGold";

@@ -185,6 +185,52 @@ public sealed class FrameTests
         Assert.Equal([8L, 14L, 20L, 26L], frames);
     }
 
+    [Fact]
+    public void A_reused_template_parks_its_destroyed_object_and_hands_it_out_again_started_anew_without_its_old_calls()
+    {
+        Prefab template = _scene.Prefabs.Register("Test/Reused", scene =>
+        {
+            GameObject go = scene.Create("reused", tag: "thing");
+            scene.Create("part", go).AddComponent(new Recorder(scene));
+            go.AddComponent(new Recorder(scene));
+            return go;
+        }, reused: true);
+        _scene.Prewarm(template, 1);
+        int objects = _scene.ObjectCount;
+
+        GameObject first = _scene.Instantiate(template, new System.Numerics.Vector3(1f, 2f, 0f));
+        Recorder life = first.GetRequired<Recorder>();
+        Run(2);
+        TimedCall pending = life.Schedule(1f, life.Timed);
+        _scene.Destroy(first);
+        Run(1);
+        Assert.True(first.IsDestroyed);
+        Assert.Empty(_scene.FindGameObjectsWithTag("thing"));
+        Assert.Equal(objects, _scene.ObjectCount);
+        Assert.False(pending.IsPending);
+
+        life.Calls.Clear();
+        GameObject second = _scene.Instantiate(template, new System.Numerics.Vector3(3f, 4f, 0f));
+        Run(1);
+
+        Assert.Same(first, second);
+        Assert.Equal(2, second.Incarnation);
+        Assert.Equal(new System.Numerics.Vector3(3f, 4f, 0f), second.Position);
+        Assert.False(second.IsDestroyed);
+        Assert.Equal([second], _scene.FindGameObjectsWithTag("thing"));
+        Assert.Equal(objects + 2, _scene.ObjectCount);
+        // Woken once, when it was made; started again in each life, its part too.
+        Assert.Equal("start", life.Calls[0]);
+        Assert.Contains("update", life.Calls);
+        Assert.Equal((1, 2), Lives(second.FindChild("part")!.GetRequired<Recorder>()));
+        Assert.Equal(1, life.Calls.Count(call => call == "start"));
+        Run(GameTime.FramesPerSecond);
+        Assert.DoesNotContain("timed", life.Calls);
+    }
+
+    private static (int Awoken, int Started) Lives(Recorder recorder) =>
+        (recorder.Calls.Count(call => call == "awake"), recorder.Calls.Count(call => call == "start"));
+
     private Recorder Probe(string name)
     {
         GameObject go = _scene.Create(name);

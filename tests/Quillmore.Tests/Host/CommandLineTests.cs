@@ -13,7 +13,8 @@ public sealed class CommandLineTests
     /// <summary>
     /// Bad command lines, each run in-process as the game would run it: "{run}" is a headless run on a
     /// fresh data folder, "{data}" that folder, "{dir}" a scratch folder, "{script}" a good script,
-    /// "{long}" a script of one 100 MB line, "''" an empty argument. The last column says whether the
+    /// "{full}" the data folder where a save cannot be written (its scratch file's name is taken by a folder, which fails every write
+    /// as a full device does), "{long}" a script of one 100 MB line, "{pipe}" a named pipe with nothing at its other end, "''" an empty argument. The last column says whether the
     /// usage follows the line.
     /// </summary>
     [Theory]
@@ -24,19 +25,30 @@ public sealed class CommandLineTests
     [InlineData(2, "{run} --clock 9999-12-31T23:59:59", "from 2000-01-01T00:00:00 to 2999-12-31T23:59:59", true)]
     [InlineData(2, "{run} --clock 1999-12-31T23:59:59", "from 2000-01-01T00:00:00 to 2999-12-31T23:59:59", true)]
     [InlineData(2, "--ads maybe", "is not one of both, video, primary, none", true)]
+    [InlineData(2, "{run} --window 319x240", "--window: \"319x240\" is not a size WxH from 320x240 to 7680x4320", true)]
+    [InlineData(2, "{run} --window 7681x4320", "is not a size WxH from 320x240 to 7680x4320", true)]
+    [InlineData(2, "{run} --window 1280X720", "is not a size WxH", true)]
+    [InlineData(2, "{run} --window 1280x", "is not a size WxH", true)]
+    [InlineData(2, "{run} --window -1280x720", "is not a size WxH", true)]
     [InlineData(2, "{run} --ads 1", "is not one of both, video, primary, none", true)]
     [InlineData(2, "{run} --ads video,primary", "is not one of both, video, primary, none", true)]
     [InlineData(2, "--headless --data-dir ''", "--data-dir: needs a folder name", true)]
     [InlineData(2, "prefs --data-dir ''", "--data-dir: needs a folder name", true)]
+    [InlineData(2, "{run} --script ''", "--script: needs a file name", true)]
+    [InlineData(2, "{run} --record ''", "--record: needs a file name", true)]
+    [InlineData(2, "--headless --script {script} --record ''", "--record: needs a file name", true)]
     [InlineData(2, "--headless --data-dir /sys", "cannot use data folder /sys", false)]
     [InlineData(2, "--headless --data-dir {script}/data", "cannot use data folder", false)]
+    [InlineData(2, "--headless --data-dir {full}", "a save cannot be written there", false)]
     [InlineData(2, "{run} --record {dir}/missing/run.txt", "cannot be written", false)]
     [InlineData(2, "{run} --record {dir}", "is a folder", false)]
     [InlineData(2, "{run} --record /dev/full", "cannot be written", false)]
     [InlineData(2, "{run} --script {script} --record {script}", "is the script being played", false)]
     [InlineData(2, "{run} --script {script} --record {dir}/../{dirname}/./script.txt", "is the script being played", false)]
     [InlineData(2, "{run} --record {data}/prefs.json", "files the game keeps", false)]
-    [InlineData(3, "{run} --script /dev/zero", "a line may be at most 1000 characters", false)]
+    [InlineData(3, "{run} --script /dev/zero", "cannot be read (it is a special file", false)]
+    [InlineData(3, "{run} --script {pipe}", "cannot be read (it is a special file", false)]
+    [InlineData(2, "{run} --record {pipe}", "cannot be written (it is a special file", false)]
     [InlineData(3, "{run} --script {long}", "a line may be at most 1000 characters", false)]
     [InlineData(3, "{run} --script {dir}/missing.txt", "cannot be read", false)]
     [InlineData(3, "{run} --script {dir}", "cannot be read", false)]
@@ -51,13 +63,25 @@ public sealed class CommandLineTests
             File.WriteAllText(folder.File("long.txt"), "1 state " + new string('x', 100 * 1024 * 1024));
         }
 
+        if (line.Contains("{full}", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(Path.Combine(data, SaveFolder.ProtectedFileName + AtomicFile.TemporarySuffix));
+        }
+
+        if (line.Contains("{pipe}", StringComparison.Ordinal))
+        {
+            NamedPipe.Make(folder.File("pipe"));
+        }
+
         string[] args = [.. line.Replace("{run}", "--headless --data-dir {data}", StringComparison.Ordinal).Split(' ')
             .Select(arg => arg == "''" ? string.Empty : arg
                 .Replace("{data}", data, StringComparison.Ordinal)
+                .Replace("{full}", data, StringComparison.Ordinal)
                 .Replace("{dirname}", Path.GetFileName(folder.Path), StringComparison.Ordinal)
                 .Replace("{dir}", folder.Path, StringComparison.Ordinal)
                 .Replace("{script}", script, StringComparison.Ordinal)
-                .Replace("{long}", folder.File("long.txt"), StringComparison.Ordinal))];
+                .Replace("{long}", folder.File("long.txt"), StringComparison.Ordinal)
+                .Replace("{pipe}", folder.File("pipe"), StringComparison.Ordinal))];
 
         (int exit, string[] lines) = RunCaptured(args);
 
@@ -79,14 +103,33 @@ public sealed class CommandLineTests
             "nothing is saved or logged for a run that does not start");
     }
 
+    /// <summary>A catalogue's text, or "{pipe}" (a named pipe), "{zero}" (a link to /dev/zero), "{big}" (2 MB of spaces).</summary>
     [Theory]
     [InlineData("[{\"heart\":\"three\"}]", "record 0, member \"heart\"")]
     [InlineData("{}", "array")]
+    [InlineData("{pipe}", "special file")]
+    [InlineData("{zero}", "special file")]
+    [InlineData("{big}", "larger than 1 MB")]
     public void A_broken_catalogue_stops_with_status_4_naming_the_file(string text, string fault)
     {
         using var folder = new TempFolder();
         string catalogue = folder.File("PlayerLevelData.json");
-        File.WriteAllText(catalogue, text);
+        switch (text)
+        {
+            case "{pipe}":
+                NamedPipe.Make(catalogue);
+                break;
+            case "{zero}":
+                File.CreateSymbolicLink(catalogue, "/dev/zero");
+                break;
+            case "{big}":
+                File.WriteAllText(catalogue, new string(' ', 2 * 1024 * 1024) + "[]");
+                break;
+            default:
+                File.WriteAllText(catalogue, text);
+                break;
+        }
+
         var error = new StringWriter();
         TextWriter saved = Console.Error;
         Console.SetError(error);
@@ -109,24 +152,8 @@ public sealed class CommandLineTests
 
     private static (int Exit, string[] Lines) RunCaptured(string[] args)
     {
-        var output = new StringWriter();
-        var error = new StringWriter();
-        TextWriter savedOut = Console.Out;
-        TextWriter savedError = Console.Error;
-        Console.SetOut(output);
-        Console.SetError(error);
-        int exit;
-        try
-        {
-            exit = CommandLineApp.Run(args);
-        }
-        finally
-        {
-            Console.SetOut(savedOut);
-            Console.SetError(savedError);
-        }
-
-        Assert.Equal(string.Empty, output.ToString());
-        return (exit, error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        (int exit, string output, string errors) = CapturedRun.Run(args);
+        Assert.Equal(string.Empty, output);
+        return (exit, CapturedRun.Lines(errors));
     }
 }

@@ -1,4 +1,5 @@
 using Quillmore.Game.Host;
+using Quillmore.Game.Services.Ads;
 using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Host;
@@ -8,6 +9,9 @@ public sealed class ScriptTests
 {
     [Theory]
     [InlineData("3 dance", "unknown command \"dance\"")]
+    [InlineData("3 window 100x100", "window takes a size WxH from 320x240 to 7680x4320")]
+    [InlineData("3 window big", "window takes a size WxH")]
+    [InlineData("3 fullscreen now", "unexpected")]
     [InlineData("soon press gameStart", "is not a time")]
     [InlineData("3", "needs a command")]
     [InlineData("3 hold up", "left or right")]
@@ -30,10 +34,10 @@ public sealed class ScriptTests
     [InlineData("3 clock 9999-12-31T23:59:59", "2000-01-01T00:00:00 to 2999-12-31T23:59:59")]
     [InlineData("3 clock 1999-12-31T23:59:59", "2000-01-01T00:00:00 to 2999-12-31T23:59:59")]
     [InlineData("3 press gameStart 99999999999", "is not an index")]
-    [InlineData("3 key f12", "key takes enter, space, tab, shift+tab, up, down, left, right or p")]
+    [InlineData("3 key f12", "key takes enter, space, tab, shift+tab, up, down, left, right, p or r")]
     [InlineData("3 key", "key takes enter")]
     [InlineData("3 key enter space", "key takes enter")]
-    [InlineData("3 pad x", "pad takes a, b, start, up, down, left, right, or stick X Y (each from -1 to 1)")]
+    [InlineData("3 pad x", "pad takes a, b, start, y, up, down, left, right, or stick X Y (each from -1 to 1)")]
     [InlineData("3 pad stick 1.5 0", "each from -1 to 1")]
     [InlineData("3 pad stick NaN 0", "each from -1 to 1")]
     [InlineData("3 pad stick 0", "each from -1 to 1")]
@@ -45,6 +49,24 @@ public sealed class ScriptTests
         Assert.StartsWith($"script run.txt:{3 + lines.Length}: ", error.Message, StringComparison.Ordinal);
         Assert.Contains(fault, error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("3600 ad finish", true)]
+    [InlineData("3600 press actionAdClose", true)]
+    public void Headless_an_advert_plays_to_its_end_by_itself_unless_the_script_answers_adverts(string? answering, bool staysUp)
+    {
+        using var game = new TestGame(script: answering is null ? null : [answering]);
+        game.PastIntro().Press("gameStart").Seconds(1).DieAndWait().Press("actionContinue");
+        Assert.True(game.Host.Ads.IsShowing);
+
+        game.Seconds(SimulatedAdNetworks.AdvertSeconds + 1);
+
+        // A script that answers adverts answers every one: left unanswered, one stays up and holds the game.
+        Assert.Equal(staysUp, game.Host.Ads.IsShowing);
+        Assert.Equal(staysUp, game.Scene.IsPaused);
+        Assert.Equal(!staysUp, game.EventNames().Contains("이어하기 광고시청"));
     }
 
     [Theory]
@@ -166,8 +188,8 @@ public sealed class ScriptTests
 
         string[] lines = File.ReadAllLines(recording);
         Assert.Equal(
-            ["key down", "key right", "key left", "press offRewardOpen", "press offRewardClose", "press gameStart", "pad stick -1 0", "pad stick 0 0", "key p",
-                "key p", "key p", "press actionResume", "quit"],
+            ["key down", "key right", "key left", "key enter", "key space", "key space", "pad stick -1 0", "pad stick 0 0", "key p",
+                "pad start", "pad start", "pad a", "quit"],
             lines.Skip(1).Select(line => line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..]));
         Assert.Contains("\"focus\":null,\"paused\":false", original, StringComparison.Ordinal);
 

@@ -1,4 +1,3 @@
-using Quillmore.Desktop;
 using Quillmore.Engine.Logging;
 using Quillmore.Game.Flow;
 using Quillmore.Tests.Support;
@@ -19,7 +18,7 @@ public sealed class VersionTests
     [Fact]
     public void Dash_dash_version_prints_the_version_alone()
     {
-        (int exit, string output, string errors) = Run(["--version"]);
+        (int exit, string output, string errors) = CapturedRun.Run(["--version"]);
 
         Assert.Equal(0, exit);
         Assert.Equal(GameVersion.Text + Environment.NewLine, output);
@@ -47,29 +46,10 @@ public sealed class VersionTests
         File.WriteAllText(script, "0.5 quit\n");
         string data = folder.File("data");
 
-        (int exit, _, _) = Run(["--headless", "--data-dir", data, "--script", script, "--seed", "1"]);
+        (int exit, _, _) = CapturedRun.Run(["--headless", "--data-dir", data, "--script", script, "--seed", "1"]);
 
         Assert.Equal(0, exit);
         string first = File.ReadLines(Path.Combine(data, RunLog.FileName)).First();
         Assert.Equal($"quillmore {GameVersion.Text} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})", first);
-    }
-
-    private static (int Exit, string Output, string Errors) Run(string[] args)
-    {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        TextWriter savedOut = Console.Out;
-        TextWriter savedError = Console.Error;
-        Console.SetOut(output);
-        Console.SetError(errors);
-        try
-        {
-            return (CommandLineApp.Run(args), output.ToString(), errors.ToString());
-        }
-        finally
-        {
-            Console.SetOut(savedOut);
-            Console.SetError(savedError);
-        }
     }
 }

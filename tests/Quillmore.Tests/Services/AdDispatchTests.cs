@@ -69,7 +69,7 @@ public sealed class AdDispatchTests
     {
         using var game = new TestGame(ads: AdAvailability.Video);
         game.PastIntro().Press("actionOkay").Press("gameStart");
-        RideWithoutEnemies(game, 31.1);
+        game.RideUntouched(31.1);
         game.DieAndWait().Seconds(1.05).Press("actionNoThanks").Seconds(0.2).Press("actionCollect");
         Assert.False(game.Host.Ads.IsShowing);
         game.Seconds(2);
@@ -83,22 +83,5 @@ public sealed class AdDispatchTests
         Assert.Contains("Ad skipped. Son, I am dissapointed in you", game.Log.Lines);
         Assert.Equal(AdvertMode.EndOfRide, game.Game.Adverts.Mode);
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
-    }
-
-    /// <summary>Rides on for a while, clearing every enemy away and healing what mines take.</summary>
-    private static void RideWithoutEnemies(TestGame game, double seconds)
-    {
-        for (int frame = 0; frame < seconds * 60; frame++)
-        {
-            foreach (var enemy in game.Scene.FindGameObjectsWithTag("Enemy"))
-            {
-                game.Scene.Destroy(enemy);
-            }
-
-            game.Ride.RestoreHearts();
-            game.Frames(1);
-        }
-
-        Assert.Equal(GameState.Play, game.Game.Phase.State);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quillmore.Engine.Storage;
+using Quillmore.Game.Host;
 using Quillmore.Game.Settings;
 using Quillmore.Tests.Support;
 
@@ -29,6 +30,8 @@ public sealed class SettingsFileTests
     [InlineData("{\"colourVision\":null}", Defaults, "\"colourVision\" is null,")]
     [InlineData("{\"calmMotion\":1}", Defaults, "\"calmMotion\" is 1, not true or false; using false")]
     [InlineData("{\"ghost\":\"yes\"}", Defaults, "\"ghost\" is \"yes\", not true or false; using true")]
+    [InlineData("{\"window\":\"100x100\"}", Defaults, "\"window\" is \"100x100\", not a size WxH from 320x240 to 7680x4320; using the screen's size")]
+    [InlineData("{\"fullscreen\":\"yes\"}", Defaults, "\"fullscreen\" is \"yes\", not true or false; using false")]
     [InlineData("{\"version\":\"one\",\"music\":20}", "20 100 100 off false true", "\"version\" is \"one\", not a whole number from 1; reading it as version 1")]
     public void A_value_that_cannot_be_used_falls_back_to_its_default_with_one_log_line(string file, string expected, string? logged)
     {
@@ -119,6 +122,7 @@ public sealed class SettingsFileTests
                   "colourVision": "red-green",
                   "calmMotion": true,
                   "ghost": false,
+                  "steeringLearned": false,
                   "replayKeys": {"faster":"F"}
                 }
 
@@ -129,6 +133,26 @@ public sealed class SettingsFileTests
         next.PastIntro();
         Assert.Equal("70 30 125 red-green true false", Shown(next));
         Assert.DoesNotContain(next.Log.Lines, line => line.StartsWith("settings:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_window_the_player_chose_is_read_back_and_kept_out_of_the_state_line()
+    {
+        using var folder = new TempFolder();
+        using (var game = new TestGame(folder.Path, settings: "{\"window\":\"1600x900\",\"fullscreen\":true}"))
+        {
+            Assert.Equal(new WindowSize(1600, 900), game.Game.PlayerSettings.Window);
+            Assert.True(game.Game.PlayerSettings.Fullscreen);
+            Assert.False(game.State().GetProperty("settings").TryGetProperty("window", out _));
+            game.Game.PlayerSettings.Window = new WindowSize(1024, 768);
+            game.Game.PlayerSettings.Fullscreen = false;
+            game.Seconds(2);
+        }
+
+        using var next = new TestGame(folder.Path);
+        Assert.Equal(new WindowSize(1024, 768), next.Game.PlayerSettings.Window);
+        Assert.False(next.Game.PlayerSettings.Fullscreen);
+        Assert.Contains("\"window\": \"1024x768\"", next.SettingsFileText(), StringComparison.Ordinal);
     }
 
     [Fact]

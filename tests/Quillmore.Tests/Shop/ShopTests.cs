@@ -9,17 +9,17 @@ using Quillmore.Tests.Support;
 
 namespace Quillmore.Tests.Shop;
 
-/// <summary>The shop's list and showcase: browsing, buying with gold, equipping bikes and helmets.</summary>
+/// <summary>The shop's list and showcase, on the tests' own catalogue: browsing, buying with gold, equipping bikes and helmets.</summary>
 public sealed class ShopTests
 {
-    private const int GoldBike = 3;      // 600 gold, no sale
-    private const int SaleBike = 6;      // 1500 gold, 990 on sale
-    private const int FourHeartBike = 5; // 1200 gold, 4 hearts, 2 gold per coin, magnet +2, star +1
+    private const int GoldBike = ShopCatalogue.GoldBike;
+    private const int SaleBike = ShopCatalogue.SaleBike;
+    private const int FourHeartBike = ShopCatalogue.FourHeartBike;
 
     [Fact]
     public void Opening_on_a_fresh_install_picks_the_starter_and_the_basic_helmet_and_shows_no_offer()
     {
-        using var game = new TestGame();
+        using var game = new TestGame(catalogue: ShopCatalogue.Catalogue);
         game.OpenShop();
 
         Assert.Equal(MenuState.Shop, game.Game.Screens.Menu);
@@ -44,44 +44,43 @@ public sealed class ShopTests
     [Fact]
     public void Every_entry_is_listed_in_order_with_its_badge_helmets_last()
     {
-        using var game = new TestGame();
+        using var game = new TestGame(catalogue: ShopCatalogue.Catalogue);
         game.OpenShop();
 
         string[] badges = [.. game.ShopState().GetProperty("entries").EnumerateArray()
             .Select(e => e.GetProperty("index").GetInt32() + ":" + (e.GetProperty("badge").GetString() ?? "-"))];
 
         Assert.Equal(
-            ["0:-", "1:-", "2:ad", "3:-", "4:ad", "5:-", "6:sale", "7:-", "8:ad", "9:-", "10:-", "11:sale", "12:ad", "13:-", "14:-", "15:-",
-                "16:-", "17:-", "101:-", "102:d7"],
+            ["0:-", "1:-", "2:ad", "3:sale", "4:-", "5:ad", "6:-", "7:-", "8:-", "9:-", "10:-", "11:sale", "101:-", "102:d7"],
             badges);
     }
 
     [Theory]
-    [InlineData(600, ObjectNames.UnlockShort, ObjectNames.UnlockShortCost)]
-    [InlineData(601, ObjectNames.UnlockButton, ObjectNames.UnlockCost)]
+    [InlineData(400, ObjectNames.UnlockShort, ObjectNames.UnlockShortCost)]
+    [InlineData(401, ObjectNames.UnlockButton, ObjectNames.UnlockCost)]
     public void A_gold_bike_can_be_bought_only_with_more_gold_than_its_price(int gold, string shown, string label)
     {
-        using var game = new TestGame(saved: prefs => prefs.SetInt("gold", gold));
+        using var game = new TestGame(catalogue: ShopCatalogue.Catalogue, saved: prefs => prefs.SetInt("gold", gold));
         game.OpenShop().Press("actionSelect", GoldBike);
 
         Assert.True(game.Shown(shown));
-        Assert.Equal("$ 600", game.Text(label));
+        Assert.Equal("$ 400", game.Text(label));
         Assert.Equal(ShopVisit.Look(GoldBike, owned: false, badge: null, equip: false, selected: true, frameOwn: false), game.Entry(GoldBike));
-        Assert.Equal("""{"bike":3,"dimmed":true}""", game.ShopState().GetProperty("top").GetRawText());
+        Assert.Equal("""{"bike":1,"dimmed":true}""", game.ShopState().GetProperty("top").GetRawText());
         Assert.True(game.Entry(0).Contains("\"equip\":true", StringComparison.Ordinal), "the equipped mark stays on the ridden bike");
         Assert.Equal(0, game.Saved("selectBike"));
-        Assert.Equal(gold > 600, game.Host.PressControl("actionShopBuyBike", null));
+        Assert.Equal(gold > 400, game.Host.PressControl("actionShopBuyBike", null));
     }
 
     [Fact]
     public void Buying_a_bike_charges_its_price_owns_and_equips_it()
     {
-        using var game = new TestGame(saved: prefs => prefs.SetInt("gold", 601));
+        using var game = new TestGame(catalogue: ShopCatalogue.Catalogue, saved: prefs => prefs.SetInt("gold", 401));
         game.OpenShop().Press("actionSelect", GoldBike).Press("actionShopBuyBike");
 
         Assert.Equal(1, game.Game.Purse.Total);
         Assert.Equal("00001", game.Text(ObjectNames.ShopTotalGold));
-        Assert.Equal(1, game.Saved("group_4"));
+        Assert.Equal(1, game.Saved("group_2"));
         Assert.Equal(GoldBike, game.Saved("selectBike"));
         Assert.Equal(GoldBike, game.Game.Bikes.Index);
         Assert.Equal(RiderLooks.Skins[GoldBike], game.Game.Rider.Skeleton.Skin);
@@ -89,33 +88,33 @@ public sealed class ShopTests
         Assert.Equal(ShopVisit.Look(0, owned: true, badge: null, equip: false, selected: false, frameOwn: true), game.Entry(0));
         Assert.False(game.Shown(ObjectNames.UnlockButton));
         Assert.Equal([Sounds.BikeSelect, Sounds.BikeBuy], game.Audio.Played.TakeLast(2));
-        Assert.Equal(("바이크 구매", """{"BikeIndex":3,"BikePrice":600,"BikeBuyCount":1}"""), game.Events()[^1]);
-        Assert.Equal(("바이크 선택", """{"SelectBikeIndex":3}"""), game.Events()[^2]);
+        Assert.Equal(("바이크 구매", """{"BikeIndex":1,"BikePrice":400,"BikeBuyCount":1}"""), game.Events()[^1]);
+        Assert.Equal(("바이크 선택", """{"SelectBikeIndex":1}"""), game.Events()[^2]);
     }
 
     [Fact]
     public void A_bike_on_sale_shows_its_list_price_and_costs_its_sale_price()
     {
-        using var game = new TestGame(saved: prefs => prefs.SetInt("gold", 1000));
+        using var game = new TestGame(catalogue: ShopCatalogue.Catalogue, saved: prefs => prefs.SetInt("gold", 600));
         game.OpenShop().Press("actionSelect", SaleBike);
 
         Assert.True(game.Shown(ObjectNames.UnlockButton));
-        Assert.Equal("$ 1500", game.Text(ObjectNames.UnlockCost));
+        Assert.Equal("$ 800", game.Text(ObjectNames.UnlockCost));
         Assert.Equal(ShopVisit.Look(SaleBike, owned: false, badge: "sale", equip: false, selected: true, frameOwn: false), game.Entry(SaleBike));
 
         game.Press("actionShopBuyBike");
-        Assert.Equal(10, game.Game.Purse.Total);
-        Assert.Equal(("바이크 구매", """{"BikeIndex":6,"BikePrice":990,"BikeBuyCount":1}"""), game.Events()[^1]);
+        Assert.Equal(50, game.Game.Purse.Total);
+        Assert.Equal(("바이크 구매", """{"BikeIndex":3,"BikePrice":550,"BikeBuyCount":1}"""), game.Events()[^1]);
         Assert.Equal(ShopVisit.Look(SaleBike, owned: true, badge: null, equip: true, selected: true, frameOwn: true), game.Entry(SaleBike));
     }
 
     [Fact]
     public void A_ride_after_equipping_a_four_heart_bike_has_its_hearts_coin_value_and_power_up_times()
     {
-        using var game = new TestGame(saved: prefs => prefs.SetInt("gold", 2000));
+        using var game = new TestGame(catalogue: ShopCatalogue.Catalogue, saved: prefs => prefs.SetInt("gold", 2000));
         game.OpenShop().Press("actionSelect", FourHeartBike).Press("actionShopBuyBike").Press("closeByBackbutton");
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
-        Assert.Equal("00800", game.Text(ObjectNames.MainTotalGold));
+        Assert.Equal("01000", game.Text(ObjectNames.MainTotalGold));
 
         game.Press("gameStart").EatCoins(1);
         Assert.Equal(4, game.Ride.Hearts);
@@ -130,7 +129,7 @@ public sealed class ShopTests
     [InlineData(1, true, 102, "helmet_gold")]
     public void The_gold_helmet_is_seen_dimmed_until_won_and_worn_once_owned(int saved, bool owned, int worn, string head)
     {
-        using var game = new TestGame(saved: prefs => prefs.SetInt("head_102", saved));
+        using var game = new TestGame(catalogue: ShopCatalogue.Catalogue, saved: prefs => prefs.SetInt("head_102", saved));
         game.OpenShop().Press("actionSelect", GoldBike).Press("actionSelect", PrefKeys.GoldHelmet);
 
         Assert.True(game.Shown(ObjectNames.TopHelmet));
@@ -151,20 +150,20 @@ public sealed class ShopTests
     [Fact]
     public void Back_closes_the_shop_and_the_main_screen_shows_what_was_spent()
     {
-        using var game = new TestGame(saved: prefs => prefs.SetInt("gold", 700));
+        using var game = new TestGame(catalogue: ShopCatalogue.Catalogue, saved: prefs => prefs.SetInt("gold", 700));
         game.OpenShop().Press("actionSelect", GoldBike).Press("actionShopBuyBike").Back();
 
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
         Assert.True(game.Shown(ObjectNames.Main));
         Assert.False(game.Shown(ObjectNames.Shop));
-        Assert.Equal("00100", game.Text(ObjectNames.MainTotalGold));
+        Assert.Equal("00300", game.Text(ObjectNames.MainTotalGold));
         Assert.Equal(Sounds.Click2, game.Audio.Played[^1]);
     }
 
     [Fact]
     public void A_save_naming_no_bike_and_no_helmet_opens_the_shop_on_the_starter_and_says_so_once()
     {
-        using var game = new TestGame(saved: prefs =>
+        using var game = new TestGame(catalogue: ShopCatalogue.Catalogue, saved: prefs =>
         {
             prefs.SetInt("selectBike", 77);
             prefs.SetInt("selectHelmet", 150);

@@ -56,6 +56,8 @@ public sealed class BrokenSaveTests : IDisposable
         ["key of 31 bytes"] = DamagedKey(31),
         ["key of 33 bytes"] = DamagedKey(33),
         ["key a folder"] = new(Prefs, dir => Replace(dir, Key, path => Directory.CreateDirectory(path)), SaveOutcome.MovedAside, KeyAside: true),
+        ["key a named pipe"] = new(Prefs, dir => Replace(dir, Key, NamedPipe.Make), SaveOutcome.MovedAside, KeyAside: true),
+        ["key a link to /dev/zero"] = new(Prefs, dir => Replace(dir, Key, path => File.CreateSymbolicLink(path, "/dev/zero")), SaveOutcome.MovedAside, KeyAside: true),
         ["local not JSON"] = Whole(Local, "{\"version\":1,"),
         ["local a byte flipped in its key"] = new(Local, dir => Flip(dir, Local, "local_notifications", 3, 0xFF), SaveOutcome.ValueDropped, "local_notifications"),
         ["local a folder"] = new(Local, dir => Replace(dir, Local, path => Directory.CreateDirectory(path)), SaveOutcome.MovedAside),

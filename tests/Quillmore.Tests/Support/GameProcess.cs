@@ -81,10 +81,25 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Starts the game with <paramref name="busAddress"/> as its login's session bus.</summary>
-    public static GameProcess StartOnBus(string busAddress, params string[] args)
+    public static GameProcess StartOnBus(string busAddress, params string[] args) =>
+        StartWithEnvironment(new Dictionary<string, string?> { ["DBUS_SESSION_BUS_ADDRESS"] = busAddress }, args);
+
+    /// <summary>Starts the game with these environment variables set, or removed where null.</summary>
+    public static GameProcess StartWithEnvironment(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         ProcessStartInfo start = StartInfo(args);
-        start.Environment["DBUS_SESSION_BUS_ADDRESS"] = busAddress;
+        foreach ((string name, string? value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+
         return new GameProcess(start);
     }
 

@@ -155,6 +155,24 @@ public sealed class TestGame : IDisposable
         return Seconds(RideSession.GameOverDelay + 0.05);
     }
 
+    /// <summary>Rides on for a while with nothing touching the bike: enemies are taken off the road and hearts kept full.</summary>
+    public TestGame RideUntouched(double seconds)
+    {
+        for (int frame = 0; frame < seconds * 60; frame++)
+        {
+            foreach (GameObject enemy in Scene.FindGameObjectsWithTag("Enemy"))
+            {
+                Scene.Destroy(enemy);
+            }
+
+            Ride.RestoreHearts();
+            Frames(1);
+        }
+
+        Assert.Equal(GameState.Play, Game.Phase.State);
+        return this;
+    }
+
     public TestGame EatCoins(int count)
     {
         for (int i = 0; i < count; i++)

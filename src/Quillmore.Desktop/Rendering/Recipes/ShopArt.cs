@@ -61,6 +61,9 @@ public static class ShopArt
         pen.Sparkle(w * 0.42f, -h * 0.42f, w * 0.1f * pulse, Palette.White);
     }
 
+    /// <summary>A ribbon's word (SALE, AD, DAY 7) is this share of the ribbon's height.</summary>
+    public const float RibbonTextShare = 0.72f;
+
     public static void SaleBadge(Pen pen, float w, float h) => Ribbon(pen, w, h, Sale, "SALE");
 
     public static void AdvertBadge(Pen pen, float w, float h)
@@ -174,7 +177,7 @@ public static class ShopArt
         pen.RoundBox(0f, -h * 0.22f, w * 0.8f, h * 0.22f, h * 0.1f, Palette.Fade(Palette.White, 0.3f));
         if (text.Length > 0)
         {
-            pen.Text(text, 0f, -h * 0.02f, h * 0.72f, Palette.White, bold: true, outline: true);
+            pen.Text(text, 0f, -h * 0.02f, h * RibbonTextShare, Palette.White, bold: true, outline: true);
         }
     }
 }

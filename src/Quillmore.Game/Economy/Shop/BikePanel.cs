@@ -23,6 +23,7 @@ public sealed class BikePanel
     private readonly Purse _purse;
     private readonly SoundEffects _sounds;
     private readonly ILog _log;
+    private int _shown = -1;
 
     public BikePanel(BikePanelWidgets widgets, Catalogue catalogue, BikeChoice bikes, Progress progress, Purse purse, SoundEffects sounds, ILog log)
     {
@@ -40,9 +41,22 @@ public sealed class BikePanel
 
     private int Ring => Math.Min(RingSize, _catalogue.Count);
 
+    /// <summary>
+    /// Shows the browsed bike when it is not the one shown (the shop's list equipped another), so that
+    /// the bike the panel shows is always the one its buy control prices, charges and grants.
+    /// </summary>
+    public void Follow()
+    {
+        if (_bikes.Browsed != _shown)
+        {
+            Show();
+        }
+    }
+
     /// <summary>The browsed bike's picture, values and controls.</summary>
     public void Show()
     {
+        _shown = _bikes.Browsed;
         if (_bikes.Browsed < Ring)
         {
             _widgets.Picture.Sprite = Sprites.BikePicture(_bikes.Browsed);
@@ -67,16 +81,16 @@ public sealed class BikePanel
         Stepped();
     }
 
-    /// <summary>Buys the browsed bike for the panel when the purse holds more than its price.</summary>
+    /// <summary>Buys the bike shown for the panel when the purse holds more than its price.</summary>
     public void Buy()
     {
-        int price = _catalogue.Bike(_bikes.Browsed).EffectivePrice;
+        int price = _catalogue.Bike(_shown).EffectivePrice;
         if (price >= _purse.Shown)
         {
             return;
         }
 
-        _progress.MarkPanelOwned(_bikes.Browsed);
+        _progress.MarkPanelOwned(_shown);
         _purse.Spend(price);
         ShowValues();
         _sounds.Play(Sounds.BikeBuy);

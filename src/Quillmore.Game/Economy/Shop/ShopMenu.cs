@@ -60,9 +60,11 @@ public sealed class ShopMenu
         _sounds.Play(Sounds.BikeSelect);
     }
 
+    /// <summary>The list equips a bike, which the panel then browses (and shows, so that it sells what it shows).</summary>
     private void Equip(int index)
     {
         _bikes.Equip(index, _rider);
+        _panel.Follow();
         _sounds.Play(Sounds.BikeSelect);
     }
 }

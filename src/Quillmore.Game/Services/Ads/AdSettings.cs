@@ -24,6 +24,6 @@ public sealed record AdSettings
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Settings", "ads.json");
 
     public static AdSettings Load(string path) =>
-        JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJsonContext.Default.AdSettings)
+        JsonSerializer.Deserialize(Engine.Storage.SmallFile.ReadText(path, GameSettings.MaxBytes), SettingsJsonContext.Default.AdSettings)
         ?? throw new InvalidDataException($"{path}: no ad settings");
 }

@@ -12,6 +12,9 @@ public sealed class SimulatedAdNetworks : IPrimaryAdNetwork, IVideoAdNetwork, IA
 {
     public const float LoadSeconds = 0.5f;
     public const string AdapterName = "QuillmoreHouseAds";
+
+    /// <summary>How long every advertisement of these networks runs.</summary>
+    public static float AdvertSeconds => AdShowing.Length;
     private const string RewardedPlacement = RewardedAdverts.RewardedPlacement;
     private const string SkippablePlacement = AdvertOffers.SkippablePlacement;
     private const string NoFill = "No fill: no advertisement is available";

@@ -15,6 +15,6 @@ public sealed record AttributionSettings
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Settings", "attribution.json");
 
     public static AttributionSettings Load(string path) =>
-        JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJsonContext.Default.AttributionSettings)
+        JsonSerializer.Deserialize(Engine.Storage.SmallFile.ReadText(path, GameSettings.MaxBytes), SettingsJsonContext.Default.AttributionSettings)
         ?? throw new InvalidDataException($"{path}: no attribution settings");
 }

@@ -44,6 +44,9 @@ public static class GameOverScreen
         GameObject noThanks = ui.Reported.Add(ui.Button(actions.Root, ObjectNames.NoThanksButton, 360f, 1150f, 320f, 96f, Sprites.ButtonGray,
             Operations.NoThanks, "NO THANKS", captionSize: 36f));
         (GameObject collect, Label amount, GameObject helmet) = BuildCollect(ui, actions.Root);
+        GameObject rideAgain = ui.Reported.Add(ui.Button(actions.Root, ObjectNames.RideAgainButton, 360f, 1110f, 420f, 120f, Sprites.ButtonGreen,
+            Operations.RideAgain, "RIDE AGAIN", Sprites.IconPlay, captionSize: 44f));
+        rideAgain.SetActive(false);
 
         ui.Layouts.Add(size =>
         {
@@ -71,7 +74,7 @@ public static class GameOverScreen
             return flying;
         });
         Prefab burst = ui.Scene.Prefabs.Register(CoinBurstPath, CoinBurst);
-        return (new GameOverWidgets(screen, gold, score, best, newBest, countdown, noThanks, collect, amount, helmet),
+        return (new GameOverWidgets(screen, gold, score, best, newBest, countdown, noThanks, collect, amount, rideAgain, helmet),
             new CollectWidgets(screen, collect, purseIcon, counter, coin, burst), total);
     }
 

@@ -8,7 +8,8 @@ namespace Quillmore.Game.Ui.Screens;
 
 /// <summary>
 /// The ride display: a bar along the top edge with the ride gold on the left, the timer in the middle
-/// and the heart slots on the right; the power-up countdown under it, the steering guides low in each half.
+/// and the heart slots on the right; the power-up countdown under it, the steering guides low in each
+/// half, and under them the first rides' hint.
 /// </summary>
 public static class IngameHud
 {
@@ -20,6 +21,8 @@ public static class IngameHud
     private const float HeartSize = 46f;
     private const float HeartSpacing = 50f;
     private const float GuideSize = 300f;
+    private const float HintWidth = 330f;
+    private const float HintHeight = 116f;
 
     public static HudWidgets Build(UiBuilder ui, GameObject canvas)
     {
@@ -44,6 +47,10 @@ public static class IngameHud
         Label countdownLabel = ui.Text(hud, "itemTimeLabel", 360f, 160f, 300f, 70f, string.Empty, 56f, Palette.Gold, outline: true);
         PowerUpCountdown countdown = countdownLabel.GameObject.AddComponent(new PowerUpCountdown(countdownLabel));
 
+        GameObject hint = ui.Reported.Add(ui.Group(hud, ObjectNames.SteeringHint, active: false));
+        SteeringHintSide hintLeft = HintSide(ui, hint, "STEER LEFT", ObjectNames.SteeringHintLeft);
+        SteeringHintSide hintRight = HintSide(ui, hint, "STEER RIGHT", ObjectNames.SteeringHintRight);
+
         ui.Layouts.Add(size =>
         {
             Place.At(bar, size.CentreX, BarY, size.Width - 20f, BarHeight);
@@ -60,7 +67,22 @@ public static class IngameHud
             float guideY = size.Height - Math.Max(GuideSize * 0.6f, size.Height * 0.21f);
             Place.At(left, size.Width * 0.25f, guideY);
             Place.At(right, size.Width * 0.75f, guideY);
+
+            // One card in the middle of each half, the half a finger would hold, along the bottom edge.
+            float hintY = size.Height - HintHeight / 2f - 12f;
+            Place.At(hintLeft.Root, size.Width * 0.25f, hintY);
+            Place.At(hintRight.Root, size.Width * 0.75f, hintY);
         });
-        return new HudWidgets(hud, gold, timer, new HeartSlots(hearts), left.GetRequired<UiImage>(), right.GetRequired<UiImage>(), countdown);
+        return new HudWidgets(hud, gold, timer, new HeartSlots(hearts), left.GetRequired<UiImage>(), right.GetRequired<UiImage>(), countdown,
+            hint, hintLeft, hintRight);
+    }
+
+    private static SteeringHintSide HintSide(UiBuilder ui, GameObject hint, string caption, string keysName)
+    {
+        GameObject side = ui.Group(hint, keysName + "_Side");
+        UiImage card = ui.Decoration(side, keysName + "_Card", 0f, 0f, HintWidth, HintHeight, Sprites.PanelDark, Palette.Bar).GetRequired<UiImage>();
+        Label title = ui.Text(side, keysName + "_Caption", 0f, -25f, HintWidth - 30f, 40f, caption, 28f, Palette.Muted);
+        Label keys = ui.Reported.Add(ui.Text(side, keysName, 0f, 21f, HintWidth - 20f, 48f, string.Empty, 38f, Palette.Text, outline: true));
+        return new SteeringHintSide(side, card, title, keys);
     }
 }

@@ -132,7 +132,7 @@ public static class ShopScreen
     {
         float y = 190f + row * 66f;
         ui.Decoration(screen, name + "_Icon", ValuesX, y, 52f, 52f, icon);
-        ui.Text(screen, name + "_Caption", ValuesX + 150f, y - 16f, 240f, 30f, caption, 24f, Palette.Muted, TextAlign.Left);
+        ui.Text(screen, name + "_Caption", ValuesX + 140f, y - 16f, 220f, 30f, caption, 24f, Palette.Muted, TextAlign.Left);
         return ui.Reported.Add(reported, ui.Text(screen, name, ValuesX + 150f, y + 12f, 220f, 40f, string.Empty, 36f, Palette.Text,
             TextAlign.Left));
     }

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Quillmore.Desktop.Rendering.Recipes;
+using Quillmore.Engine.Input;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Art;
+using Quillmore.Game.Flow;
+using Quillmore.Game.Services.Ads;
+using Quillmore.Game.Ui;
+using Quillmore.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Quillmore.Tests.Ui;
+
+/// <summary>
+/// Every screen laid out for windows of the shapes players have: what is shown stays inside the
+/// window, and every word a player reads stands at least 12 px tall (cap height) on screen.
+/// </summary>
+public sealed class LayoutTests(ITestOutputHelper output)
+{
+    /// <summary>The floor for a capital letter's height on screen, in pixels.</summary>
+    private const float CapFloor = 12f;
+
+    /// <summary>
+    /// Cap height over font size of the fonts the window draws with, at the size Raylib loads them
+    /// (the font's ascent to descent fills the size): DejaVu Sans Bold 0.63, Liberation Sans Bold 0.62.
+    /// </summary>
+    private const float CapRatio = 0.62f;
+
+    public static TheoryData<int, int> Windows => new()
+    {
+        { 1280, 720 }, { 1280, 800 }, { 1920, 1080 }, { 3840, 2160 }, { 720, 1280 }, { 1080, 1920 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_screen_fits_the_window_and_reads_at_twelve_pixels(int width, int height)
+    {
+        var faults = new List<string>();
+        var smallest = new List<string>();
+        foreach ((string screen, TestGame game) in Walk(width, height))
+        {
+            using (game)
+            {
+                Check(screen, game, faults, smallest);
+            }
+        }
+
+        output.WriteLine($"{width}x{height}: " + string.Join("; ", smallest));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void A_resize_lays_the_open_popup_out_again_and_keeps_its_focus()
+    {
+        using var game = new TestGame(saved: prefs => prefs.SetString("OffCollectTime", "12/22/2026 04:00:00"));
+        game.PastIntro().Press(Operations.OfflineRewardOpen);
+        game.Host.PressKey(Key.RightArrow);
+        game.Frames(1);
+        UiButton focused = game.Scene.Focus.Current!;
+        Vector2 wide = Centre(game, ObjectNames.OfflineCollectDoubleButton);
+
+        game.Host.SetWindowSize(720, 1280);
+        game.Frames(1);
+
+        Assert.Same(focused, game.Scene.Focus.Current);
+        Assert.Equal(CanvasSize.Portrait, game.Scene.Canvas.Size);
+        Assert.NotEqual(wide, Centre(game, ObjectNames.OfflineCollectDoubleButton));
+        Assert.True(game.Shown(ObjectNames.OfflineRewardPopup));
+        game.Press(Operations.OfflineCollectDouble);
+    }
+
+    [Fact]
+    public void The_shop_puts_its_list_beside_the_showcase_when_wide_and_under_it_when_tall()
+    {
+        using var game = new TestGame();
+        game.PastIntro().Press(Operations.ShopOpen).Seconds(0.2);
+        Vector2 bike = Centre(game, ObjectNames.TopBike);
+        Vector2 entry = EntryCentre(game, 0);
+        Assert.True(entry.X > bike.X + 200f && MathF.Abs(entry.Y - bike.Y) < 300f, $"wide: list at {entry}, showcase at {bike}");
+
+        game.Host.SetWindowSize(1080, 1920);
+        game.Frames(1);
+        bike = Centre(game, ObjectNames.TopBike);
+        entry = EntryCentre(game, 0);
+        Assert.True(entry.Y > bike.Y + 200f, $"tall: list at {entry}, showcase at {bike}");
+        game.Press(Operations.ShopSelect, 3).Seconds(0.2);
+        Assert.Equal(3, game.Game.Shop.ShownBike);
+    }
+
+    [Fact]
+    public void A_headless_script_resizes_the_canvas()
+    {
+        using var game = new TestGame(script: ["0.5 window 1080x1920", "1 window 2560x1080", "+0.1 state"]);
+        game.Seconds(0.6);
+        Assert.Equal(new CanvasSize(720f, 1280f), game.Scene.Canvas.Size);
+        game.Seconds(0.6);
+        Assert.Equal(1706.7f, game.Scene.Canvas.Size.Width, 0.1f);
+        Assert.Equal(2560, game.Scene.Input.ScreenWidth);
+    }
+
+    /// <summary>Each screen a player meets, in a game of its own shown in a window of this size.</summary>
+    private static IEnumerable<(string Screen, TestGame Game)> Walk(int width, int height)
+    {
+        TestGame Fresh(AdAvailability ads = AdAvailability.Both, bool daily = false)
+        {
+            var game = new TestGame(ads: ads, dailyRewardDue: daily, saved: prefs => prefs.SetString("OffCollectTime", "12/22/2026 04:00:00"));
+            game.Host.SetWindowSize(width, height);
+            return game.Frames(1);
+        }
+
+        yield return ("intro", Fresh());
+        yield return ("daily", Fresh(daily: true).PastIntro());
+        yield return ("main", Fresh().PastIntro());
+        yield return ("shop", Fresh().PastIntro().Press(Operations.ShopOpen).Seconds(0.2));
+        yield return ("offline", Fresh().PastIntro().Press(Operations.OfflineRewardOpen));
+        yield return ("settings", Fresh().PastIntro().Press(Operations.SettingsOpen));
+        yield return ("exit", Fresh().PastIntro().Back());
+        yield return ("error", Fresh(AdAvailability.None).PastIntro());
+        yield return ("ride", Fresh().PastIntro().Press(Operations.GameStart).Seconds(1));
+        TestGame paused = Fresh().PastIntro().Press(Operations.GameStart).Seconds(1);
+        paused.Host.PressKey(Key.P);
+        yield return ("pause", paused.Frames(1));
+        yield return ("game over, offer", Fresh().PastIntro().Press(Operations.GameStart).Seconds(1).DieAndWait().Seconds(1.1));
+        yield return ("game over, collect", Fresh().PastIntro().Press(Operations.GameStart).Seconds(1).DieAndWait().Seconds(1.1)
+            .Press(Operations.NoThanks).Seconds(0.5));
+    }
+
+    private static void Check(string screen, TestGame game, List<string> faults, List<string> smallest)
+    {
+        CanvasSize canvas = game.Scene.Canvas.Size;
+        float pixels = game.Scene.Canvas.PixelsPerUnit;
+        (string Name, float Cap) least = (string.Empty, float.MaxValue);
+        foreach (GameObject go in Shown(game.Scene.Find("Canvas")!))
+        {
+            (Vector2 centre, Vector2 size) = go.GetRequired<UiRect>().Bounds;
+            if (centre.X - size.X / 2f < -1f || centre.Y - size.Y / 2f < -1f || centre.X + size.X / 2f > canvas.Width + 1f
+                || centre.Y + size.Y / 2f > canvas.Height + 1f)
+            {
+                faults.Add($"{screen}: {Path(go)} reaches out of the {canvas.Width:0}x{canvas.Height:0} canvas ({centre}, {size})");
+            }
+
+            float? text = TextSize(go, size);
+            if (text is not { } units)
+            {
+                continue;
+            }
+
+            float cap = units * canvas.TextScale * pixels * CapRatio;
+            if (cap < least.Cap)
+            {
+                least = (Path(go), cap);
+            }
+
+            if (cap < CapFloor)
+            {
+                faults.Add($"{screen}: {Path(go)} is {cap:0.0} px tall");
+            }
+        }
+
+        smallest.Add($"{screen}: {least.Name} {least.Cap:0.0} px");
+    }
+
+    /// <summary>The size of the words an object shows, in canvas units: a label's, or those painted in a badge.</summary>
+    private static float? TextSize(GameObject go, Vector2 size)
+    {
+        if (go.GetComponent<Label>() is { Text.Length: > 0 } label && label.Color.A > 0)
+        {
+            return label.FontSize * go.LossyScale.Y;
+        }
+
+        return go.GetComponent<UiImage>() is { Sprite: Sprites.ShopBadgeSale or Sprites.ShopBadgeAdvert or Sprites.ShopBadgeDay7 }
+            ? size.Y * ShopArt.RibbonTextShare
+            : null;
+    }
+
+    private static IEnumerable<GameObject> Shown(GameObject node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            yield break;
+        }
+
+        if (node.GetComponent<UiRect>() is not null)
+        {
+            yield return node;
+        }
+
+        foreach (GameObject child in node.Children)
+        {
+            foreach (GameObject shown in Shown(child))
+            {
+                yield return shown;
+            }
+        }
+    }
+
+    private static string Path(GameObject go) => go.Parent is { } parent && parent.Name != "Canvas" ? Path(parent) + "/" + go.Name : go.Name;
+
+    private static Vector2 Centre(TestGame game, string name) => game.Obj(name).GetRequired<UiRect>().Bounds.Centre;
+
+    private static Vector2 EntryCentre(TestGame game, int bike) => PointerHits.FindControl(game.Scene, Operations.ShopSelect, bike)!.GameObject.GetRequired<UiRect>().Bounds.Centre;
+}
