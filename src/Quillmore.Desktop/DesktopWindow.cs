@@ -163,6 +163,7 @@ public sealed class DesktopWindow : IDisposable
     private static void Draw(GameHost host, SceneRenderer renderer, string? shot, ILog log, SpinningSwapCheck? swaps)
     {
         Raylib.BeginDrawing();
+        renderer.Settings = host.Game.PlayerSettings;
         renderer.Draw(host.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (shot is not null)
         {

@@ -32,6 +32,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly WorldPainter _world = new();
     private readonly CanvasPainter _canvas = new();
     private readonly RideCues _cues = new();
+    private readonly RideLook _look = new();
     private readonly AtlasWarmUp _warmUp = new();
     private readonly LayerCache _layer = new();
     private float _menuSince = float.NaN;
@@ -61,6 +62,9 @@ public sealed class SceneRenderer : IDisposable
         _atlas.Open();
     }
 
+    /// <summary>The player's settings the ride's look follows (colour vision, calm motion); none leaves the defaults.</summary>
+    public Game.Settings.PlayerSettings? Settings { get; set; }
+
     /// <summary>Where the canvas was last drawn, in window pixels (to map the pointer onto the canvas).</summary>
     public Rectangle Viewport { get; private set; }
 
@@ -86,6 +90,14 @@ public sealed class SceneRenderer : IDisposable
     {
         Rectangle viewport = ViewportFor(windowWidth, windowHeight);
         Viewport = viewport;
+        if (_look.Follow(Settings))
+        {
+            // Every still with a threat's colour in it is painted again in the new palette.
+            _pen.Threats = _look.Threats;
+            _atlas.Clear();
+            _planned = false;
+        }
+
         Prepare(scene, viewport);
         bool occluded = _canvas.FindOccluder(scene) is not null;
         // The road (or an opaque backdrop) covers the viewport with opaque texels, so only bars need clearing.
@@ -98,7 +110,7 @@ public sealed class SceneRenderer : IDisposable
         _pictures.BeginFrame();
         float time = (float)scene.Time.Seconds;
         _pen.Time = time;
-        _canvas.Plan(_cues, scene, viewport);
+        _canvas.Plan(_cues, _look, scene, viewport);
         if (_cues.MenuShown && !occluded && CacheLayers)
         {
             DrawOverCache(scene, viewport, time);
@@ -109,7 +121,7 @@ public sealed class SceneRenderer : IDisposable
             _batch.Begin(_atlas.TextureId, viewport);
             if (!occluded)
             {
-                _world.Draw(_pictures, _batch, _cues, scene, viewport, time);
+                _world.Draw(_pictures, _batch, _cues, _look, scene, viewport, time);
             }
 
             _canvas.Draw(_pictures, _text, _batch, viewport.X, viewport.Y, still: true, live: true);
@@ -179,7 +191,7 @@ public sealed class SceneRenderer : IDisposable
         {
             _batch.Begin(_atlas.TextureId, local, _layer.Target);
             Raylib.ClearBackground(Palette.Bars);
-            _world.Draw(_pictures, _batch, _cues, scene, local, _menuSince);
+            _world.Draw(_pictures, _batch, _cues, _look, scene, local, _menuSince);
             _canvas.Draw(_pictures, _text, _batch, 0f, 0f, still: true, live: false);
             _batch.End();
             // A frame that could not paint every still it needed paints the layer again next time.

@@ -28,6 +28,12 @@ public static class Operations
     public const string AdvertClose = "actionAdClose";
     public const string Resume = "actionResume";
 
+    /// <summary>The ride display's pause control, for the mouse and the finger (the keys are P and a pad's Start).</summary>
+    public const string Pause = "actionPause";
+
+    /// <summary>The pause panel's END RIDE: the ride ends as if its last heart went.</summary>
+    public const string EndRide = "actionEndRide";
+
     // The shop: its list (each entry's argument is its bike index or helmet id), the buttons under
     // the showcase, and the arrow panel.
     public const string ShopSelect = "actionSelect";

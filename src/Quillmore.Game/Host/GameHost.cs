@@ -97,7 +97,7 @@ public sealed class GameHost : IDisposable
         UpdatePause();
         Ads.Tick(Engine.Timing.GameTime.FrameSeconds);
         UpdatePause();
-        Scene.Input.Steering = _steering.Read(Scene.Input);
+        Scene.Input.Steering = _steering.Read(Scene.Input, _pressedButton is not null);
         Scene.RunFrame();
         Scene.Focus.Refresh();
         Frames++;

@@ -30,7 +30,7 @@ public static class RiderFactory
     public const float Steering = 1.4f;
 
     /// <summary>The side of a power-up's aura around the bike, in world units.</summary>
-    public const float AuraSize = 1.6f;
+    public const float AuraSize = 3f;
 
     private static readonly SkeletonData RiderSkeleton = new(
         Skeletons.Rider,
@@ -66,7 +66,8 @@ public static class RiderFactory
     private static GameObject Aura(GameScene scene, GameObject rider, string name, string sprite)
     {
         GameObject effect = scene.Create(name, rider);
-        effect.AddComponent(new SpriteRenderer(sprite, AuraSize, order: 1));
+        // Under the bike: an aura surrounds it, it never hides it.
+        effect.AddComponent(new SpriteRenderer(sprite, AuraSize, order: WorldPrefabs.BikeDrawOrder - 1));
         return effect;
     }
 }

@@ -9,6 +9,8 @@ public enum GlyphKind
     Shop,
     Clock,
     Play,
+    Pause,
+    Flag,
     Close,
     Video,
     HelmetGold,

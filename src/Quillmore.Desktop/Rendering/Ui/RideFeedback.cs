@@ -11,17 +11,26 @@ namespace Quillmore.Desktop.Rendering.Ui;
 
 /// <summary>
 /// What the ride display shows of what just happened, as the game tells it: a heart a hit took pops
-/// out and the screen's edge flashes red; the power-up countdown carries its power-up's icon.
+/// out and the screen's edge flashes red (never more often than <see cref="FlashGap"/> allows, and not
+/// at all under calm motion); the power-up countdown carries its power-up's icon, which in its last
+/// second swells and fades in time with the aura on the bike.
 /// </summary>
 public sealed class RideFeedback
 {
     private const float PopSeconds = 0.45f;
     private const float FlashSeconds = 0.5f;
+
+    /// <summary>A flash starts at most this often: hits in a quick chain make one flash, not a strobe.</summary>
+    public const float FlashGap = 0.4f;
     private static readonly Color HitRed = new(255, 40, 50, 255);
     private readonly CanvasBrush _brush;
     private float _hitAt = float.NegativeInfinity;
+    private float _flashAt = float.NegativeInfinity;
 
     public RideFeedback(CanvasBrush brush) => _brush = brush;
+
+    /// <summary>Calm motion: no flashes.</summary>
+    public bool Calm { get; set; }
 
     /// <summary>A heart slot as it stands; one a hit has just emptied pops out, and the screen's edge flashes with it.</summary>
     public void Heart(HeartSlot slot, UiImage image, in Affine local, Vector2 size, Color tint)
@@ -46,14 +55,26 @@ public sealed class RideFeedback
         }
 
         float side = fontSize * 1.15f;
-        float pulse = 1f + 0.06f * MathF.Sin(_brush.Time * 8f);
-        _brush.Still(icon, 0, m.Translate(left - side * 0.65f, centreY).Scale(pulse, pulse), side, side, Palette.White);
+        float secondsLeft = (float)(countdown.EndsAt - _brush.Time);
+        float pulse = 1f + (secondsLeft < 1f ? 0.15f : 0.06f) * MathF.Sin(_brush.Time * 8f);
+        float alpha = LastSecond.Alpha(secondsLeft, _brush.Time, Calm);
+        _brush.Still(icon, 0, m.Translate(left - side * 0.65f, centreY).Scale(pulse, pulse), side, side, Palette.Fade(Palette.White, alpha));
     }
 
     /// <summary>The red flash round the screen's edge, fading over half a second after a heart is lost.</summary>
     public void EdgeFlash(Rectangle viewport)
     {
-        float p = (_brush.Time - _hitAt) / FlashSeconds;
+        if (_hitAt > _flashAt + FlashGap || _hitAt < _flashAt)
+        {
+            _flashAt = _hitAt;
+        }
+
+        float p = (_brush.Time - _flashAt) / FlashSeconds;
+        if (Calm)
+        {
+            return;
+        }
+
         if (p is < 0f or >= 1f)
         {
             return;

@@ -77,8 +77,9 @@ public sealed class AtlasWarmUp
             }
         }
 
-        yield return (PictureBook.BikeRing, 0, length * 0.6f);
-        yield return (PictureBook.EnemyRing, 0, length * 0.6f);
+        yield return (PictureBook.BikeRing, 0, length * SkeletonPainter.RingShare);
+        yield return (PictureBook.ChaserMark, 0, length * SkeletonPainter.MarkShare);
+        yield return (PictureBook.DrifterMark, 0, length * SkeletonPainter.MarkShare);
         yield return (PictureBook.Shockwave, 0, SkeletonPainter.BoxFor(Skeletons.Rider, length));
         yield return (PictureBook.Glow, 0, WorldPrefabs.MineRadius * 2f / PickupArt.MineSolidShare * WorldPainter.HaloGrow);
         foreach (string name in new[] { Skeletons.Smoke, Skeletons.Enemy, Skeletons.Enemy2, Skeletons.Bomb })

@@ -14,8 +14,9 @@ namespace Quillmore.Desktop.Rendering.World;
 /// </summary>
 public static class SkeletonPainter
 {
-    /// <summary>A bike's ground ring is this share of its length across.</summary>
-    private const float RingShare = 0.6f;
+    /// <summary>The player's ground ring is this share of its bike's length across, an enemy's mark this share.</summary>
+    public const float RingShare = 0.6f;
+    public const float MarkShare = 1.15f;
     private const float SmokeSize = 0.9f;
     private const float BoomSize = 3f;
     private const float LeanInSeconds = 0.12f;
@@ -95,7 +96,8 @@ public static class SkeletonPainter
     private static void Enemy(Pictures pictures, QuadBatch batch, string name, in Affine m, float length, float time, float texelsPerUnit, Color shade)
     {
         float pulse = 0.75f + 0.25f * MathF.Sin(time * 9f);
-        Show(pictures, batch, PictureBook.EnemyRing, 0, m, length * RingShare, texelsPerUnit, Palette.Multiply(Palette.Fade(Palette.White, pulse), shade));
+        string mark = name == Skeletons.Enemy ? PictureBook.ChaserMark : PictureBook.DrifterMark;
+        Show(pictures, batch, mark, 0, m, length * MarkShare, texelsPerUnit, Palette.Multiply(Palette.Fade(Palette.White, pulse), shade));
         PictureRecipe recipe = PictureBook.Get(name);
         Show(pictures, batch, name, recipe.FrameAt(time), m, length, texelsPerUnit, shade);
     }

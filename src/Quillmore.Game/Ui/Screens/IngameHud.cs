@@ -7,9 +7,9 @@ using Quillmore.Game.Rider;
 namespace Quillmore.Game.Ui.Screens;
 
 /// <summary>
-/// The ride display: a bar along the top edge with the ride gold on the left, the timer in the middle
-/// and the heart slots on the right; the power-up countdown under it, the steering guides low in each
-/// half, and under them the first rides' hint.
+/// The ride display: a bar along the top edge with the pause control and the ride gold on the left, the
+/// timer in the middle and the heart slots on the right; the power-up countdown under it, the steering
+/// guides low in each half, and under them the first rides' hint.
 /// </summary>
 public static class IngameHud
 {
@@ -23,6 +23,10 @@ public static class IngameHud
     private const float GuideSize = 300f;
     private const float HintWidth = 330f;
     private const float HintHeight = 116f;
+    private const float PauseSize = 74f;
+    private const float PauseX = 50f;
+    private const float GoldIconX = 128f;
+    private const float GoldTextX = 234f;
 
     public static HudWidgets Build(UiBuilder ui, GameObject canvas)
     {
@@ -33,8 +37,11 @@ public static class IngameHud
 
         GameObject bar = ui.Image(hud, "TopBar", 360f, BarY, 700f, BarHeight, Sprites.PanelDark, Palette.Bar);
         bar.GetRequired<UiImage>().BlocksPointer = false;
-        ui.Decoration(hud, "GoldIcon", 54f, BarY, 60f, 60f, Sprites.IconCoin);
-        Label gold = ui.Reported.Add(ui.Text(hud, ObjectNames.RideGold, 160f, 64f, 140f, 56f, "0000", 44f, Palette.Gold, TextAlign.Left));
+        GameObject pause = ui.RoundButton(hud, ObjectNames.PauseControl, PauseX, BarY, PauseSize, Flow.Operations.Pause, Sprites.IconPause);
+        pause.GetRequired<UiButton>().TakesFocus = false;
+        pause.GetRequired<UiImage>().Color = Palette.PauseControl;
+        ui.Decoration(hud, "GoldIcon", GoldIconX, BarY, 60f, 60f, Sprites.IconCoin);
+        Label gold = ui.Reported.Add(ui.Text(hud, ObjectNames.RideGold, GoldTextX, 64f, 140f, 56f, "0000", 44f, Palette.Gold, TextAlign.Left));
         Label timer = ui.Reported.Add(ui.Text(hud, ObjectNames.RideTimer, 330f, 64f, 180f, 64f, "00:00", 54f, Palette.Text));
 
         var hearts = new HeartSlot[HeartSlots.Count];
@@ -74,7 +81,7 @@ public static class IngameHud
             Place.At(hintRight.Root, size.Width * 0.75f, hintY);
         });
         return new HudWidgets(hud, gold, timer, new HeartSlots(hearts), left.GetRequired<UiImage>(), right.GetRequired<UiImage>(), countdown,
-            hint, hintLeft, hintRight);
+            hint, hintLeft, hintRight, pause);
     }
 
     private static SteeringHintSide HintSide(UiBuilder ui, GameObject hint, string caption, string keysName)

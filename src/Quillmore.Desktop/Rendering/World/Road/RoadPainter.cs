@@ -3,15 +3,15 @@ using Quillmore.Desktop.Rendering.Recipes;
 using Quillmore.Engine.Tiles;
 using Raylib_cs;
 
-namespace Quillmore.Desktop.Rendering.World;
+namespace Quillmore.Desktop.Rendering.World.Road;
 
 /// <summary>
-/// Draws the road: the plain tile as asphalt, the second kind with its own surface, grass where no
-/// road is laid, kerbs where road meets grass, and a dashed lane grid every few cells. Cells are
-/// painted once into a wrap-around texture, one slot per cell (a cell's slot is its position modulo
-/// the texture's size in cells), and only cells new to their slot are painted again. The whole view
-/// is then one quad whose texture coordinates run past the edge, the texture repeating. A screen of
-/// small quads costs a software rasteriser several times what one large quad does.
+/// Draws the road as the city of <see cref="CityPlan"/>: each cell its surface, in the grain of its tile
+/// kind, with its decals over it. Surfaces and decals are made once as pixels at the size a cell is
+/// shown; cells are painted from them into a wrap-around texture, one slot per cell (a cell's slot is
+/// its position modulo the texture's size in cells), and only cells new to their slot are painted
+/// again. The whole view is then one quad whose texture coordinates run past the edge, the texture
+/// repeating. A screen of small quads costs a software rasteriser several times what one large quad does.
 /// </summary>
 public sealed class RoadPainter : IDisposable
 {
@@ -23,7 +23,14 @@ public sealed class RoadPainter : IDisposable
     // The ring's texture stays within what every GL driver takes; a very wide window paints coarser cells.
     private const int MaxRingTexels = 8192;
     private const byte FirstRoadTile = 1;
-    private readonly AtlasRegion[] _tiles = new AtlasRegion[RoadTiles.Kinds * RoadTiles.Variants];
+
+    // Replicated edge texels around each still, so filtering at a cell's border never reads a neighbour.
+    private const int Apron = 2;
+    private const int Turns = 4;
+    private static readonly int Surfaces = Enum.GetValues<RoadSurface>().Length;
+    private static readonly int Decals = Enum.GetValues<RoadDecal>().Length;
+    private readonly AtlasRegion[] _surfaces = new AtlasRegion[Surfaces * SurfacePainter.Grains];
+    private readonly AtlasRegion[] _decals = new AtlasRegion[Decals * Turns];
     private int _slotsAcross = MinSlotsAcross;
     private long[] _slotCell = new long[MinSlotsAcross * SlotsDown];
     private int[] _slotLook = new int[MinSlotsAcross * SlotsDown];
@@ -39,7 +46,7 @@ public sealed class RoadPainter : IDisposable
     /// <summary>Cells painted into the ring during the last frame.</summary>
     public int PaintedCells { get; private set; }
 
-    private Task<Color[][]>? _making;
+    private Task<(Color[][] Surfaces, Color[][] Decals)>? _making;
     private int _makingSize;
 
     /// <summary>Starts making the tiles' pixels on a worker thread, ahead of <see cref="Prepare"/>.</summary>
@@ -58,18 +65,49 @@ public sealed class RoadPainter : IDisposable
 
     private static int TileSize(float texelsPerUnit) => Math.Max(8, (int)MathF.Ceiling(texelsPerUnit));
 
-    private static Color[][] MakeAll(int size)
+    /// <summary>Every surface in each grain, and every decal at each quarter turn, as the atlas takes them.</summary>
+    private static (Color[][] Surfaces, Color[][] Decals) MakeAll(int size)
     {
-        var tiles = new Color[RoadTiles.Kinds * RoadTiles.Variants][];
-        for (int kind = 0; kind < RoadTiles.Kinds; kind++)
+        var surfaces = new Color[Surfaces * SurfacePainter.Grains][];
+        for (int surface = 0; surface < Surfaces; surface++)
         {
-            for (int variant = 0; variant < RoadTiles.Variants; variant++)
+            for (int grain = 0; grain < SurfacePainter.Grains; grain++)
             {
-                tiles[kind * RoadTiles.Variants + variant] = RoadTiles.Make(kind, variant, size);
+                var painter = new PixelPainter(size);
+                SurfacePainter.Paint(painter, (RoadSurface)surface, grain);
+                surfaces[surface * SurfacePainter.Grains + grain] = painter.ToColors(Apron);
             }
         }
 
-        return tiles;
+        var decals = new Color[Decals * Turns][];
+        for (int decal = 0; decal < Decals; decal++)
+        {
+            var painter = new PixelPainter(size);
+            DecalPainter.Paint(painter, (RoadDecal)decal);
+            Color[] facing = painter.ToColors(Apron);
+            for (int turns = 0; turns < Turns; turns++)
+            {
+                decals[decal * Turns + turns] = facing;
+                facing = QuarterClockwise(facing, size + Apron * 2);
+            }
+        }
+
+        return (surfaces, decals);
+    }
+
+    /// <summary>A square picture turned a quarter clockwise: what faced north faces east.</summary>
+    private static Color[] QuarterClockwise(Color[] pixels, int side)
+    {
+        var turned = new Color[pixels.Length];
+        for (int y = 0; y < side; y++)
+        {
+            for (int x = 0; x < side; x++)
+            {
+                turned[y * side + (side - 1 - x)] = pixels[x * side + y];
+            }
+        }
+
+        return turned;
     }
 
     /// <summary>
@@ -103,12 +141,17 @@ public sealed class RoadPainter : IDisposable
         }
 
         _tileSize = size;
-        int full = size + RoadTiles.Apron * 2;
+        int full = size + Apron * 2;
         StartMaking(size);
-        Color[][] pixels = _making!.GetAwaiter().GetResult();
-        for (int i = 0; i < pixels.Length; i++)
+        (Color[][] surfaces, Color[][] decals) = _making!.GetAwaiter().GetResult();
+        for (int i = 0; i < surfaces.Length; i++)
         {
-            _tiles[i] = atlas.Upload(full, full, pixels[i]);
+            _surfaces[i] = atlas.Upload(full, full, surfaces[i]);
+        }
+
+        for (int i = 0; i < decals.Length; i++)
+        {
+            _decals[i] = atlas.Upload(full, full, decals[i]);
         }
 
         Array.Fill(_slotCell, long.MinValue);
@@ -184,9 +227,9 @@ public sealed class RoadPainter : IDisposable
                 {
                     batch.Suspend();
                     atlas.EndPainting();
+                    // Surfaces are opaque; decals blend over them with premultiplied alpha, as the batch does.
                     Raylib.BeginTextureMode(_ring);
                     Rlgl.DisableBackfaceCulling();
-                    Rlgl.DisableColorBlend();
                     Rlgl.SetTexture(atlas.TextureId);
                     Rlgl.Begin(DrawMode.Quads);
                     painting = true;
@@ -194,7 +237,7 @@ public sealed class RoadPainter : IDisposable
 
                 _slotCell[slot] = cell;
                 _slotLook[slot] = look;
-                PaintCell(atlas, x, y, look);
+                PaintCell(x, y, look);
                 PaintedCells++;
             }
         }
@@ -204,7 +247,6 @@ public sealed class RoadPainter : IDisposable
             Rlgl.End();
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetTexture(0);
-            Rlgl.EnableColorBlend();
             Raylib.EndTextureMode();
             batch.Resume();
         }
@@ -227,18 +269,32 @@ public sealed class RoadPainter : IDisposable
         return sameAsSample == (_sampleTile == FirstRoadTile) ? FirstRoadTile : FirstRoadTile + 1;
     }
 
-    private void PaintCell(PictureAtlas atlas, int x, int y, int look)
+    private void PaintCell(int x, int y, int look)
     {
-        int kind = look == FirstRoadTile ? RoadTiles.Plain : RoadTiles.Patched;
-        int variant = (Mod(x, RoadTiles.LaneEvery) == 0 ? 1 : 0) | (Mod(y, RoadTiles.LaneEvery) == 0 ? 2 : 0);
-        AtlasRegion r = _tiles[kind * RoadTiles.Variants + variant];
-        float apron = RoadTiles.Apron / (float)(_tileSize + RoadTiles.Apron * 2);
+        CellPlan plan = CityPlan.At(x, y);
+        int grain = look == FirstRoadTile ? 0 : 1;
+        // In the target, row 0 is the texture's last row: the cell's top (world y + 1) is drawn lowest in y.
+        float left = Mod(x, _slotsAcross) * _tileSize;
+        float topY = SlotsDown * _tileSize - (Mod(y, SlotsDown) + 1) * _tileSize;
+        Still(_surfaces[(int)plan.Surface * SurfacePainter.Grains + grain], left, topY);
+        Decal(plan.First, plan.FirstTurns, left, topY);
+        Decal(plan.Second, plan.SecondTurns, left, topY);
+        Decal(plan.Third, plan.ThirdTurns, left, topY);
+    }
+
+    private void Decal(RoadDecal decal, int turns, float left, float topY)
+    {
+        if (decal != RoadDecal.None)
+        {
+            Still(_decals[(int)decal * Turns + (turns & (Turns - 1))], left, topY);
+        }
+    }
+
+    private void Still(in AtlasRegion r, float left, float topY)
+    {
+        float apron = Apron / (float)(_tileSize + Apron * 2);
         float du = (r.U1 - r.U0) * apron;
         float dv = (r.V1 - r.V0) * apron;
-        // In the target, row 0 is the texture's last row: the cell's top (world y + 1) is drawn lowest in y.
-        int height = SlotsDown * _tileSize;
-        float left = Mod(x, _slotsAcross) * _tileSize;
-        float topY = height - (Mod(y, SlotsDown) + 1) * _tileSize;
         Quad(left, topY, _tileSize, _tileSize, r.U0 + du, r.V0 + dv, r.U1 - du, r.V1 - dv, Palette.White);
     }
 
