@@ -51,7 +51,7 @@ run_windowed() {
   if [ -n "${DISPLAY:-}" ]; then
     "$@"
   else
-    xvfb-run -a -s "-screen 0 1280x1600x24" "$@"
+    xvfb-run -a -s "-screen 0 1920x1200x24" "$@"
   fi
 }
 
@@ -75,7 +75,7 @@ if [ "$platform" = linux-x64 ]; then
   shots=$root/artifacts/quillmore-$version-screenshots
   rm -rf "$shots" && mkdir -p "$shots"
   (cd "$shots" && run_windowed "$stage/quillmore" --data-dir "$work/screenshot-data" \
-    --script "$linux/screenshots.script" --seed 7 --clock 2026-06-12T18:00:00 > "$work/screenshots.log")
+    --script "$linux/screenshots.script" --seed 7 --clock 2026-06-12T18:00:00 --window 1280x720 > "$work/screenshots.log")
   for shot in main shop ride; do
     [ -s "$shots/$shot.png" ] || { echo "pack: the $shot screenshot was not taken (see $work/screenshots.log)" >&2; exit 1; }
   done

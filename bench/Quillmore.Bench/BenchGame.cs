@@ -22,7 +22,7 @@ public sealed class BenchGame : IDisposable
         Host = new GameHost(options, catalogue, [], _log, new SilentAudio(kept: 0), _ => { });
 
         // Today's daily reward is taken already: its popup would stand over the main screen.
-        Host.Game.Progress.TakeDailyStep(1, Quillmore.Game.Ui.Formats.DailyStamp(options.ClockStart.Value));
+        Host.Saved.SetString(PrefKeys.LastRewardDate, Quillmore.Game.Ui.Formats.DailyStamp(options.ClockStart.Value));
     }
 
     public GameHost Host { get; }

@@ -4,7 +4,8 @@ namespace Quillmore.Bench;
 /// Measures the game: `idle` (the main screen, then the open shop) and `ride` (a ride at the enemy
 /// limit), headless, for the given minutes of game time; `long-ride` compares minute 2 and the last
 /// minute of one ride (an hour unless told); `pilots` rides scripted pilots over many seeds; `draw` draws a ride in a window, `draw-minimal` the least
-/// a Raylib program draws for such a frame, `menu` the idle main screen in a window, `shots FOLDER`
+/// a Raylib program draws for such a frame, `menu` the idle main screen in a window, `presses` many
+/// presses in one frame (headless), `shots FOLDER`
 /// saves pictures of a ride's moments (options: --size WxH, --frames N or --seconds S, --sprites N,
 /// --fps N, --shot FILE).
 /// </summary>
@@ -39,6 +40,12 @@ public static class BenchmarkApp
             float cap = args.Length > 2 ? float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 300f;
             int threads = args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 4;
             Pilots.PilotsBenchmark.Run(seeds, cap, threads, Console.Out);
+            return 0;
+        }
+
+        if (which == "presses")
+        {
+            PressesBenchmark.Run(Console.Out);
             return 0;
         }
 

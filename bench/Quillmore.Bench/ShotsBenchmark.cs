@@ -26,7 +26,7 @@ public static class ShotsBenchmark
         game.Host.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         game.Host.Game.PlayerSettings.ColourVision = options.Vision;
         game.Host.Game.PlayerSettings.CalmMotion = options.Calm;
-        var renderer = new SceneRenderer(game.Host.Scene) { Settings = game.Host.Game.PlayerSettings };
+        var renderer = new SceneRenderer(game.Host.Scene) { Look = game.Host.Game.PlayerSettings };
         void Frames(int count)
         {
             for (int i = 0; i < count; i++)

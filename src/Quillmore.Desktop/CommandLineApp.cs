@@ -10,7 +10,7 @@ using Quillmore.Game.Services.Ads;
 
 namespace Quillmore.Desktop;
 
-/// <summary>The command line of the game: a run (windowed or headless), the "prefs" and "reminders" listings, and "verify" of a ride record.</summary>
+/// <summary>The command line of the game: a run (windowed or headless), the "prefs" and "reminders" listings, and "verify" and "replay" of a ride record.</summary>
 public static class CommandLineApp
 {
     public const int ExitUsage = 2;
@@ -32,6 +32,7 @@ public static class CommandLineApp
                quillmore prefs [--data-dir DIR]
                quillmore reminders [--data-dir DIR]
                quillmore verify FILE
+               quillmore replay FILE [run options]
                quillmore icon FOLDER
                quillmore --help | --version
         """;
@@ -81,7 +82,7 @@ public static class CommandLineApp
         {
             headless, dataDir, script, seed, clock, record, ads, noVsync, window, fullscreen, prefs, reminders, icon, verify,
         };
-        root.SetAction(result =>
+        int StartRun(ParseResult result, string? watch)
         {
             DateTime? start = null;
             string? clockText = result.GetValue(clock);
@@ -151,9 +152,23 @@ public static class CommandLineApp
                 VSync = !result.GetValue(noVsync),
                 Window = windowSize,
                 Fullscreen = result.GetValue(fullscreen),
+                WatchPath = watch,
             };
             return GameRun.Start(options);
-        });
+        }
+
+        root.SetAction(result => StartRun(result, watch: null));
+
+        // A run like any other (on its data folder, with its options), whose viewer opens on the record first.
+        var replayFile = new Argument<string>("FILE") { Description = "a ride record (a .ride file)" };
+        var replay = new Command("replay", "open a ride record in the replay viewer; back leaves it for the game") { replayFile };
+        foreach (Option option in new Option[] { headless, dataDir, script, seed, clock, record, ads, noVsync, window, fullscreen })
+        {
+            replay.Options.Add(option);
+        }
+
+        replay.SetAction(result => StartRun(result, result.GetValue(replayFile) ?? string.Empty));
+        root.Subcommands.Add(replay);
 
         foreach (VersionOption version in root.Options.OfType<VersionOption>())
         {

@@ -2,6 +2,7 @@ using Quillmore.Desktop.Notifications;
 using Quillmore.Desktop.Rendering;
 using Quillmore.Desktop.Rendering.Icon;
 using Quillmore.Engine.Logging;
+using Quillmore.Engine.Scene;
 using Quillmore.Engine.Timing;
 using Quillmore.Game.Host;
 using Raylib_cs;
@@ -83,6 +84,7 @@ public sealed class DesktopWindow : IDisposable
         ArgumentNullException.ThrowIfNull(stop);
         GameHost host = launch.Host;
         _renderer.Foresee(host.Scene);
+        _renderer.Look = host.Game.PlayerSettings;
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         var mode = new WindowMode(host.Game.PlayerSettings);
         mode.Start(_options);
@@ -109,7 +111,7 @@ public sealed class DesktopWindow : IDisposable
     {
         bool first = true;
         var swaps = limiter is not null && SwapWatch.CanMeasure ? new SpinningSwapCheck() : null;
-        var input = new WindowInput(host, mode);
+        var input = new WindowInput(host);
         var pacer = new FramePacer(GameTime.FrameSeconds, MaxCatchUpFrames);
         while (!host.IsFinished)
         {
@@ -163,8 +165,8 @@ public sealed class DesktopWindow : IDisposable
     private static void Draw(GameHost host, SceneRenderer renderer, string? shot, ILog log, SpinningSwapCheck? swaps)
     {
         Raylib.BeginDrawing();
-        renderer.Settings = host.Game.PlayerSettings;
-        renderer.Draw(host.Scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        GameScene shown = host.ShownScene;
+        renderer.Draw(shown, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shown == host.Scene ? null : host.Scene);
         if (shot is not null)
         {
             Image picture = Raylib.LoadImageFromScreen();

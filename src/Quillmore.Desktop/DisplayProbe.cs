@@ -11,7 +11,7 @@ namespace Quillmore.Desktop;
 public static class DisplayProbe
 {
     /// <summary>A display on this machine or over a network answers well within this.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     public const string NoDisplay = "no display: use --headless or run under a display server";
 

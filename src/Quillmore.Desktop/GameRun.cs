@@ -60,6 +60,7 @@ public static class GameRun
             using (launch)
             {
                 using var stop = new StopSignal();
+                launch.Host.StopRequested = () => stop.Requested;
                 return window.Run(launch, stop);
             }
         }
@@ -77,6 +78,7 @@ public static class GameRun
         {
             using var stop = new StopSignal();
             GameHost host = launch.Host;
+            host.StopRequested = () => stop.Requested;
             while (!host.IsFinished)
             {
                 if (stop.Requested)

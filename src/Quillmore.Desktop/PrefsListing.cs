@@ -1,12 +1,15 @@
 using System.Globalization;
 using Quillmore.Engine.Storage;
+using Quillmore.Game.Economy;
 
 namespace Quillmore.Desktop;
 
 /// <summary>
 /// The "prefs" subcommand: both stores, sorted by key, one key=value a line. A listing only looks: it
 /// writes, moves and creates nothing (a game may be running on the folder), and says in one line on
-/// <c>errors</c> what is wrong with a file instead of repairing it.
+/// <c>errors</c> what is wrong with a file instead of repairing it. It lists what the game uses: from
+/// the unprotected store only the keys the game keeps there, so a value written into it by hand (a
+/// "gold" of any size) is never shown as progress.
 /// </summary>
 public static class PrefsListing
 {
@@ -26,7 +29,8 @@ public static class PrefsListing
         var folder = new SaveFolder(dataDir);
         var all = new SortedDictionary<string, string>(StringComparer.Ordinal);
         Add(all, ReadProtected(folder, errors));
-        Add(all, Report(CheckedSave.Read(folder.InFolder(SaveFolder.PlainFileName), tagger: null), folder.InFolder(SaveFolder.PlainFileName), errors));
+        string plainPath = folder.InFolder(SaveFolder.PlainFileName);
+        Add(all, Report(SaveChoice.Read(plainPath, tagger: null), plainPath, errors).Where(entry => PrefKeys.PlainKeys.Contains(entry.Key)));
         foreach ((string key, string value) in all)
         {
             output.WriteLine(key + "=" + value);
@@ -63,11 +67,19 @@ public static class PrefsListing
             return [];
         }
 
-        return Report(CheckedSave.Read(savePath, new ValueTagger(secret)), savePath, errors);
+        return Report(SaveChoice.Read(savePath, new ValueTagger(secret)), savePath, errors);
     }
 
-    private static IReadOnlyList<KeyValuePair<string, PreferenceValue>> Report(CheckedSave save, string path, TextWriter errors)
+    /// <summary>The values the game will go by, and one line on what is wrong, if anything.</summary>
+    private static IReadOnlyList<KeyValuePair<string, PreferenceValue>> Report(SaveChoice choice, string path, TextWriter errors)
     {
+        if (choice.Copy is { } copy)
+        {
+            errors.WriteLine($"prefs: {path} {choice.SaveFault}; the game will go back to its last good copy {choice.CopyPath}, listed here");
+            return copy.Values;
+        }
+
+        CheckedSave save = choice.Save;
         switch (save.Condition)
         {
             case SaveCondition.Unreadable:

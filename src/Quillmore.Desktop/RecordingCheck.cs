@@ -35,6 +35,7 @@ public static class RecordingCheck
     private static IEnumerable<string> GameFiles() =>
     [
         SaveFolder.ProtectedFileName, SaveFolder.PlainFileName, SaveFolder.InstallKeyFileName, SaveFolder.LockFileName, SaveFolder.SettingsFileName,
+        SaveChoice.CopyPathOf(SaveFolder.ProtectedFileName), SaveChoice.CopyPathOf(SaveFolder.PlainFileName),
         JsonLinesAnalytics.FileName, ReminderFile.FileName, RunLog.FileName, .. Enumerable.Range(1, RunLog.KeptRuns).Select(RunLog.OldFileName),
     ];
 

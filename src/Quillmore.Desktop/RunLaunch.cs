@@ -5,6 +5,7 @@ using Quillmore.Engine.Storage;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Host;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Services;
 
 namespace Quillmore.Desktop;
@@ -75,6 +76,25 @@ public sealed class RunLaunch : IDisposable
         catch (ScriptException e)
         {
             return Refuse(e.Message, GameHost.ExitScript);
+        }
+
+        // A record that will not play is refused as verify refuses it, before the data folder is touched.
+        if (options.WatchPath is { } watchPath)
+        {
+            try
+            {
+                RideRecord watched = RideRecordFile.Read(watchPath);
+                if (RideReplay.WhyNot(watched, catalogue) is { } reason)
+                {
+                    throw new RideRecordException(reason);
+                }
+
+                options = options with { Watch = watched };
+            }
+            catch (RideRecordException e)
+            {
+                return Refuse("quillmore: " + OneLine.Cut(watchPath) + ": " + OneLine.Cut(e.Message, 300), RideVerification.ExitRefused);
+            }
         }
 
         if (RecordingCheck.Clash(options) is { } clash)

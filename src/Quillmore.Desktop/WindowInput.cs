@@ -5,81 +5,73 @@ using Raylib_cs;
 
 namespace Quillmore.Desktop;
 
-/// <summary>Turns the window's keyboard, mouse, first pad and focus into the host's input, reporting only changes.</summary>
+/// <summary>
+/// Turns the window's keyboard, mouse, first pad and focus into the host's input, reporting only
+/// changes: each key and pad button as it goes down and up (the player's bindings decide what it
+/// does), the stick and D-pad as one direction, the mouse as a finger.
+/// </summary>
 internal sealed class WindowInput
 {
     private const int MaxPads = 4;
-    private static readonly KeyboardKey[] Repeating = [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Tab];
     private readonly GameHost _host;
-    private bool _left;
-    private bool _right;
+    private readonly List<(KeyboardKey Key, KeyCode Code)> _held = new();
     private bool _everFocused;
     private bool _background;
     private bool _hadPad;
+    private int _pad = -1;
 
-    private readonly WindowMode _mode;
-
-    public WindowInput(GameHost host, WindowMode mode)
-    {
-        _host = host;
-        _mode = mode;
-    }
+    public WindowInput(GameHost host) => _host = host;
 
     public void Read()
     {
         _host.SetWindowSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         ReadFocus();
-        ReadKeyPresses();
-        Arrow(Key.LeftArrow, Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A), ref _left);
-        Arrow(Key.RightArrow, Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D), ref _right);
+        ReadKeys();
         ReadPad();
         ReadPointer();
     }
 
     // Presses come from Raylib's queue: a key pressed and released between two polls never shows as
-    // down, and would be lost to IsKeyPressed. A held arrow or Tab repeats as the system repeats keys.
-    private void ReadKeyPresses()
+    // down, and would be lost to IsKeyPressed. A held key repeats as the system repeats keys (only
+    // the focus moves take the repeats); a key is up once the window no longer sees it down.
+    private void ReadKeys()
     {
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        for (int i = _held.Count - 1; i >= 0; i--)
         {
-            Press((KeyboardKey)code, shift);
-        }
-
-        foreach (KeyboardKey key in Repeating)
-        {
-            if (Raylib.IsKeyPressedRepeat(key))
+            (KeyboardKey key, KeyCode code) = _held[i];
+            if (!Raylib.IsKeyDown(key))
             {
-                Press(key, shift);
+                _held.RemoveAt(i);
+                _host.Devices.KeyUp(code);
+            }
+            else if (Raylib.IsKeyPressedRepeat(key))
+            {
+                _host.Devices.KeyDown(code, shift, repeat: true);
             }
         }
-    }
 
-    private void Press(KeyboardKey key, bool shift)
-    {
-        if (key == KeyboardKey.F11)
+        for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
-            _mode.Toggle();
-            return;
-        }
+            var key = (KeyboardKey)pressed;
+            if (WindowKeys.Of(key) is not { } code)
+            {
+                continue;
+            }
 
-        Key? pressed = key switch
-        {
-            KeyboardKey.Escape => Key.Escape,
-            KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
-            KeyboardKey.Space => Key.Space,
-            KeyboardKey.Tab => shift ? Key.ShiftTab : Key.Tab,
-            KeyboardKey.Up => Key.UpArrow,
-            KeyboardKey.Down => Key.DownArrow,
-            KeyboardKey.Left => Key.LeftArrow,
-            KeyboardKey.Right => Key.RightArrow,
-            KeyboardKey.P => Key.P,
-            KeyboardKey.R => Key.R,
-            _ => null,
-        };
-        if (pressed is { } game)
-        {
-            _host.PressKey(game);
+            if (!_held.Contains((key, code)))
+            {
+                _held.Add((key, code));
+            }
+
+            _host.Devices.KeyDown(code, shift);
+
+            // Pressed and let go between two polls: up at once, so it does not stay held.
+            if (!Raylib.IsKeyDown(key))
+            {
+                _held.Remove((key, code));
+                _host.Devices.KeyUp(code);
+            }
         }
     }
 
@@ -98,18 +90,40 @@ internal sealed class WindowInput
             {
                 _hadPad = false;
                 _host.SetPadStick(Vector2.Zero);
+                ReleasePad();
             }
 
             return;
         }
 
+        if (pad != _pad)
+        {
+            ReleasePad();
+            _pad = pad;
+        }
+
         _hadPad = true;
         _host.SetPadStick(DPad(pad) ?? new Vector2(
             Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY)));
-        PadPress(pad, GamepadButton.RightFaceDown, PadButton.A);
-        PadPress(pad, GamepadButton.RightFaceRight, PadButton.B);
-        PadPress(pad, GamepadButton.MiddleRight, PadButton.Start);
-        PadPress(pad, GamepadButton.RightFaceUp, PadButton.Y);
+        foreach ((GamepadButton raw, PadButton button) in WindowKeys.PadButtons)
+        {
+            if (Raylib.IsGamepadButtonPressed(pad, raw))
+            {
+                _host.Devices.PadDown(button);
+            }
+            else if (Raylib.IsGamepadButtonReleased(pad, raw))
+            {
+                _host.Devices.PadUp(button);
+            }
+        }
+    }
+
+    private void ReleasePad()
+    {
+        foreach ((GamepadButton _, PadButton button) in WindowKeys.PadButtons)
+        {
+            _host.Devices.PadUp(button);
+        }
     }
 
     private static Vector2? DPad(int pad)
@@ -121,14 +135,6 @@ internal sealed class WindowInput
 
     private static float Held(int pad, GamepadButton button) => Raylib.IsGamepadButtonDown(pad, button) ? 1f : 0f;
 
-    private void PadPress(int pad, GamepadButton button, PadButton pressed)
-    {
-        if (Raylib.IsGamepadButtonPressed(pad, button))
-        {
-            _host.PressPadButton(pressed);
-        }
-    }
-
     // Under a bare X server a window may never get focus: only a loss after having had it pauses.
     private void ReadFocus()
     {
@@ -139,15 +145,11 @@ internal sealed class WindowInput
         {
             _background = background;
             _host.Pause(background);
-        }
-    }
-
-    private void Arrow(Key key, bool held, ref bool wasHeld)
-    {
-        if (held != wasHeld)
-        {
-            wasHeld = held;
-            _host.SetKey(key, held);
+            if (background)
+            {
+                _held.Clear();
+                _host.Devices.ReleaseAll();
+            }
         }
     }
 

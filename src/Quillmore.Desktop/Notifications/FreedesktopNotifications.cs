@@ -12,6 +12,12 @@ namespace Quillmore.Desktop.Notifications;
 public sealed class FreedesktopNotifications : IReminderDisplay
 {
     public const string ApplicationName = "Quillmore";
+
+    /// <summary>
+    /// The installed icon's name and the menu entry's id (both com.quillmore.ride), so the desktop
+    /// shows a reminder with the game's icon and knows which application it is from.
+    /// </summary>
+    public const string DesktopId = "com.quillmore.ride";
     private const string Service = "org.freedesktop.Notifications";
     private const string ObjectPath = "/org/freedesktop/Notifications";
     private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(2);
@@ -173,11 +179,14 @@ public sealed class FreedesktopNotifications : IReminderDisplay
         writer.WriteMethodCallHeader(destination: Service, path: ObjectPath, @interface: Service, member: "Notify", signature: "susssasa{sv}i");
         writer.WriteString(ApplicationName);
         writer.WriteUInt32(0);
-        writer.WriteString(string.Empty);
+        writer.WriteString(DesktopId);
         writer.WriteString(title);
         writer.WriteString(body);
         writer.WriteArray(Array.Empty<string>());
         ArrayStart hints = writer.WriteDictionaryStart();
+        writer.WriteDictionaryEntryStart();
+        writer.WriteString("desktop-entry");
+        writer.WriteVariantString(DesktopId);
         writer.WriteDictionaryEnd(hints);
         writer.WriteInt32(-1);
         return writer.CreateMessage();

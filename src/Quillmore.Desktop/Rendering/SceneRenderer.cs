@@ -31,8 +31,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextPainter _text;
     private readonly WorldPainter _world = new();
     private readonly CanvasPainter _canvas = new();
+    private readonly CanvasPainter _overCanvas = new();
+    private readonly RideCues _overCues = new();
     private readonly RideCues _cues = new();
-    private readonly RideLook _look = new();
     private readonly AtlasWarmUp _warmUp = new();
     private readonly LayerCache _layer = new();
     private float _menuSince = float.NaN;
@@ -62,8 +63,8 @@ public sealed class SceneRenderer : IDisposable
         _atlas.Open();
     }
 
-    /// <summary>The player's settings the ride's look follows (colour vision, calm motion); none leaves the defaults.</summary>
-    public Game.Settings.PlayerSettings? Settings { get; set; }
+    /// <summary>The player's palette and calm motion, as the picture honours them; the defaults without.</summary>
+    public Game.Settings.ILookSettings? Look { get; set; }
 
     /// <summary>Where the canvas was last drawn, in window pixels (to map the pointer onto the canvas).</summary>
     public Rectangle Viewport { get; private set; }
@@ -86,18 +87,14 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The game's icon, painted with the renderer's pen at <paramref name="side"/> pixels; the caller unloads it.</summary>
     public Image PaintIcon(int side) => IconPainter.Paint(_pen, side);
 
-    public void Draw(GameScene scene, int windowWidth, int windowHeight)
+    /// <summary>
+    /// Draws <paramref name="scene"/> whole, and over it the canvas of <paramref name="over"/> when given
+    /// (the replay viewer's controls, from the game's scene, over the replay's own scene).
+    /// </summary>
+    public void Draw(GameScene scene, int windowWidth, int windowHeight, GameScene? over = null)
     {
         Rectangle viewport = ViewportFor(windowWidth, windowHeight);
         Viewport = viewport;
-        if (_look.Follow(Settings))
-        {
-            // Every still with a threat's colour in it is painted again in the new palette.
-            _pen.Threats = _look.Threats;
-            _atlas.Clear();
-            _planned = false;
-        }
-
         Prepare(scene, viewport);
         bool occluded = _canvas.FindOccluder(scene) is not null;
         // The road (or an opaque backdrop) covers the viewport with opaque texels, so only bars need clearing.
@@ -110,10 +107,21 @@ public sealed class SceneRenderer : IDisposable
         _pictures.BeginFrame();
         float time = (float)scene.Time.Seconds;
         _pen.Time = time;
-        _canvas.Plan(_cues, _look, scene, viewport);
+        ThreatPalette threats = ThreatPalette.For(Look?.ColourVision ?? Game.Settings.ColourVision.Off);
+        if (threats != _cues.Threats)
+        {
+            // Every still with a threat's colour in it is painted again in the new palette.
+            _pen.Threats = threats;
+            _cues.Threats = threats;
+            _atlas.Clear();
+            _planned = false;
+        }
+
+        _cues.CalmMotion = Look?.CalmMotion ?? false;
+        _canvas.Plan(_cues, scene, viewport);
         if (_cues.MenuShown && !occluded && CacheLayers)
         {
-            DrawOverCache(scene, viewport, time);
+            DrawOverCache(scene, over, viewport, time);
         }
         else
         {
@@ -121,11 +129,12 @@ public sealed class SceneRenderer : IDisposable
             _batch.Begin(_atlas.TextureId, viewport);
             if (!occluded)
             {
-                _world.Draw(_pictures, _batch, _cues, _look, scene, viewport, time);
+                _world.Draw(_pictures, _batch, _cues, scene, viewport, time);
             }
 
             _canvas.Draw(_pictures, _text, _batch, viewport.X, viewport.Y, still: true, live: true);
             _canvas.DrawOverlays(_pictures, _batch, viewport);
+            DrawOver(over, viewport);
             _batch.End();
         }
 
@@ -175,7 +184,7 @@ public sealed class SceneRenderer : IDisposable
     /// Behind a menu the world is a dimmed, still backdrop: it and the canvas's still parts come from
     /// the cached layer, painted again only when their signature changes; the live parts go over it.
     /// </summary>
-    private void DrawOverCache(GameScene scene, Rectangle viewport, float time)
+    private void DrawOverCache(GameScene scene, GameScene? over, Rectangle viewport, float time)
     {
         if (float.IsNaN(_menuSince))
         {
@@ -191,7 +200,7 @@ public sealed class SceneRenderer : IDisposable
         {
             _batch.Begin(_atlas.TextureId, local, _layer.Target);
             Raylib.ClearBackground(Palette.Bars);
-            _world.Draw(_pictures, _batch, _cues, _look, scene, local, _menuSince);
+            _world.Draw(_pictures, _batch, _cues, scene, local, _menuSince);
             _canvas.Draw(_pictures, _text, _batch, 0f, 0f, still: true, live: false);
             _batch.End();
             // A frame that could not paint every still it needed paints the layer again next time.
@@ -205,7 +214,20 @@ public sealed class SceneRenderer : IDisposable
         _layer.Draw(_batch, viewport);
         _canvas.Draw(_pictures, _text, _batch, viewport.X, viewport.Y, still: false, live: true);
         _canvas.DrawOverlays(_pictures, _batch, viewport);
+        DrawOver(over, viewport);
         _batch.End();
+    }
+
+    private void DrawOver(GameScene? over, Rectangle viewport)
+    {
+        if (over is null)
+        {
+            return;
+        }
+
+        _overCanvas.Plan(_overCues, over, viewport);
+        _overCanvas.Draw(_pictures, _text, _batch, viewport.X, viewport.Y, still: true, live: true);
+        _overCanvas.DrawOverlays(_pictures, _batch, viewport);
     }
 
     public void Dispose()

@@ -181,6 +181,26 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>This object or the first below it, depth first, that has the name and is not destroyed.</summary>
+    internal GameObject? FindInTree(string name)
+    {
+        if (Name == name && !IsDestroyed)
+        {
+            return this;
+        }
+
+        foreach (GameObject child in _children)
+        {
+            GameObject? found = child.FindInTree(name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     public GameObject? FindChild(string name)
     {
         foreach (GameObject child in _children)

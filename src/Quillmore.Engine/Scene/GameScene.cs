@@ -25,10 +25,9 @@ public sealed class GameScene
     private readonly TagIndex _tags = new();
     private readonly ObjectReuse _reuse;
     private readonly Destruction _destruction;
-    private readonly List<Action> _beforeNextFrame = new();
+    private readonly BetweenFrames _beforeNextFrame = new();
     private int _physicsTicks;
-    private bool _inBackground;
-    private bool _held;
+    private readonly Standstill _standstill;
 
     public GameScene(SceneServices services)
     {
@@ -39,6 +38,7 @@ public sealed class GameScene
         Routines = new RoutineRunner(Time);
         Timers = new TimedCalls(Time);
         Focus = new ControlFocus(this);
+        _standstill = new Standstill(Audio, Input);
         _reuse = new ObjectReuse(this);
         _destruction = new Destruction(this, _reuse);
     }
@@ -61,8 +61,8 @@ public sealed class GameScene
     /// <summary>The canvas the screens are laid out on, sized by the window the host is told about.</summary>
     public Canvas Canvas { get; } = new();
 
-    /// <summary>Nothing is stepped: the application is in the background, or the scene is held (under an advertisement).</summary>
-    public bool IsPaused => _inBackground || _held;
+    /// <summary>Nothing is stepped: the application is in the background, or the scene is held (under an advertisement) or set aside.</summary>
+    public bool IsPaused => _standstill.IsStill;
     public bool QuitRequested { get; private set; }
 
     public IReadOnlyList<GameObject> Roots => _roots;
@@ -141,7 +141,7 @@ public sealed class GameScene
     {
         foreach (GameObject root in _roots)
         {
-            GameObject? found = FindIn(root, name);
+            GameObject? found = root.FindInTree(name);
             if (found is not null)
             {
                 return found;
@@ -206,7 +206,7 @@ public sealed class GameScene
             return;
         }
 
-        RunBeforeFrame();
+        _beforeNextFrame.Run();
         Input.BeginFrame();
         Time.Ticks += GameTime.TicksPerFrame;
         Time.FrameCount++;
@@ -228,33 +228,16 @@ public sealed class GameScene
         Input.EndFrame();
     }
 
-    private void RunBeforeFrame()
-    {
-        // A call may ask for another, which waits for the frame after.
-        int count = _beforeNextFrame.Count;
-        for (int i = 0; i < count; i++)
-        {
-            _beforeNextFrame[i]();
-        }
-
-        _beforeNextFrame.RemoveRange(0, count);
-    }
-
     /// <summary>
     /// The application goes to the background or comes back: the scene stands still meanwhile, and
     /// every behaviour hears of it through <see cref="Behaviour.OnApplicationPause"/>.
     /// </summary>
     public void Pause(bool paused)
     {
-        if (paused == _inBackground)
+        if (_standstill.SetInBackground(paused))
         {
-            return;
+            TellPause(paused);
         }
-
-        bool was = IsPaused;
-        _inBackground = paused;
-        StandStill(was);
-        TellPause(paused);
     }
 
     // Apart from Pause, whose capture would otherwise cost an allocation on every call, paused or not.
@@ -265,31 +248,14 @@ public sealed class GameScene
     /// the game): nothing is stepped and the sound is muted, but behaviours are not told of a pause,
     /// since the player has not left.
     /// </summary>
-    public void Hold(bool held)
-    {
-        if (held == _held)
-        {
-            return;
-        }
+    public void Hold(bool held) => _standstill.SetHeld(held);
 
-        bool was = IsPaused;
-        _held = held;
-        StandStill(was);
-    }
-
-    private void StandStill(bool wasPaused)
-    {
-        if (IsPaused == wasPaused)
-        {
-            return;
-        }
-
-        Audio.SetMuted(IsPaused);
-        if (IsPaused)
-        {
-            Input.ReleaseAll();
-        }
-    }
+    /// <summary>
+    /// Stands the scene still while another scene plays in its place (a replay watched over it): nothing
+    /// is stepped and held input is let go, but the sound stays on, since the other scene plays through
+    /// it, and behaviours are not told of a pause.
+    /// </summary>
+    public void SetAside(bool aside) => _standstill.SetAside(aside);
 
     /// <summary>Quits the application: quit handlers run once, then nothing more is stepped.</summary>
     public void Quit()
@@ -456,23 +422,4 @@ public sealed class GameScene
     internal void NotifyActivated(GameObject go) => _starts.Activated(go);
 
     internal void RetagIndex(GameObject go, string oldTag) => _tags.Retag(go, oldTag);
-
-    private static GameObject? FindIn(GameObject node, string name)
-    {
-        if (node.Name == name && !node.IsDestroyed)
-        {
-            return node;
-        }
-
-        foreach (GameObject child in node.ChildList)
-        {
-            GameObject? found = FindIn(child, name);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
 }

@@ -6,7 +6,9 @@ namespace Quillmore.Engine.Storage;
 /// Writes one file a little after it changed, on a background timer, so that a burst of changes costs
 /// one write; <see cref="Flush"/> writes at once. Writes are serialised and atomic (<see cref="AtomicFile"/>).
 /// A failed write is logged once per spell of failures, not thrown, and tried again a little later;
-/// the old file stays as it was meanwhile.
+/// the old file stays as it was meanwhile. Given a copy's path, each write is made to the copy as
+/// well, after the file itself, so a kill between the two leaves the file the newer; a copy that
+/// cannot be written is said once in the log and tried again with the next write, the file stands.
 /// </summary>
 public sealed class DeferredWriter : IDisposable
 {
@@ -21,6 +23,7 @@ public sealed class DeferredWriter : IDisposable
     private readonly Func<byte[]?> _content;
     private readonly ILog _log;
     private readonly string _logPrefix;
+    private readonly string? _copyPath;
     private readonly TimeSpan _delay;
     private readonly Timer _timer;
     private long _changes;
@@ -28,13 +31,15 @@ public sealed class DeferredWriter : IDisposable
     private bool _scheduled;
     private bool _disposed;
     private bool _failing;
+    private bool _copyFailing;
 
     /// <param name="content">
     /// What the file is to hold now, asked for on the writer's thread; null when it must not be written
     /// at all (the owner keeps its values in memory only).
     /// </param>
     /// <param name="logPrefix">Starts every log line: "prefs", "settings".</param>
-    public DeferredWriter(string path, Func<byte[]?> content, ILog log, string logPrefix, TimeSpan? delay = null)
+    /// <param name="copyPath">Where a copy of every write is kept too; null for none.</param>
+    public DeferredWriter(string path, Func<byte[]?> content, ILog log, string logPrefix, TimeSpan? delay = null, string? copyPath = null)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(content);
@@ -43,6 +48,7 @@ public sealed class DeferredWriter : IDisposable
         _content = content;
         _log = log;
         _logPrefix = logPrefix;
+        _copyPath = copyPath;
         _delay = delay ?? DefaultDelay;
         _timer = new Timer(_ => WriteLogged(), null, Timeout.Infinite, Timeout.Infinite);
     }
@@ -120,6 +126,23 @@ public sealed class DeferredWriter : IDisposable
         }
     }
 
+    private void WriteCopy(string copyPath, byte[] content)
+    {
+        try
+        {
+            AtomicFile.Write(copyPath, content);
+            _copyFailing = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!_copyFailing)
+            {
+                _copyFailing = true;
+                _log.Write($"{_logPrefix}: could not keep the last good copy {copyPath}: {error.Message}");
+            }
+        }
+    }
+
     // Callers hold _writeGate. A change made while the content is taken is written again later.
     private void Write()
     {
@@ -138,6 +161,10 @@ public sealed class DeferredWriter : IDisposable
         if (_content() is { } content)
         {
             AtomicFile.Write(FilePath, content);
+            if (_copyPath is not null)
+            {
+                WriteCopy(_copyPath, content);
+            }
         }
 
         lock (_gate)

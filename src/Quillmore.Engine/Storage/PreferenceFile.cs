@@ -6,10 +6,12 @@ namespace Quillmore.Engine.Storage;
 /// Saved values held in memory and written to one file (see <see cref="PreferenceFileFormat"/>).
 /// Reads never touch the disk. A change is written shortly after by a <see cref="DeferredWriter"/>,
 /// so a burst of changes costs one write; <see cref="Flush"/> commits at once.
-/// With a <see cref="ValueTagger"/> every value carries an integrity tag. Nothing readable is lost
-/// on loading: a file that cannot be read, or of which no value verifies, is moved aside; a file with
-/// some unusable values is first copied aside as it was, then those values are dropped, one log line
-/// naming each.
+/// With a <see cref="ValueTagger"/> every value carries an integrity tag. Every write is made to the
+/// last good copy beside the file as well (<see cref="SaveChoice"/>). Nothing readable is lost on
+/// loading: a file that is missing, cannot be read or checked, while its copy is sound, is moved aside
+/// and the copy's values are taken, with one log line. Without a sound copy, a file that cannot be
+/// read, or of which no value verifies, is moved aside; a file with some unusable values is first
+/// copied aside as it was, then those values are dropped, one log line naming each.
 /// </summary>
 public sealed class PreferenceFile : IPreferenceStore, IDisposable
 {
@@ -44,7 +46,7 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
         _tagger = tagger;
         _log = log;
         _offDisk = offDisk;
-        _writer = new DeferredWriter(filePath, Snapshot, log, "prefs", commitDelay);
+        _writer = new DeferredWriter(filePath, Snapshot, log, "prefs", commitDelay, SaveChoice.CopyPathOf(filePath));
         if (!offDisk)
         {
             Load();
@@ -170,7 +172,19 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
 
     private void Load()
     {
-        CheckedSave save = CheckedSave.Read(FilePath, _tagger);
+        SaveChoice choice = SaveChoice.Read(FilePath, _tagger);
+        if (choice.CopyUnusable && !choice.FallsBack)
+        {
+            PutCopyAside(choice);
+        }
+
+        if (choice.Copy is { } copy)
+        {
+            FallBack(choice, copy);
+            return;
+        }
+
+        CheckedSave save = choice.Save;
         switch (save.Condition)
         {
             case SaveCondition.Missing:
@@ -205,17 +219,57 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
         }
     }
 
+    /// <summary>Takes the last good copy's values; the save, if there is one, is moved aside first (never saved over).</summary>
+    private void FallBack(SaveChoice choice, CheckedSave copy)
+    {
+        foreach ((string key, PreferenceValue value) in copy.Values)
+        {
+            _values[key] = value;
+        }
+
+        string went = $"went back to its last good copy {choice.CopyPath}";
+        if (choice.Save.Condition == SaveCondition.Missing)
+        {
+            _log.Write($"prefs: {FilePath} {choice.SaveFault}; {went}");
+        }
+        else if (!TryMoveAside(FilePath, $"{FilePath} {choice.SaveFault}", $" and {went}", $"; {went}, and this run will not save over it"))
+        {
+            _offDisk = true;
+            return;
+        }
+
+        // The save written anew from the copy now, not only at the next change.
+        _writer.Changed();
+    }
+
+    /// <summary>Kept, never deleted, as any unusable file is; the next save writes the copy anew.</summary>
+    private void PutCopyAside(SaveChoice choice) =>
+        TryMoveAside(choice.CopyPath, $"the last good copy {choice.CopyPath} {choice.CopyFault}", string.Empty, string.Empty);
+
     private void PutAside(string why)
+    {
+        if (!TryMoveAside(FilePath, $"{FilePath} {why}", " and started fresh", "; this run will not save over it"))
+        {
+            _offDisk = true;
+        }
+    }
+
+    /// <summary>
+    /// Moves <paramref name="path"/> aside with one log line: what is wrong, then where it went and
+    /// <paramref name="moved"/>, or why it could not go and <paramref name="stuck"/>.
+    /// </summary>
+    private bool TryMoveAside(string path, string wrong, string moved, string stuck)
     {
         try
         {
-            string aside = BrokenFile.MoveAside(FilePath);
-            _log.Write($"prefs: {FilePath} {why}; moved it to {aside} and started fresh");
+            string aside = BrokenFile.MoveAside(path);
+            _log.Write($"prefs: {wrong}; moved it to {aside}{moved}");
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _offDisk = true;
-            _log.Write($"prefs: {FilePath} {why} and could not be moved aside ({error.Message}); this run will not save over it");
+            _log.Write($"prefs: {wrong} and could not be moved aside ({error.Message}){stuck}");
+            return false;
         }
     }
 

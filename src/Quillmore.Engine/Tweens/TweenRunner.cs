@@ -6,6 +6,7 @@ namespace Quillmore.Engine.Tweens;
 public sealed class TweenRunner
 {
     private readonly List<Tween> _running = new();
+    private bool _advancing;
 
     public int Count => _running.Count;
 
@@ -19,17 +20,27 @@ public sealed class TweenRunner
 
     public void KillAll(GameObject target)
     {
+        bool killed = false;
         foreach (Tween tween in _running)
         {
-            if (ReferenceEquals(tween.Target, target))
+            if (ReferenceEquals(tween.Target, target) && !tween.IsDone)
             {
                 tween.Kill();
+                killed = true;
             }
+        }
+
+        // Gone at once, not at the next frame: a bump replaced many times in one frame (many presses
+        // of a script's frame) would otherwise leave a list that every later kill walks again.
+        if (killed && !_advancing)
+        {
+            _running.RemoveAll(static t => t.IsDone);
         }
     }
 
     internal void Advance(float seconds)
     {
+        _advancing = true;
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
@@ -44,6 +55,7 @@ public sealed class TweenRunner
             }
         }
 
+        _advancing = false;
         _running.RemoveAll(static t => t.IsDone);
     }
 }

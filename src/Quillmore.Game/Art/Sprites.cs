@@ -24,7 +24,6 @@ public static class Sprites
     public const string IconShop = "icon_shop";
     public const string IconClock = "icon_clock";
     public const string IconPlay = "icon_play";
-    public const string IconPause = "icon_pause";
     public const string IconFlag = "icon_flag";
     public const string IconClose = "icon_close";
     public const string IconVideo = "icon_video";
@@ -60,6 +59,14 @@ public static class Sprites
     public const string ArrowRight = "icon_arrow_right";
     public const string IconBack = "icon_back";
     public const string IconCheck = "icon_check";
+
+    // The replay viewer's controls and the board of best rides.
+    public const string IconPause = "icon_pause";
+    public const string IconStep = "icon_step";
+    public const string IconRestart = "icon_restart";
+    public const string IconToEnd = "icon_to_end";
+    public const string IconRides = "icon_rides";
+    public const string BarCell = "bar_cell";
     // The daily popup's day cells, their covers (the day paid now and the days paid before; the
     // names are those the state line reports) and the offline popup's top-level badge.
     public const string DayCell = "day_cell";
@@ -76,6 +83,7 @@ public static class Sprites
     public const string WorldMineLight = "mine_light";
 
     private const string BurstPrefix = "burst";
+    private const string PadGlyphPrefix = "pad_";
     private const string BikePrefix = "bike";
 
     private static readonly string[] BurstNames =
@@ -83,6 +91,11 @@ public static class Sprites
 
     // One picture per bike, "bike1".."bike18" by bike number (index + 1): the shop's list, its large
     // picture and its arrow panel all show a bike by it.
+    // A pad's buttons as the pad shows them (the face buttons lettered and coloured, the rest by their
+    // short names), for hints and the controls screen when the player uses a pad.
+    private static readonly string[] PadGlyphNames =
+        [.. Enum.GetValues<Quillmore.Engine.Input.PadButton>().Select(button => PadGlyphPrefix + button.ToString().ToLowerInvariant())];
+
     private static readonly string[] BikeNames =
         [.. Enumerable.Range(1, Skeletons.RiderSkinCount).Select(n => BikePrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture))];
 
@@ -90,16 +103,25 @@ public static class Sprites
     public static IReadOnlyList<string> All { get; } =
     [
         Panel, PanelDark, Dim, ButtonGreen, ButtonOrange, ButtonBlue, ButtonRed, ButtonGray, ButtonRound,
-        IconCoin, IconTrophy, IconGear, IconShop, IconClock, IconPlay, IconPause, IconFlag, IconClose, IconVideo, IconHelmetGold,
+        IconCoin, IconTrophy, IconGear, IconShop, IconClock, IconPlay, IconFlag, IconClose, IconVideo, IconHelmetGold,
         SoundOn, SoundOff, HeartOn, HeartOff, GuideLeft, GuideRight, Ring, RingBack, Logo, TitleBike,
+        IconPause, IconStep, IconRestart, IconToEnd, IconRides, BarCell,
         DayCell, DayCoverOn, DayCoverOff, CoinStack, BadgeMax,
         .. BurstNames,
         ShopBackdrop, ShopFrameOn, ShopFrameOff, ShopFrameLight, ShopFrameLight2, ShopBadgeSale, ShopBadgeDay7, ShopBadgeAdvert,
         ShopEquipped, ShopPriceTag, ShopRays, ShopSparkleRing, ShopPlinth, HelmetBasic, HelmetGold, ArrowLeft, ArrowRight, IconBack, IconCheck,
         .. BikeNames,
+        .. PadGlyphNames,
         WorldMineLight,
         .. RoadObjectKinds.Pictures,
     ];
+
+    /// <summary>The pad-style picture of a pad's button.</summary>
+    public static string PadGlyph(Quillmore.Engine.Input.PadButton button) => PadGlyphNames[(int)button];
+
+    /// <summary>The pad button a glyph picture shows, or null when the name is not a glyph.</summary>
+    public static Quillmore.Engine.Input.PadButton? PadGlyphButton(string sprite) =>
+        Array.IndexOf(PadGlyphNames, sprite) is var at and >= 0 ? (Quillmore.Engine.Input.PadButton)at : null;
 
     /// <summary>The picture of a bike index (0..<see cref="Skeletons.RiderSkinCount"/> - 1).</summary>
     public static string BikePicture(int bikeIndex) => BikeNames[bikeIndex];

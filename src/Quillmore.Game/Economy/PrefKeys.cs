@@ -16,6 +16,9 @@ public static class PrefKeys
     public const string OffRewardLevel = "OffRewardLevel";
     public const string LocalNotifications = "local_notifications";
 
+    /// <summary>Every key the game keeps in the plain, unprotected store: anything else there is not the game's, and never read.</summary>
+    public static readonly IReadOnlyList<string> PlainKeys = [LocalNotifications];
+
     // What a reward owes between taking it and paying it, stored in the same change as the taking
     // and removed in the same change as the paying: a game killed in between pays it at its next start.
 

@@ -1,9 +1,11 @@
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.Controls;
 using Quillmore.Game.GameOver;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Economy.Shop;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Rewards;
 using Quillmore.Game.Services.Ads;
 
@@ -25,6 +27,14 @@ public static class ControlBindings
         table.Bind(Operations.SettingsOpen, settings.Open);
         table.Bind(Operations.SettingsClose, settings.Close);
         table.Bind(Operations.SoundToggle, settings.ToggleSound);
+        table.Bind(Operations.MusicDown, settings.MusicDown);
+        table.Bind(Operations.MusicUp, settings.MusicUp);
+        table.Bind(Operations.EffectsDown, settings.EffectsDown);
+        table.Bind(Operations.EffectsUp, settings.EffectsUp);
+        table.Bind(Operations.TextSize, settings.NextTextSize);
+        table.Bind(Operations.ColourVision, settings.NextColourVision);
+        table.Bind(Operations.CalmMotion, settings.ToggleCalmMotion);
+        table.Bind(Operations.Ghost, settings.ToggleGhost);
         table.Bind(Operations.Rank, () => purse.Add(RankBonusGold));
         table.Bind(Operations.ExitNo, () => screens.Enter(MenuState.Main));
         table.Bind(Operations.ExitYes, quit);
@@ -50,6 +60,17 @@ public static class ControlBindings
         table.Bind(Operations.DailyRewardClose, daily.Close);
     }
 
+    /// <summary>The controls screen: a slot's argument is its action's row (<see cref="ActionTable.Rows"/>).</summary>
+    public static void BindControls(ControlTable table, ControlsMenu controls)
+    {
+        table.Bind(Operations.ControlsOpen, controls.Open);
+        table.Bind(Operations.ControlsClose, controls.Close);
+        table.Bind(Operations.ControlsReset, controls.Reset);
+        table.Bind(Operations.BindKey, row => controls.Listen(ActionTable.Rows[row].Action, BindingSlot.Key));
+        table.Bind(Operations.BindSecondKey, row => controls.Listen(ActionTable.Rows[row].Action, BindingSlot.SecondKey));
+        table.Bind(Operations.BindPad, row => controls.Listen(ActionTable.Rows[row].Action, BindingSlot.Pad));
+    }
+
     public static void BindShop(ControlTable table, ShopMenu menu, BikeShop shop, BikePanel panel)
     {
         table.Bind(Operations.ShopOpen, menu.Open);
@@ -62,6 +83,27 @@ public static class ControlBindings
         table.Bind(Operations.PanelRight, panel.Right);
         table.Bind(Operations.PanelSelect, menu.RideBrowsed);
         table.Bind(Operations.PanelBuy, panel.Buy);
+    }
+
+    public static void BindReplays(ControlTable table, RideBoard board, ReplayViewer viewer, RideRecorder recorder)
+    {
+        table.Bind(Operations.RidesOpen, board.Open);
+        table.Bind(Operations.RidesClose, board.Close);
+        table.Bind(Operations.WatchRide, board.Watch);
+        table.Bind(Operations.Watch, () =>
+        {
+            if (recorder.Last is { } ride)
+            {
+                viewer.Open(ride);
+            }
+        });
+        table.Bind(Operations.ReplayPlay, viewer.PlayPause);
+        table.Bind(Operations.ReplayStep, viewer.StepFrame);
+        table.Bind(Operations.ReplayRestart, viewer.Restart);
+        table.Bind(Operations.ReplayEnd, viewer.JumpToEnd);
+        table.Bind(Operations.ReplaySpeed, viewer.SetSpeed);
+        table.Bind(Operations.ReplaySeek, viewer.SeekCell);
+        table.Bind(Operations.ReplayBack, viewer.Close);
     }
 
     /// <summary>A control whose name has no handler is a fault of the scene, found when it is built.</summary>

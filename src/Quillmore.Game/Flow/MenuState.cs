@@ -10,4 +10,8 @@ public enum MenuState
     Setting = 4,
     DailyReward = 5,
     ExitPopup = 6,
+    Rides = 7,
+
+    /// <summary>The controls screen, opened from the settings; back returns there.</summary>
+    Controls = 8,
 }

@@ -1,4 +1,5 @@
 using Quillmore.Engine.Scene;
+using Quillmore.Game.Controls;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.GameOver;
@@ -39,4 +40,8 @@ public sealed record QuillmoreGame(
     PlayerSettings PlayerSettings,
     RideRecorder Recorder,
     IRideArchive Rides,
-    FirstRideHint SteeringHint);
+    FirstRideHint SteeringHint,
+    RideBoard Board,
+    ReplayViewer Viewer,
+    ControlsMenu ControlsMenu,
+    InputHints Hints);

@@ -5,6 +5,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
+using Quillmore.Game.Controls;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Economy.Shop;
 using Quillmore.Game.GameOver;
@@ -12,6 +13,7 @@ using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
 using Quillmore.Game.Replays;
 using Quillmore.Game.Rewards;
+using Quillmore.Game.Services;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
 using Quillmore.Game.Services.Notifications;
@@ -49,17 +51,18 @@ public static class QuillmoreScene
 
         var ui = new UiBuilder(scene, controls, reported);
         GameObject canvas = ui.Group(null, "Canvas");
-        HudWidgets hud = IngameHud.Build(ui, canvas);
+        HudWidgets hud = IngameHud.Build(ui, canvas, setup.PlayerSettings);
         GameObject riderObject = RiderFactory.Create(scene);
         PuffField smoke = WorldPrefabs.CreateSmoke(scene);
-        var camera = new FollowCamera(lens, riderObject);
+        var camera = new FollowCamera(lens, riderObject, setup.PlayerSettings);
         Player rider = RiderFactory.Equip(riderObject, map, camera, phase, hud.PowerUpCountdown, progress, smoke);
         cameraObject.AddComponent(camera);
 
         MainScreenWidgets main = MainScreen.Build(ui, canvas);
         (GameOverWidgets gameOverWidgets, CollectWidgets collectWidgets, Label resultTotal) = GameOverScreen.Build(ui, canvas);
         ShopWidgets shopWidgets = ShopScreen.Build(ui, canvas, setup.Catalogue);
-        (GameObject settingsRoot, UiImage soundIcon, Label soundWord) = SettingsScreen.Build(ui, canvas);
+        SettingsWidgets settingsWidgets = SettingsScreen.Build(ui, canvas);
+        ControlsWidgets controlsWidgets = ControlsScreen.Build(ui, canvas);
         GameObject intro = IntroScreen.Build(ui, canvas);
         (GameObject offlinePopup, OfflineRewardWidgets offlineWidgets) = OfflineRewardPopup.Build(ui, canvas);
         (GameObject dailyPopup, DailyRewardWidgets dailyWidgets) = DailyRewardPopup.Build(ui, canvas);
@@ -67,14 +70,24 @@ public static class QuillmoreScene
         GameObject exitPopup = ExitPopup.Build(ui, canvas);
         RidePause pause = controller.AddComponent(new RidePause(phase, PauseScreen.Build(ui, canvas), hud.PauseControl));
         AdPanel.Build(ui, canvas, setup.Ads);
+        RidesWidgets ridesWidgets = RidesScreen.Build(ui, canvas);
+        ReplayWidgets replayWidgets = ReplayScreen.Build(ui, canvas);
         ui.Layouts.Follow(scene.Canvas);
+        var hints = new InputHints(setup.PlayerSettings.Controls);
+        foreach (InputHint made in ui.Hints)
+        {
+            hints.Add(made);
+        }
+
 
         var screens = new ScreenFlow(intro, errorPopup);
         screens.Add(Screen.Main, main.Root, MenuState.Main);
         screens.Add(Screen.Ride, hud.Root, MenuState.InGame);
         screens.Add(Screen.GameOver, gameOverWidgets.Screen);
         screens.Add(Screen.Shop, shopWidgets.Root, MenuState.Shop);
-        screens.Add(Screen.Settings, settingsRoot, MenuState.Setting);
+        screens.Add(Screen.Settings, settingsWidgets.Root, MenuState.Setting);
+        screens.Add(Screen.Rides, ridesWidgets.Root, MenuState.Rides);
+        screens.Add(Screen.Controls, controlsWidgets.Root, MenuState.Controls);
         screens.AddPopup(MenuState.ExitPopup, exitPopup);
         screens.AddPopup(MenuState.OffReward, offlinePopup);
         screens.AddPopup(MenuState.DailyReward, dailyPopup);
@@ -97,8 +110,10 @@ public static class QuillmoreScene
         var ride = new RideSession(phase, timer, spawner, screens, bikes, rider, hud.Hearts, guides, hud.Gold);
         var collect = new CollectAnimation(collectWidgets);
         var gameOver = new GameOverFlow(screens, ride, scoreboard, purse, progress, bikes, adverts, setup.Analytics, gameOverWidgets, collect);
-        var settings = new SettingsMenu(screens, progress, menuSounds, music, soundIcon, soundWord);
-        WorldPrefabs.RegisterRoadObjects(scene.Prefabs, new RoadContext(ride, rider, smoke));
+        var settings = new SettingsMenu(screens, progress, setup.PlayerSettings, menuSounds, music, settingsWidgets);
+        ControlsMenu controlsMenu = controller.AddComponent(new ControlsMenu(screens, setup.PlayerSettings.Controls, menuSounds,
+            controlsWidgets.Rows, controlsWidgets.Message, settingsWidgets.ControlsButton));
+        WorldPrefabs.RegisterRoadObjects(scene.Prefabs, new RoadContext(ride, rider, smoke, setup.PlayerSettings));
         WorldPrefabs.Prewarm(scene);
 
         var shopAdverts = new ShopAdverts(setup.Ads, setup.Ads, setup.AdSettings, screens, shopWidgets.Cover, scene.Log);
@@ -121,7 +136,7 @@ public static class QuillmoreScene
         controller.AddComponent(spawner);
         controller.AddComponent(guides);
         FirstRideHint hint = controller.AddComponent(new FirstRideHint(phase, setup.PlayerSettings, hud.Hint, hud.HintLeft, hud.HintRight,
-            SteeringHintText.For));
+            device => SteeringHintText.For(device, setup.PlayerSettings.Controls)));
         controller.AddComponent(gameOver);
         RideRecorder recorder = controller.AddComponent(new RideRecorder(ride, gameOver, rider, camera, bikes, progress, setup.Rides));
         controller.AddComponent(collect);
@@ -131,12 +146,19 @@ public static class QuillmoreScene
         // Last: on quitting, a reward paid in the quit itself decides the reminders before they are handed over.
         controller.AddComponent(reminders);
 
+        var viewer = new ReplayViewer(scene, replayWidgets, new ScreenCover(canvas),
+            new ReplaySetup(setup.Catalogue, new GameSettings(setup.AdSettings, setup.AttributionSettings)));
+        var board = new RideBoard(screens, ridesWidgets, setup.Rides, viewer);
+
         ControlBindings.Bind(controls, screens, ride, gameOver, settings, purse, setup.Ads, pause, scene.Quit);
         ControlBindings.BindShop(controls, shopMenu, shop, panel);
         ControlBindings.BindRewards(controls, offline, daily);
+        ControlBindings.BindReplays(controls, board, viewer, recorder);
+        ControlBindings.BindControls(controls, controlsMenu);
         ControlBindings.CheckEveryControlIsBound(scene, controls);
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
-            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings, recorder, setup.Rides, hint);
+            settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings, recorder, setup.Rides, hint, board,
+            viewer, controlsMenu, hints);
     }
 }

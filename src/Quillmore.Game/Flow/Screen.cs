@@ -8,4 +8,6 @@ public enum Screen
     GameOver,
     Shop,
     Settings,
+    Rides,
+    Controls,
 }

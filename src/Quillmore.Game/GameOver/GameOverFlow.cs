@@ -85,6 +85,7 @@ public sealed class GameOverFlow : Behaviour
             _widgets.Continue.GameObject.SetActive(true);
             _widgets.CollectButton.SetActive(false);
             _widgets.RideAgainButton.SetActive(false);
+            _widgets.WatchButton.SetActive(false);
             _widgets.NoThanksButton.SetActive(false);
             Schedule(NoThanksDelay, ShowNoThanks);
             _widgets.Continue.Show();
@@ -158,6 +159,7 @@ public sealed class GameOverFlow : Behaviour
     private void TakeGold()
     {
         _collectPressed = true;
+        _widgets.WatchButton.SetActive(false);
         Collecting?.Invoke();
         Log("action home");
         _progress.OweRideGold(_ride.Gold);
@@ -191,6 +193,7 @@ public sealed class GameOverFlow : Behaviour
     {
         _widgets.CollectButton.SetActive(true);
         _widgets.RideAgainButton.SetActive(true);
+        _widgets.WatchButton.SetActive(true);
         _widgets.CollectAmount.Text = Formats.Money(_ride.Gold);
         _helmetCheck = Schedule(HelmetCheckDelay, CheckGoldHelmet);
     }

@@ -4,7 +4,7 @@ using Quillmore.Game.Ui;
 
 namespace Quillmore.Game.GameOver;
 
-/// <summary>What the game-over screen shows: the result labels, the continue offer, the collect and ride-again controls.</summary>
+/// <summary>What the game-over screen shows: the result labels, the continue offer, the collect and ride-again controls, and WATCH for the ride just ended.</summary>
 public sealed record GameOverWidgets(
     GameObject Screen,
     Label ResultGold,
@@ -16,4 +16,5 @@ public sealed record GameOverWidgets(
     GameObject CollectButton,
     Label CollectAmount,
     GameObject RideAgainButton,
-    GameObject GoldHelmet);
+    GameObject GoldHelmet,
+    GameObject WatchButton);

@@ -1,22 +1,30 @@
 using System.Numerics;
 using Quillmore.Engine.Input;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.Controls;
 
 namespace Quillmore.Game.Host;
 
 /// <summary>
-/// How the arrows, Tab and a pad's stick move the focus. Each returns the script line that replays the
-/// move, or null when nothing moved (as in a ride, which shows no control), so that only moves are recorded.
+/// How the focus actions and a pad's stick move the focus. The stick's returns the script line that
+/// replays the move, or null when nothing changed, so that only moves are recorded.
 /// </summary>
 public static class FocusMoves
 {
-    public static string? ByKey(ControlFocus focus, Key key)
+    /// <summary>Moves the focus by a focus action; false when nothing moved (as in a ride, which shows no control).</summary>
+    public static bool ByAction(ControlFocus focus, GameAction action)
     {
         ArgumentNullException.ThrowIfNull(focus);
-        bool moved = key is Key.Tab or Key.ShiftTab
-            ? focus.Advance(key == Key.Tab ? 1 : -1)
-            : KeyNames.Direction(key) is { } way && focus.Move(way);
-        return moved ? "key " + KeyNames.Of(key) : null;
+        return action switch
+        {
+            GameAction.FocusNext => focus.Advance(1),
+            GameAction.FocusPrevious => focus.Advance(-1),
+            GameAction.FocusUp => focus.Move(new Vector2(0f, -1f)),
+            GameAction.FocusDown => focus.Move(new Vector2(0f, 1f)),
+            GameAction.FocusLeft => focus.Move(new Vector2(-1f, 0f)),
+            GameAction.FocusRight => focus.Move(new Vector2(1f, 0f)),
+            _ => false,
+        };
     }
 
     /// <summary>

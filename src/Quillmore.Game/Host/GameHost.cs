@@ -7,6 +7,7 @@ using Quillmore.Engine.Logging;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Storage;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.Controls;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Replays;
@@ -43,7 +44,7 @@ public sealed class GameHost : IDisposable
     public GameHost(RunOptions options, Catalogue catalogue, IReadOnlyList<ScriptCommand> script, ILog log, IAudioOut audio, Action<string> output,
         Action<string>? errors = null, INotificationBridge? notifications = null)
     {
-        _script = new ScriptRunner(script, options.Headless, output, errors ?? Console.Error.WriteLine);
+        _script = new ScriptRunner(script, options.Headless, options.ScriptPath is not null, output, errors ?? Console.Error.WriteLine);
         var folder = new SaveFolder(options.DataDir);
         _prefs = folder.OpenProtected(log);
         _plain = folder.OpenPlain(log);
@@ -58,11 +59,22 @@ public sealed class GameHost : IDisposable
         Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
             new JsonLinesAnalytics(options.DataDir, clock, log), new LoggingAttribution(log),
             settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings, new RideFolder(options.DataDir, log)));
+        Devices = new DeviceInput(this, _settings.Settings.Controls, Game.ControlsMenu);
+        if (options.Watch is { } watch && Game.Viewer.Open(watch) is { } refused)
+        {
+            log.Write("replay: " + refused);
+        }
     }
 
     public GameScene Scene { get; }
     public QuillmoreGame Game { get; }
+
+    /// <summary>The scene the window shows: a replay being watched, else the game's own.</summary>
+    public GameScene ShownScene => Game.Viewer.Scene ?? Scene;
     public SimulatedAdNetworks Ads { get; }
+
+    /// <summary>The window's keys and pad buttons, through the player's bindings.</summary>
+    public DeviceInput Devices { get; }
 
     /// <summary>The saved progress as it stands, key by key, for checks from outside the game.</summary>
     public IPreferenceStore Saved => _prefs;
@@ -73,6 +85,12 @@ public sealed class GameHost : IDisposable
     public long Frames { get; private set; }
 
     public double Seconds => Frames / (double)Engine.Timing.GameTime.FramesPerSecond;
+
+    /// <summary>
+    /// Whether the run has been asked to stop from outside (a signal): the window's and the headless
+    /// loops look between frames, the script between its lines.
+    /// </summary>
+    public Func<bool> StopRequested { get; set; } = static () => false;
 
     public bool IsFinished { get; private set; }
     public int ExitCode { get; private set; }
@@ -98,7 +116,13 @@ public sealed class GameHost : IDisposable
         Ads.Tick(Engine.Timing.GameTime.FrameSeconds);
         UpdatePause();
         Scene.Input.Steering = _steering.Read(Scene.Input, _pressedButton is not null);
+        Game.Hints.Refresh(Scene.Input.LastDevice);
         Scene.RunFrame();
+        if (Game.Viewer.IsOpen && !_appPaused)
+        {
+            Game.Viewer.Step();
+        }
+
         Scene.Focus.Refresh();
         Frames++;
         if (Scene.QuitRequested)
@@ -132,7 +156,11 @@ public sealed class GameHost : IDisposable
         Scene.Canvas.SetWindow(width, height);
     }
 
-    public void SetKey(Key key, bool held)
+    /// <summary>
+    /// A steering action held or let go: <see cref="Key.LeftArrow"/> steers left, <see cref="Key.RightArrow"/>
+    /// right, whatever keys or buttons they are bound to (a script's <c>hold left</c>).
+    /// </summary>
+    public void SetKey(Key key, bool held, InputDevice device = InputDevice.Keyboard)
     {
         if (Scene.Input.GetKey(key) != held)
         {
@@ -141,56 +169,24 @@ public sealed class GameHost : IDisposable
 
         if (held)
         {
-            Scene.Input.LastDevice = InputDevice.Keyboard;
+            Scene.Input.LastDevice = device;
         }
 
         Scene.Input.SetKey(key, held);
     }
 
-    /// <summary>The back key; over a ride paused by the pause key it closes the pause panel.</summary>
-    public void Back()
-    {
-        Scene.Input.LastDevice = InputDevice.Keyboard;
-        GoBack("back");
-    }
-
-    private void GoBack(string line)
-    {
-        Record(line);
-        if (Game.Pause.IsPaused)
-        {
-            Game.Pause.Resume();
-            Scene.Focus.Refresh();
-            return;
-        }
-
-        Scene.Input.TapKey(Key.Escape);
-    }
+    /// <summary>The back action (Escape by default); over a ride paused by the pause key it closes the pause panel.</summary>
+    public void Back() => Perform(GameAction.Back, InputDevice.Keyboard);
 
     /// <summary>
-    /// A key went down: the arrows and Tab move the focus, Enter and Space press the focused control,
-    /// P pauses or resumes a ride in play, R rides again from the game-over screen, Escape is back. The
-    /// arrows steer by being held (<see cref="SetKey"/>).
+    /// The action a key stands for in scripts, done from the keyboard, whatever key it is bound to now:
+    /// the arrows and Tab move the focus, Enter and Space press the focused control, P pauses or resumes
+    /// a ride in play, R rides again from the game-over screen, Escape is back. Steering is held (<see cref="SetKey"/>).
     /// </summary>
-    public void PressKey(Key key)
-    {
-        Scene.Input.LastDevice = InputDevice.Keyboard;
-        Act(key, KeyNames.LineOf(key));
-    }
+    public void PressKey(Key key) => Perform(ActionLines.Of(key), InputDevice.Keyboard, key);
 
-    /// <summary>A pad's button went down: A is Enter, B is back, Start is the pause key, Y is R (each recorded as the pad's line).</summary>
-    public void PressPadButton(PadButton button)
-    {
-        Scene.Input.LastDevice = InputDevice.Pad;
-        (Key key, string line) = button switch
-        {
-            PadButton.A => (Key.Enter, "pad a"),
-            PadButton.B => (Key.Escape, "pad b"),
-            PadButton.Y => (Key.R, "pad y"),
-            _ => (Key.P, "pad start"),
-        };
-        Act(key, line);
-    }
+    /// <summary>The action a pad's A, B, Start or Y stands for in scripts (press, back, pause, ride again), done from the pad.</summary>
+    public void PressPadButton(PadButton button) => Perform(ActionLines.Of(button), InputDevice.Pad);
 
     /// <summary>Where the pad's stick (or its D-pad) points, each axis -1..1 (y down): it steers a ride and moves the focus.</summary>
     public void SetPadStick(Vector2 stick)
@@ -202,29 +198,76 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <param name="line">The script line that replays this press, recorded when it did something.</param>
-    private void Act(Key key, string line)
+    /// <summary>
+    /// Does one action, as coming from <paramref name="device"/>, and records the line that replays it
+    /// when it did something. Steering is held, not done (<see cref="SetKey"/>).
+    /// </summary>
+    /// <param name="key">The script key the action was named by, recorded as such (<c>key space</c>).</param>
+    public void Perform(GameAction action, InputDevice device, Key? key = null)
     {
-        switch (key)
+        Scene.Input.LastDevice = device;
+        switch (action)
         {
-            case Key.Escape:
-                GoBack(line);
-                break;
-            case Key.Enter or Key.Space:
-                PressFocused(line);
-                break;
-            case Key.P:
-                TogglePause(line);
-                break;
-            case Key.R:
-                if (PointerHits.FindControl(Scene, Flow.Operations.RideAgain, null) is { } rideAgain)
+            case GameAction.Back:
+                Record(action, device, key);
+                if (Game.Viewer.IsOpen)
                 {
-                    Click(rideAgain, null, line);
+                    Game.Viewer.Close();
+                    Scene.Focus.Refresh();
+                    return;
+                }
+
+                if (Game.Pause.IsPaused)
+                {
+                    Game.Pause.Resume();
+                    Scene.Focus.Refresh();
+                    return;
+                }
+
+                Scene.Input.TapKey(Key.Escape);
+                break;
+            case GameAction.Press:
+                if (Scene.Focus.Refresh() is { } focused)
+                {
+                    Click(focused, action, device, key);
                 }
 
                 break;
+            case GameAction.Pause:
+                // Over a replay the pause key plays it or holds it.
+                if (Game.Viewer.IsOpen)
+                {
+                    Record(action, device, key);
+                    Game.Viewer.PlayPause();
+                    Scene.Focus.Refresh();
+                }
+                else if (Game.Pause.Toggle())
+                {
+                    Record(action, device, key);
+                    UpdatePause();
+                    Scene.Focus.Refresh();
+                }
+
+                break;
+            case GameAction.RideAgain:
+                if (PointerHits.FindControl(Scene, Flow.Operations.RideAgain, null) is { } rideAgain)
+                {
+                    Click(rideAgain, action, device, key);
+                }
+
+                break;
+            case GameAction.Fullscreen:
+                Record(action, device, key);
+                RequestWindow(WindowRequest.ToggleFullscreen);
+                break;
+            case GameAction.SteerLeft or GameAction.SteerRight:
+                break;
             default:
-                Record(FocusMoves.ByKey(Scene.Focus, key));
+                if (FocusMoves.ByAction(Scene.Focus, action))
+                {
+                    Record(action, device, key);
+                }
+
                 break;
         }
     }
@@ -259,7 +302,7 @@ public sealed class GameHost : IDisposable
         }
         else if (PointerHits.ButtonAt(Scene, ToCanvas(window)) == pressed)
         {
-            Click(pressed, pressed.Argument, line: null);
+            Click(pressed, pressed.Argument);
         }
     }
 
@@ -285,6 +328,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        Game.Viewer.Dispose();
         FlushProgress();
         _prefs.Dispose();
         _plain.Dispose();
@@ -304,7 +348,7 @@ public sealed class GameHost : IDisposable
         }
 
         Scene.Input.LastDevice = InputDevice.Touch;
-        Click(control, index, line: null);
+        Click(control, index);
         return true;
     }
 
@@ -323,39 +367,30 @@ public sealed class GameHost : IDisposable
     /// <summary>Ends the run with a status, as a script fault does.</summary>
     public void Stop(int exitCode) => Finish(exitCode);
 
-    /// <summary>
-    /// A press of a control by any means: the pointer, a script, Enter, Space or a pad's A. It is recorded
-    /// as <paramref name="line"/> (the key's or the button's) or, by the pointer, as the press of the control.
-    /// </summary>
-    private void Click(UiButton control, int? index, string? line)
+    /// <summary>A press of a control by the pointer or a script, recorded as the press of the control.</summary>
+    private void Click(UiButton control, int? index)
     {
         // Written out only when recording: a run that is not recorded makes no text for its input.
         if (_recorder is not null)
         {
-            Record(line ?? "press " + control.Operation + (index is { } i ? " " + i.ToString(CultureInfo.InvariantCulture) : string.Empty));
+            Record("press " + control.Operation + (index is { } i ? " " + i.ToString(CultureInfo.InvariantCulture) : string.Empty));
         }
 
+        Press(control);
+    }
+
+    /// <summary>A press of a control by an action (the press action, ride again), recorded as that action.</summary>
+    private void Click(UiButton control, GameAction action, InputDevice device, Key? key)
+    {
+        Record(action, device, key);
+        Press(control);
+    }
+
+    private void Press(UiButton control)
+    {
         Scene.Focus.Put(control);
         control.Click();
         Scene.Focus.Refresh();
-    }
-
-    private void PressFocused(string line)
-    {
-        if (Scene.Focus.Refresh() is { } control)
-        {
-            Click(control, control.Argument, line);
-        }
-    }
-
-    private void TogglePause(string line)
-    {
-        if (Game.Pause.Toggle())
-        {
-            Record(line);
-            UpdatePause();
-            Scene.Focus.Refresh();
-        }
     }
 
     // Only leaving the game is a pause of the application: an advertisement or the pause key holds
@@ -400,4 +435,13 @@ public sealed class GameHost : IDisposable
     private Vector2 ToCanvas(Vector2 window) => Scene.Canvas.WindowToCanvas(window);
 
     private void Record(string? command) => _recorder?.Write(Seconds, command);
+
+    private void Record(GameAction action, InputDevice device, Key? key)
+    {
+        if (_recorder is not null)
+        {
+            // Space presses as Enter does; it is written as it was named, so the line reads as the script did.
+            Record(key == Key.Space ? "key space" : ActionLines.Line(action, device));
+        }
+    }
 }

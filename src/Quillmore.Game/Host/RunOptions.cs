@@ -22,4 +22,9 @@ public sealed record RunOptions
 
     /// <summary>Start fullscreen.</summary>
     public bool Fullscreen { get; init; }
+
+    /// <summary>A ride record to open in the replay viewer as the run starts (quillmore replay FILE); its path, and the record once read.</summary>
+    public string? WatchPath { get; init; }
+
+    public Replays.RideRecord? Watch { get; init; }
 }

@@ -5,27 +5,30 @@ namespace Quillmore.Game.Host;
 
 /// <summary>
 /// Plays a run script into a host: each line when its time comes, through the same doors the window's
-/// input uses. A headless run quits after the last line; a script fault ends the run with status 3.
+/// input uses. A headless run with a script quits after its last line (at once when it has none); a
+/// script fault ends the run with status 3. A stop asked for (a signal) is heeded between any two lines,
+/// so a frame of a great many lines is stopped too.
 /// </summary>
 public sealed class ScriptRunner
 {
     private readonly IReadOnlyList<ScriptCommand> _commands;
     private readonly bool _headless;
+    private readonly bool _endsWithScript;
     private readonly Action<string> _output;
     private readonly Action<string> _errors;
     private int _next;
 
+    /// <param name="scripted">Whether the run was given a script, even one without a command: a headless one ends with it.</param>
     /// <param name="output">Where <c>state</c> and <c>shot</c> lines go.</param>
     /// <param name="errors">Where a failed line's message goes, like every other error of a run.</param>
-    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, bool headless, Action<string> output, Action<string> errors)
+    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, bool headless, bool scripted, Action<string> output, Action<string> errors)
     {
         _commands = commands;
         _headless = headless;
+        _endsWithScript = headless && (scripted || commands.Count > 0);
         _output = output;
         _errors = errors;
     }
-
-    public bool HasCommands => _commands.Count > 0;
 
     /// <summary>
     /// Whether the script answers advertisements itself (an <c>ad</c> line, or a press of the advert's
@@ -41,10 +44,16 @@ public sealed class ScriptRunner
     {
         while (_next < _commands.Count && _commands[_next].Time <= host.Seconds + 1e-9 && !host.IsFinished)
         {
+            if (host.StopRequested())
+            {
+                host.Quit();
+                return;
+            }
+
             Execute(host, _commands[_next++]);
         }
 
-        if (_next == _commands.Count && HasCommands && _headless && !host.IsFinished)
+        if (_next == _commands.Count && _endsWithScript && !host.IsFinished)
         {
             host.Quit();
         }

@@ -37,6 +37,8 @@ public static class StateReport
         .. ObjectNames.DayCovers,
         ObjectNames.OfflineLevelMax, ObjectNames.OfflineCollectButton, ObjectNames.OfflineCollectDoubleButton,
         ObjectNames.OfflineUpgradeButton,
+        ObjectNames.Rides, .. Enumerable.Range(0, RideRanking.BestKept).Select(ObjectNames.RidesRow), ObjectNames.RidesEmpty,
+        ObjectNames.Replay, ObjectNames.ReplayStep, ObjectNames.Controls,
     ];
 
     private static readonly string[] LabelNames =
@@ -50,6 +52,9 @@ public static class StateReport
         .. ObjectNames.DayAmounts,
         ObjectNames.OfflineEarned, ObjectNames.OfflineLevel, ObjectNames.OfflinePerHour, ObjectNames.OfflineUpgradeCost,
         ObjectNames.VersionText,
+        ObjectNames.RidesMessage, ObjectNames.ReplayTitle, ObjectNames.ReplayDetails, ObjectNames.ReplayTime,
+        ObjectNames.MusicLevel, ObjectNames.EffectsLevel, ObjectNames.TextSizeValue, ObjectNames.ColourVisionValue,
+        ObjectNames.CalmMotionValue, ObjectNames.GhostValue, ObjectNames.ControlsMessage,
     ];
 
     public static string Write(QuillmoreGame game, double seconds)
@@ -84,6 +89,7 @@ public static class StateReport
             WriteSettings(json, game.PlayerSettings);
             WriteRides(json, game.Rides);
             WriteHint(json, game.SteeringHint.ShownFor);
+            WriteReplay(json, game.Viewer);
             json.WriteEndObject();
         }
 
@@ -106,6 +112,22 @@ public static class StateReport
         }
 
         json.WriteEndArray();
+    }
+
+    /// <summary>While the viewer is open: where it stands and the record's length (seconds), its speed and whether it is paused.</summary>
+    private static void WriteReplay(Utf8JsonWriter json, ReplayViewer viewer)
+    {
+        if (!viewer.IsOpen)
+        {
+            return;
+        }
+
+        json.WriteStartObject("replay");
+        json.WriteNumber("t", Math.Round(viewer.Frame / (double)Engine.Timing.GameTime.FramesPerSecond, 3));
+        json.WriteNumber("speed", viewer.Speed);
+        json.WriteBoolean("paused", viewer.Paused);
+        json.WriteNumber("length", Math.Round(viewer.Length / (double)Engine.Timing.GameTime.FramesPerSecond, 3));
+        json.WriteEndObject();
     }
 
     private static void WriteRider(Utf8JsonWriter json, Player rider)
@@ -228,6 +250,7 @@ public static class StateReport
     {
         json.WriteStartObject("settings");
         SettingsFileFormat.WriteValues(json, settings);
+        BindingsFormat.Write(json, settings.Controls, new SettingsRead());
         json.WriteEndObject();
     }
 

@@ -84,6 +84,11 @@ public sealed class RideReplay
             new LoggingAttribution(log), setup.Settings.Ads, setup.Settings.Attribution, new MemoryNotificationBridge(),
             new PlayerSettings { Ghost = false }, new MemoryRideArchive()));
 
+        // A replay shows the ride: the game-over screen, whose controls nobody can press here, is kept out of sight.
+        GameObject unseen = scene.Create("Unseen");
+        unseen.SetActive(false);
+        game.Reported.Widget(ObjectNames.GameOver).SetParent(unseen);
+
         for (int i = 0; i < MaxStartUpFrames && game.Phase.State == GameState.Intro; i++)
         {
             scene.RunFrame();

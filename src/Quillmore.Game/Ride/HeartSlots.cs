@@ -6,11 +6,13 @@ public sealed class HeartSlots
     public const int Count = 5;
 
     private readonly HeartSlot[] _slots;
+    private readonly EdgeFlashes _flashes;
 
-    public HeartSlots(IReadOnlyList<HeartSlot> slots)
+    public HeartSlots(IReadOnlyList<HeartSlot> slots, EdgeFlashes flashes)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(slots.Count, Count);
         _slots = [.. slots];
+        _flashes = flashes;
     }
 
     public HeartSlot this[int slot] => _slots[slot];
@@ -45,9 +47,18 @@ public sealed class HeartSlots
             return;
         }
 
+        bool flash = false;
+        bool decided = false;
         for (int i = 0; i < Count; i++)
         {
-            _slots[i].Show(i + 1 <= hearts, hit);
+            bool full = i + 1 <= hearts;
+            if (hit && !decided && _slots[i].Full && !full)
+            {
+                decided = true;
+                flash = _flashes.TryStart(_slots[i].Seconds);
+            }
+
+            _slots[i].Show(full, hit, flash);
         }
     }
 }

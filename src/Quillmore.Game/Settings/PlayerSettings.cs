@@ -1,3 +1,5 @@
+using Quillmore.Game.Controls;
+
 namespace Quillmore.Game.Settings;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Quillmore.Game.Settings;
 /// the ghost of the best ride. Every change is checked here and told to <see cref="Changed"/>, which
 /// the settings file and the parts that apply a setting listen to.
 /// </summary>
-public sealed class PlayerSettings
+public sealed class PlayerSettings : ILookSettings
 {
     public const int VolumeMax = 100;
     public const int VolumeStep = 10;
@@ -20,8 +22,13 @@ public sealed class PlayerSettings
     private Host.WindowSize? _window;
     private bool _fullscreen;
 
-    /// <summary>Raised after any setting took a new value.</summary>
+    public PlayerSettings() => Controls.Changed += () => Changed?.Invoke();
+
+    /// <summary>Raised after any setting took a new value, the controls' bindings included.</summary>
     public event Action? Changed;
+
+    /// <summary>Which keys and pad buttons do what.</summary>
+    public InputBindings Controls { get; } = new();
 
     /// <summary>The music's loudness in percent, 0 to 100 in steps of 10.</summary>
     public int Music

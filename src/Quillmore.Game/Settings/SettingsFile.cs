@@ -20,19 +20,19 @@ public sealed class SettingsFile : IDisposable
 
     private readonly Lock _gate = new();
     private readonly DeferredWriter _writer;
-    private readonly Dictionary<string, string> _unknown;
+    private readonly SettingsRead _kept;
     private byte[] _content;
 
     // Set when the file must not be replaced: it could not be put aside, or a later version wrote it.
     private readonly bool _offDisk;
 
-    private SettingsFile(string path, PlayerSettings settings, Dictionary<string, string> unknown, bool offDisk, ILog log, TimeSpan? delay)
+    private SettingsFile(string path, PlayerSettings settings, SettingsRead kept, bool offDisk, ILog log, TimeSpan? delay)
     {
         FilePath = path;
         Settings = settings;
-        _unknown = unknown;
+        _kept = kept;
         _offDisk = offDisk;
-        _content = SettingsFileFormat.Serialize(settings, unknown);
+        _content = SettingsFileFormat.Serialize(settings, kept);
         _writer = new DeferredWriter(path, Content, log, LogPrefix, delay);
         settings.Changed += OnChanged;
     }
@@ -57,7 +57,7 @@ public sealed class SettingsFile : IDisposable
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
-            return new SettingsFile(path, settings, [], offDisk: false, log, delay);
+            return new SettingsFile(path, settings, new SettingsRead(), offDisk: false, log, delay);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -86,7 +86,7 @@ public sealed class SettingsFile : IDisposable
                 "using what this game knows of it, and this run will not save over it");
         }
 
-        return new SettingsFile(path, settings, read.Unknown, newer, log, delay);
+        return new SettingsFile(path, settings, read, newer, log, delay);
     }
 
     /// <summary>Writes a change still pending now (as quitting or leaving the game does).</summary>
@@ -105,20 +105,20 @@ public sealed class SettingsFile : IDisposable
         {
             string aside = BrokenFile.MoveAside(path);
             log.Write($"{LogPrefix}: {path} could not be read ({why}); moved it to {aside} and using the defaults");
-            return new SettingsFile(path, new PlayerSettings(), [], offDisk: false, log, delay);
+            return new SettingsFile(path, new PlayerSettings(), new SettingsRead(), offDisk: false, log, delay);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             log.Write($"{LogPrefix}: {path} could not be read ({why}) and could not be moved aside ({error.Message}); " +
                 "using the defaults, and this run will not save over it");
-            return new SettingsFile(path, new PlayerSettings(), [], offDisk: true, log, delay);
+            return new SettingsFile(path, new PlayerSettings(), new SettingsRead(), offDisk: true, log, delay);
         }
     }
 
     // Taken on the game's thread at each change, so the writer's thread never reads the settings themselves.
     private void OnChanged()
     {
-        byte[] content = SettingsFileFormat.Serialize(Settings, _unknown);
+        byte[] content = SettingsFileFormat.Serialize(Settings, _kept);
         lock (_gate)
         {
             _content = content;

@@ -33,6 +33,7 @@ public static class SettingsFileFormat
     [
         SettingNames.Version, SettingNames.Music, SettingNames.Effects, SettingNames.TextSize, SettingNames.ColourVision,
         SettingNames.CalmMotion, SettingNames.Ghost, SettingNames.SteeringLearned, SettingNames.Window, SettingNames.Fullscreen,
+        BindingsFormat.KeysMember, BindingsFormat.PadMember,
     ];
 
     private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
@@ -76,15 +77,16 @@ public static class SettingsFileFormat
 
             read.Version = ReadVersion(root, read.Faults);
             ReadInto(root, settings, read.Faults);
+            BindingsFormat.Read(root, settings.Controls, read);
             return read;
         }
     }
 
     /// <summary>The settings as the file holds them, with the members kept from the file read.</summary>
-    public static byte[] Serialize(PlayerSettings settings, IReadOnlyDictionary<string, string> unknown)
+    public static byte[] Serialize(PlayerSettings settings, SettingsRead kept)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        ArgumentNullException.ThrowIfNull(unknown);
+        ArgumentNullException.ThrowIfNull(kept);
         var buffer = new MemoryStream();
         var options = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
         using (var json = new Utf8JsonWriter(buffer, options))
@@ -104,7 +106,9 @@ public static class SettingsFileFormat
             {
                 json.WriteBoolean(SettingNames.Fullscreen, true);
             }
-            foreach ((string name, string raw) in unknown)
+
+            BindingsFormat.Write(json, settings.Controls, kept);
+            foreach ((string name, string raw) in kept.Unknown)
             {
                 json.WritePropertyName(name);
                 json.WriteRawValue(raw, skipInputValidation: true);

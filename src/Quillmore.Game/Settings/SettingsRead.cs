@@ -10,4 +10,9 @@ public sealed class SettingsRead
 
     /// <summary>Members of a later version (or a player's own), by name, as raw JSON, kept when the file is written again.</summary>
     public Dictionary<string, string> Unknown { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Actions under "keys" and "pad" that this version does not know, kept the same way.</summary>
+    public Dictionary<string, string> UnknownKeys { get; } = new(StringComparer.Ordinal);
+
+    public Dictionary<string, string> UnknownPads { get; } = new(StringComparer.Ordinal);
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Game.World;
 
+using Quillmore.Game.Settings;
+
 namespace Quillmore.Game.Ui;
 
 /// <summary>
@@ -24,10 +26,14 @@ public sealed class FollowCamera : Behaviour
     private readonly List<(float Timer, long Frame)> _shakes = new(8);
     private Vector3 _offset;
 
-    public FollowCamera(Camera2D lens, GameObject rider)
+    private readonly ILookSettings _look;
+
+    /// <param name="look">With calm motion the camera never shakes.</param>
+    public FollowCamera(Camera2D lens, GameObject rider, ILookSettings look)
     {
         _lens = lens;
         _rider = rider;
+        _look = look;
     }
 
     public bool IsShaking { get; private set; }
@@ -61,6 +67,11 @@ public sealed class FollowCamera : Behaviour
     /// </summary>
     public void Shake()
     {
+        if (_look.CalmMotion)
+        {
+            return;
+        }
+
         IsShaking = true;
         Jitter();
         _shakes.Add((Time.DeltaTime, Time.CurrentFrame));

@@ -46,6 +46,13 @@ public static class Formats
         return TimerTexts[minutes * 61 + seconds];
     }
 
+    /// <summary>A time of frames (60 a second) as the timer writes it: minutes and whole seconds.</summary>
+    public static string Clock(int frames)
+    {
+        int seconds = Math.Max(0, frames) / Engine.Timing.GameTime.FramesPerSecond;
+        return Timer(seconds / 60, seconds % 60);
+    }
+
     private static string TimerText(int minutes, int seconds) => D2(minutes) + ":" + D2(seconds);
 
     /// <summary>"N1": the power-up countdown, one decimal place. Each value's text is kept once made,

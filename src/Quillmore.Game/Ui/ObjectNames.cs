@@ -55,9 +55,34 @@ public static class ObjectNames
     /// <summary>One of the coins that fly from the collect control to the purse.</summary>
     public const string FlyingCoin = "AnimationGold";
 
+    // The board of best rides, WATCH on the game-over screen, and the replay viewer.
+    public const string Rides = "UI_Rides";
+    public const string RidesEmpty = "UI_Rides_Empty";
+    public const string RidesMessage = "UI_Rides_Message";
+    public const string WatchButton = "UI_GameOver_Watch_Button";
+    public const string Replay = "UI_Replay";
+    public const string ReplayTitle = "UI_Replay_Title";
+    public const string ReplayDetails = "UI_Replay_Details";
+    public const string ReplayTime = "UI_Replay_Time";
+    public const string ReplayStep = "UI_Replay_Step";
+
+    /// <summary>The board's row of the ride at place <paramref name="place"/> (0 the best).</summary>
+    public static string RidesRow(int place) => "UI_Rides_Row" + place.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     // The settings screen.
     public const string SoundIcon = "UI_Setting_Sound_Img";
     public const string VersionText = "UI_Setting_Version_Text";
+    public const string MusicLevel = "UI_Setting_Music_Text";
+    public const string EffectsLevel = "UI_Setting_Effects_Text";
+    public const string TextSizeValue = "UI_Setting_TextSize_Text";
+    public const string ColourVisionValue = "UI_Setting_ColourVision_Text";
+    public const string CalmMotionValue = "UI_Setting_CalmMotion_Text";
+    public const string GhostValue = "UI_Setting_Ghost_Text";
+    public const string ControlsButton = "UI_Setting_Controls_Button";
+
+    // The controls screen.
+    public const string Controls = "UI_Controls";
+    public const string ControlsMessage = "UI_Controls_Message";
 
     // The shop: the purse, the showcase at the top and the ways to get its bike, the advert's cover.
     public const string ShopPurse = "UI_Shop_TotalGold_Object";

@@ -2,7 +2,10 @@ using Quillmore.Engine.Scene;
 
 namespace Quillmore.Game.World;
 
-/// <summary>A blinking mine: it blows up under the bike (costing a heart) or under an enemy.</summary>
+/// <summary>
+/// A blinking mine: it blows up under the bike (costing a heart) or under an enemy. Its light blinks
+/// well under three times a second, over a small part of the screen; with calm motion it stays lit.
+/// </summary>
 public sealed class Mine : Behaviour
 {
     public const float BlinkSeconds = 0.3f;
@@ -47,7 +50,7 @@ public sealed class Mine : Behaviour
 
     private void Blink()
     {
-        _light.SetActive(!_light.ActiveSelf);
+        _light.SetActive(_road.Look.CalmMotion || !_light.ActiveSelf);
         Schedule(BlinkSeconds, _blink);
     }
 }

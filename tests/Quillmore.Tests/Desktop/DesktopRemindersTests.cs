@@ -158,8 +158,10 @@ public sealed class DesktopRemindersTests : IDisposable
         using var desktop = new FreedesktopNotifications(bus.Address, _log);
         desktop.Show("Quillmore!", "Hey, Offline Reward 72 Gold is here!");
         await desktop.Settled;
-        (uint id, string application, string title, string body) = Assert.Single(service.Shown);
+        (uint id, string application, string icon, string title, string body, string? entry) = Assert.Single(service.Shown);
         Assert.Equal(("Quillmore", "Quillmore!", "Hey, Offline Reward 72 Gold is here!"), (application, title, body));
+        // The installed icon and menu entry, by the names the Linux archive installs them under.
+        Assert.Equal(("com.quillmore.ride", "com.quillmore.ride"), (icon, entry));
 
         desktop.CloseShown();
         await desktop.Settled;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmore.Engine.Input;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Host;
@@ -10,12 +9,6 @@ namespace Quillmore.Tests.Game;
 /// <summary>Every menu, popup, the ride and game over, played with the keyboard alone or a pad alone.</summary>
 public sealed class WithoutAMouseTests
 {
-    public enum Device
-    {
-        Keys,
-        Pad,
-    }
-
     [Theory]
     [InlineData(Device.Keys)]
     [InlineData(Device.Pad)]
@@ -40,6 +33,8 @@ public sealed class WithoutAMouseTests
         hands.Press();
         Assert.NotNull(game.Audio.Music);
         hands.Move(0, 1);
+        Assert.Equal("MusicDown", Focused(game));
+        hands.Move(0, 1).Move(0, 1).Move(0, 1);
         Assert.Equal("BackButton", Focused(game));
         hands.Press();
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
@@ -167,14 +162,14 @@ public sealed class WithoutAMouseTests
         Assert.Equal("StartButton", Focused(game));
 
         // The offline popup starts on COLLECT while there is something to collect; then on its close button.
-        hands.Move(0, 1);
+        hands.Move(0, 1).Move(-1, 0);
         Assert.Equal("OffRewardButton", Focused(game));
         hands.Press();
         Assert.Equal(ObjectNames.OfflineCollectButton, Focused(game));
         hands.Press();
         game.Seconds(2);
         Assert.Equal(MenuState.Main, game.Game.Screens.Menu);
-        hands.Move(0, 1).Press();
+        hands.Move(0, 1).Move(-1, 0).Press();
         Assert.Equal(MenuState.OffReward, game.Game.Screens.Menu);
         Assert.Equal("CloseButton", Focused(game));
         hands.Press();
@@ -205,14 +200,14 @@ public sealed class WithoutAMouseTests
     }
 
     [Theory]
-    [InlineData("down", "OffRewardButton")]
+    [InlineData("down", "RankButton")]
     [InlineData("down right right right right", "SettingButton")]
     [InlineData("down left left", "ShopButton")]
     [InlineData("down right up", "StartButton")]
     [InlineData("up left right", "StartButton")]
     [InlineData("tab tab", "OffRewardButton")]
     [InlineData("shift+tab", "SettingButton")]
-    [InlineData("tab tab tab tab tab", "StartButton")]
+    [InlineData("tab tab tab tab tab tab", "StartButton")]
     public void Arrows_go_to_the_nearest_control_that_way_and_tab_reads_across_then_down(string keys, string focused)
     {
         using var game = new TestGame();
@@ -235,71 +230,8 @@ public sealed class WithoutAMouseTests
         Assert.Equal("RankButton", Focused(game));
 
         game.Host.PressKey(Key.RightArrow);
-        Assert.Equal("SettingButton", Focused(game));
+        Assert.Equal("RidesButton", Focused(game));
     }
 
     private static string? Focused(TestGame game) => game.Scene.Focus.Current?.GameObject.Name;
-
-    /// <summary>The player's hands on one device, through the host's input doors as the window uses them.</summary>
-    private sealed class Hands(TestGame game, Device device)
-    {
-        public Hands Move(int x, int y)
-        {
-            if (device == Device.Keys)
-            {
-                game.Host.PressKey((x, y) switch
-                {
-                    (0, -1) => Key.UpArrow,
-                    (0, 1) => Key.DownArrow,
-                    (-1, 0) => Key.LeftArrow,
-                    _ => Key.RightArrow,
-                });
-            }
-            else
-            {
-                // A flick of the stick, most of the way over and back.
-                game.Host.SetPadStick(new Vector2(x * 0.8f, y * 0.8f));
-                game.Frames(1);
-                game.Host.SetPadStick(new Vector2(0.05f, -0.03f));
-            }
-
-            game.Frames(1);
-            return this;
-        }
-
-        public Hands Press() => Tap(Key.Enter, PadButton.A);
-
-        public Hands Back() => Tap(Key.Escape, PadButton.B);
-
-        public Hands Pause() => Tap(Key.P, PadButton.Start);
-
-        /// <summary>Holds the left or right arrow, or leans the stick that way; 0 lets go.</summary>
-        public void Steer(int side)
-        {
-            if (device == Device.Keys)
-            {
-                game.Host.SetKey(Key.LeftArrow, side < 0);
-                game.Host.SetKey(Key.RightArrow, side > 0);
-            }
-            else
-            {
-                game.Host.SetPadStick(new Vector2(side * 0.9f, 0.2f));
-            }
-        }
-
-        private Hands Tap(Key key, PadButton button)
-        {
-            if (device == Device.Keys)
-            {
-                game.Host.PressKey(key);
-            }
-            else
-            {
-                game.Host.PressPadButton(button);
-            }
-
-            game.Frames(1);
-            return this;
-        }
-    }
 }

@@ -176,7 +176,7 @@ public sealed class ScriptTests
         string recording = folder.File("recorded.txt");
         string[] script =
         [
-            "2.5 key down", "+0.2 key right", "+0.2 key left", "+0.2 key enter", "+0.2 key space", "+0.2 key space", "+1 pad stick -0.8 0.1",
+            "2.5 key down", "+0.2 key right", "+0.2 key left", "+0.2 key left", "+0.2 key enter", "+0.2 key space", "+0.2 key space", "+1 pad stick -0.8 0.1",
             "+1 pad stick 0 0", "+0.5 key p", "+1 pad start", "+0.5 pad start", "+0.2 pad a", "+0.5 state",
         ];
         string original;
@@ -188,12 +188,12 @@ public sealed class ScriptTests
 
         string[] lines = File.ReadAllLines(recording);
         Assert.Equal(
-            ["key down", "key right", "key left", "key enter", "key space", "key space", "pad stick -1 0", "pad stick 0 0", "key p",
+            ["key down", "key right", "key left", "key left", "key enter", "key space", "key space", "pad stick -1 0", "pad stick 0 0", "key p",
                 "pad start", "pad start", "pad a", "quit"],
             lines.Skip(1).Select(line => line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..]));
         Assert.Contains("\"focus\":null,\"paused\":false", original, StringComparison.Ordinal);
 
-        using var replay = new TestGame(script: [.. lines.Where(l => !l.EndsWith(" quit", StringComparison.Ordinal)), "8.2 state"]);
+        using var replay = new TestGame(script: [.. lines.Where(l => !l.EndsWith(" quit", StringComparison.Ordinal)), "8.4 state"]);
         replay.Host.RunToEnd();
         Assert.Equal(Without(original, "\"t\""), Without(replay.Output.Single(line => line.StartsWith("state ", StringComparison.Ordinal)), "\"t\""));
     }

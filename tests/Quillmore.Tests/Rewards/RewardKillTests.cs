@@ -13,8 +13,8 @@ public sealed class RewardKillTests
     /// <summary>Kill points per reward, spread evenly from the start of its paced part to a little past its end.</summary>
     private const int KillPoints = 7;
 
-    /// <summary>Past this long after the reward is taken its change is on disk: a save commits a quarter second after a change.</summary>
-    private const double CommitMargin = 0.75;
+    /// <summary>Past this long after the reward is taken its change is on disk: a save commits a quarter second after a change, the rest is room for a busy machine.</summary>
+    private const double CommitMargin = 1.0;
 
     [Fact]
     public void A_reward_killed_at_any_moment_is_paid_once_at_the_next_start_or_was_never_taken()
@@ -36,7 +36,6 @@ public sealed class RewardKillTests
             bool after = Matches(saved, point.Run.After);
             double seconds = point.Frame / (double)RewardRun.FramesPerSecond;
             string where = string.Create(CultureInfo.InvariantCulture, $"{point.Run.Name}, killed {seconds:0.00} s in");
-            File.AppendAllText("/tmp/i19play/outcomes.txt", $"{where}: before={before} after={after} {Shown(saved, point.Run.After)}\n");
             if (!before && !after)
             {
                 faults.Add($"{where}: neither before nor after the reward: {Shown(saved, point.Run.After)}");

@@ -123,6 +123,34 @@ public sealed class SettingsFileTests
                   "calmMotion": true,
                   "ghost": false,
                   "steeringLearned": false,
+                  "keys": {
+                    "steerLeft": ["Left", "A"],
+                    "steerRight": ["Right", "D"],
+                    "focusUp": ["Up"],
+                    "focusDown": ["Down"],
+                    "focusLeft": ["Left"],
+                    "focusRight": ["Right"],
+                    "focusNext": ["Tab"],
+                    "press": ["Enter", "Space"],
+                    "back": ["Escape"],
+                    "pause": ["P"],
+                    "rideAgain": ["R"],
+                    "fullscreen": ["F11"]
+                  },
+                  "pad": {
+                    "steerLeft": null,
+                    "steerRight": null,
+                    "focusUp": null,
+                    "focusDown": null,
+                    "focusLeft": null,
+                    "focusRight": null,
+                    "focusNext": null,
+                    "press": "A",
+                    "back": "B",
+                    "pause": "Start",
+                    "rideAgain": "Y",
+                    "fullscreen": null
+                  },
                   "replayKeys": {"faster":"F"}
                 }
 

@@ -25,6 +25,7 @@ public sealed class BrokenSaveTests : IDisposable
         ["local_notifications"] = 1,
     };
 
+    // Each damages the file it is given (the save, or its copy as well), or the key where it says so.
     private static readonly Dictionary<string, SaveDamage> Damages = new(StringComparer.Ordinal)
     {
         ["not JSON"] = Whole(Prefs, "not json"),
@@ -40,47 +41,79 @@ public sealed class BrokenSaveTests : IDisposable
         ["gold an int past 32 bits"] = Gold("{\"int\":9999999999}"),
         ["gold both int and text"] = Gold("{\"int\":1,\"text\":\"1\"}"),
         ["gold empty"] = Gold("{}"),
-        ["gold edited"] = new(Prefs, dir => EditValues(dir, values => values["gold"]!["int"] = 99999), SaveOutcome.ValueDropped, "gold"),
-        ["a byte-order mark"] = new(Prefs, dir => Edit(dir, Prefs, bytes => [0xEF, 0xBB, 0xBF, .. bytes]), SaveOutcome.Kept),
-        ["a byte flipped in a text"] = new(Prefs, dir => Flip(dir, Prefs, "Rusty Pup", 6, 0xFF), SaveOutcome.ValueDropped, "name"),
-        ["a byte flipped in a key"] = new(Prefs, dir => Flip(dir, Prefs, "\"gold\"", 2, 0xC3), SaveOutcome.ValueDropped, "gold"),
-        ["a byte flipped in a member"] = new(Prefs, dir => Flip(dir, Prefs, "\"version\"", 1, 0xFF), SaveOutcome.MovedAside),
+        ["gold edited"] = new(Prefs, (dir, file) => EditValues(dir, file, values => values["gold"]!["int"] = 99999), SaveOutcome.ValueDropped, "gold"),
+        ["a byte-order mark"] = new(Prefs, (dir, file) => Edit(dir, file, bytes => [0xEF, 0xBB, 0xBF, .. bytes]), SaveOutcome.Kept),
+        ["a byte flipped in a text"] = new(Prefs, (dir, file) => Flip(dir, file, "Rusty Pup", 6, 0xFF), SaveOutcome.ValueDropped, "name"),
+        ["a byte flipped in a key"] = new(Prefs, (dir, file) => Flip(dir, file, "\"gold\"", 2, 0xC3), SaveOutcome.ValueDropped, "gold"),
+        ["a byte flipped in a member"] = new(Prefs, (dir, file) => Flip(dir, file, "\"version\"", 1, 0xFF), SaveOutcome.MovedAside),
         ["larger than a save can be"] = Whole(Prefs, new string(' ', CheckedSave.MaxBytes) + "{}"),
-        ["a folder"] = new(Prefs, dir => Replace(dir, Prefs, path => Directory.CreateDirectory(path)), SaveOutcome.MovedAside),
-        ["a link to /dev/zero"] = new(Prefs, dir => Replace(dir, Prefs, path => File.CreateSymbolicLink(path, "/dev/zero")), SaveOutcome.MovedAside),
-        ["a link to /dev/null"] = new(Prefs, dir => Replace(dir, Prefs, path => File.CreateSymbolicLink(path, "/dev/null")), SaveOutcome.MovedAside),
-        ["a named pipe"] = new(Prefs, dir => Replace(dir, Prefs, NamedPipe.Make), SaveOutcome.MovedAside),
-        ["key deleted"] = new(Prefs, dir => File.Delete(Path.Combine(dir, Key)), SaveOutcome.MovedAside),
-        ["key replaced"] = new(Prefs, dir => File.WriteAllBytes(Path.Combine(dir, Key), new byte[InstallKey.Length]), SaveOutcome.MovedAside),
+        ["a folder"] = new(Prefs, (dir, file) => Replace(dir, file, path => Directory.CreateDirectory(path)), SaveOutcome.MovedAside),
+        ["a link to /dev/zero"] = new(Prefs, (dir, file) => Replace(dir, file, path => File.CreateSymbolicLink(path, "/dev/zero")), SaveOutcome.MovedAside),
+        ["a link to /dev/null"] = new(Prefs, (dir, file) => Replace(dir, file, path => File.CreateSymbolicLink(path, "/dev/null")), SaveOutcome.MovedAside),
+        ["a named pipe"] = new(Prefs, (dir, file) => Replace(dir, file, NamedPipe.Make), SaveOutcome.MovedAside),
+        ["key deleted"] = new(Prefs, (dir, _) => File.Delete(Path.Combine(dir, Key)), SaveOutcome.MovedAside, ToKey: true),
+        ["key replaced"] = new(Prefs, (dir, _) => File.WriteAllBytes(Path.Combine(dir, Key), new byte[InstallKey.Length]), SaveOutcome.MovedAside, ToKey: true),
         ["key of 0 bytes"] = DamagedKey(0),
         ["key of 31 bytes"] = DamagedKey(31),
         ["key of 33 bytes"] = DamagedKey(33),
-        ["key a folder"] = new(Prefs, dir => Replace(dir, Key, path => Directory.CreateDirectory(path)), SaveOutcome.MovedAside, KeyAside: true),
-        ["key a named pipe"] = new(Prefs, dir => Replace(dir, Key, NamedPipe.Make), SaveOutcome.MovedAside, KeyAside: true),
-        ["key a link to /dev/zero"] = new(Prefs, dir => Replace(dir, Key, path => File.CreateSymbolicLink(path, "/dev/zero")), SaveOutcome.MovedAside, KeyAside: true),
+        ["key a folder"] = new(Prefs, (dir, _) => Replace(dir, Key, path => Directory.CreateDirectory(path)), SaveOutcome.MovedAside, KeyAside: true, ToKey: true),
+        ["key a named pipe"] = new(Prefs, (dir, _) => Replace(dir, Key, NamedPipe.Make), SaveOutcome.MovedAside, KeyAside: true, ToKey: true),
+        ["key a link to /dev/zero"] = new(Prefs, (dir, _) => Replace(dir, Key, path => File.CreateSymbolicLink(path, "/dev/zero")), SaveOutcome.MovedAside, KeyAside: true, ToKey: true),
         ["local not JSON"] = Whole(Local, "{\"version\":1,"),
-        ["local a byte flipped in its key"] = new(Local, dir => Flip(dir, Local, "local_notifications", 3, 0xFF), SaveOutcome.ValueDropped, "local_notifications"),
-        ["local a folder"] = new(Local, dir => Replace(dir, Local, path => Directory.CreateDirectory(path)), SaveOutcome.MovedAside),
-        ["local a named pipe"] = new(Local, dir => Replace(dir, Local, NamedPipe.Make), SaveOutcome.MovedAside),
+        ["local a byte flipped in its key"] = new(Local, (dir, file) => Flip(dir, file, "local_notifications", 3, 0xFF), SaveOutcome.ValueDropped, "local_notifications"),
+        ["local a folder"] = new(Local, (dir, file) => Replace(dir, file, path => Directory.CreateDirectory(path)), SaveOutcome.MovedAside),
+        ["local a named pipe"] = new(Local, (dir, file) => Replace(dir, file, NamedPipe.Make), SaveOutcome.MovedAside),
     };
 
     private readonly TempFolder _folder = new();
     private readonly MemoryLog _log = new();
 
-    public static TheoryData<string> DamageNames => [.. Damages.Keys];
+    /// <summary>
+    /// Every damage with the save's last good copy as the game leaves it ("sound"), as a save of a game
+    /// before the copy left it ("none"), and damaged the same way ("damaged too"); a damaged key spoils
+    /// the copy's checks as much as the save's, so it has only the first.
+    /// </summary>
+    public static TheoryData<string, string> DamageCases
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach ((string name, SaveDamage damage) in Damages)
+            {
+                foreach (string copy in damage.ToKey || damage.Outcome == SaveOutcome.Kept ? ["sound"] : new[] { "sound", "none", "damaged too" })
+                {
+                    cases.Add(name, copy);
+                }
+            }
+
+            return cases;
+        }
+    }
 
     public void Dispose() => _folder.Dispose();
 
     [Theory]
-    [MemberData(nameof(DamageNames))]
-    public void A_damaged_save_loses_nothing_readable_and_the_listing_only_reports_it(string name)
+    [MemberData(nameof(DamageCases))]
+    public void A_damaged_save_loses_nothing_readable_and_the_listing_only_reports_it(string name, string copy)
     {
         SaveDamage damage = Damages[name];
         SaveAll();
-        damage.Apply(_folder.Path);
+        string copyName = damage.File + SaveChoice.CopySuffix;
+        switch (copy)
+        {
+            case "none":
+                File.Delete(_folder.File(copyName));
+                break;
+            case "damaged too":
+                damage.Apply(_folder.Path, copyName);
+                break;
+        }
+
+        damage.Apply(_folder.Path, damage.File);
+        SaveOutcome outcome = copy == "sound" && !damage.ToKey && damage.Outcome != SaveOutcome.Kept ? SaveOutcome.FellBack : damage.Outcome;
         SortedDictionary<string, string> before = FolderSnapshot.Take(_folder.Path);
         Dictionary<string, object> usable = Saved
-            .Where(entry => damage.Outcome switch
+            .Where(entry => outcome switch
             {
                 SaveOutcome.ValueDropped => entry.Key != damage.Dropped,
                 SaveOutcome.MovedAside => (entry.Key == "local_notifications") == (damage.File == Prefs),
@@ -88,13 +121,13 @@ public sealed class BrokenSaveTests : IDisposable
             })
             .ToDictionary(StringComparer.Ordinal);
 
-        // The listing: the values it can vouch for, one line about the damage, and not a byte changed.
+        // The listing: the values the game will go by, one line about the damage, and not a byte changed.
         var listed = new StringWriter();
         var reported = new StringWriter();
         Assert.Equal(0, PrefsListing.Print(_folder.Path, listed, reported));
         Assert.Equal(before, FolderSnapshot.Take(_folder.Path));
         Assert.Equal(usable.Select(entry => $"{entry.Key}={entry.Value}").Order(StringComparer.Ordinal), Lines(listed));
-        Assert.Equal(damage.Outcome == SaveOutcome.Kept ? 0 : 1, Lines(reported).Length);
+        Assert.Equal(outcome == SaveOutcome.Kept ? 0 : 1, Lines(reported).Length);
 
         // The game's stores: the usable values, and what could not be used put aside as it was.
         using (PreferenceFile prefs = new SaveFolder(_folder.Path).OpenProtected(_log))
@@ -106,11 +139,12 @@ public sealed class BrokenSaveTests : IDisposable
         }
 
         string[] aside = Directory.GetFileSystemEntries(_folder.Path, damage.File + ".broken-*");
-        Assert.Equal(damage.Outcome == SaveOutcome.Kept ? 0 : 1, aside.Length);
+        Assert.Equal(outcome == SaveOutcome.Kept ? 0 : 1, aside.Length);
         if (aside.Length == 1)
         {
             Assert.Equal(before[damage.File], FolderSnapshot.Describe(aside[0]));
-            Assert.Single(_log.Lines, line => line.Contains(aside[0], StringComparison.Ordinal));
+            string line = Assert.Single(_log.Lines, line => line.Contains(aside[0], StringComparison.Ordinal));
+            Assert.Equal(outcome == SaveOutcome.FellBack, line.EndsWith($"went back to its last good copy {_folder.File(copyName)}", StringComparison.Ordinal));
         }
 
         string[] keyAside = Directory.GetFileSystemEntries(_folder.Path, Key + ".broken-*");
@@ -121,11 +155,21 @@ public sealed class BrokenSaveTests : IDisposable
             Assert.Single(_log.Lines, line => line.Contains(keyAside[0], StringComparison.Ordinal));
         }
 
-        int expectedLines = damage.Outcome switch { SaveOutcome.ValueDropped => 2, SaveOutcome.MovedAside => 1, _ => 0 } + (damage.KeyAside ? 1 : 0);
+        // A copy that cannot be trusted either (damaged too, or checked against a key it was not made with) is kept aside as well.
+        string[] copyAside = Directory.GetFileSystemEntries(_folder.Path, copyName + ".broken-*");
+        Assert.Equal(copy == "damaged too" || damage.ToKey ? 1 : 0, copyAside.Length);
+        if (copyAside.Length == 1)
+        {
+            Assert.Equal(before[copyName], FolderSnapshot.Describe(copyAside[0]));
+            Assert.Single(_log.Lines, line => line.Contains(copyAside[0], StringComparison.Ordinal));
+        }
+
+        int expectedLines = outcome switch { SaveOutcome.ValueDropped => 2, SaveOutcome.MovedAside or SaveOutcome.FellBack => 1, _ => 0 }
+            + (damage.KeyAside ? 1 : 0) + copyAside.Length;
         Assert.Equal(expectedLines, _log.Lines.Count);
         Assert.All(_log.Lines, line => Assert.DoesNotContain('\n', line));
 
-        // The next start finds a clean save with this run's changes, and puts nothing more aside.
+        // The next start finds a clean save with this run's changes, and its copy beside it, and puts nothing more aside.
         var next = new MemoryLog();
         using (PreferenceFile prefs = new SaveFolder(_folder.Path).OpenProtected(next))
         using (PreferenceFile local = new SaveFolder(_folder.Path).OpenPlain(next))
@@ -135,7 +179,8 @@ public sealed class BrokenSaveTests : IDisposable
         }
 
         Assert.Empty(next.Lines);
-        Assert.Equal(aside.Length + keyAside.Length, Directory.GetFileSystemEntries(_folder.Path, "*.broken-*").Length);
+        Assert.Equal(aside.Length + keyAside.Length + copyAside.Length, Directory.GetFileSystemEntries(_folder.Path, "*.broken-*").Length);
+        Assert.All(new[] { Prefs, Local }, file => Assert.Equal(File.ReadAllBytes(_folder.File(file)), File.ReadAllBytes(_folder.File(file + SaveChoice.CopySuffix))));
     }
 
     [Fact]
@@ -155,6 +200,83 @@ public sealed class BrokenSaveTests : IDisposable
 
         Assert.Single(Directory.GetFiles(_folder.Path, Prefs + ".broken-*"));
         Assert.Single(Directory.GetFiles(_folder.Path, Local + ".broken-*"));
+    }
+
+    /// <summary>
+    /// The save cut short at every length, and with one bit flipped at every byte (each byte's bits in turn):
+    /// whatever the damage, every value comes back, from the copy when the save cannot be read or checked.
+    /// </summary>
+    [Fact]
+    public void A_save_cut_short_or_with_a_flipped_bit_anywhere_keeps_every_value()
+    {
+        SaveAll();
+        byte[] save = File.ReadAllBytes(_folder.File(Prefs));
+        var damaged = new List<(string Name, byte[] Content)>();
+        for (int length = 0; length < save.Length; length++)
+        {
+            damaged.Add(($"cut to {length} bytes", save[..length]));
+        }
+
+        for (int at = 0; at < save.Length; at++)
+        {
+            byte[] flipped = (byte[])save.Clone();
+            flipped[at] ^= (byte)(1 << (at % 8));
+            damaged.Add(($"bit {at % 8} of byte {at} flipped", flipped));
+        }
+
+        var lost = new List<string>();
+        foreach ((string name, byte[] content) in damaged)
+        {
+            File.WriteAllBytes(_folder.File(Prefs), content);
+            var log = new MemoryLog();
+            using (PreferenceFile prefs = new SaveFolder(_folder.Path).OpenProtected(log, TimeSpan.FromHours(1)))
+            {
+                if (prefs.GetInt("gold") != 120 || prefs.GetInt("gems") != 40 || prefs.GetString("name") != "Rusty Pup")
+                {
+                    lost.Add($"{name}: {string.Join(", ", prefs.Entries.Select(entry => $"{entry.Key}={entry.Value}"))}; {string.Join(" | ", log.Lines)}");
+                }
+            }
+
+            foreach (string aside in Directory.GetFiles(_folder.Path, "*.broken-*"))
+            {
+                File.Delete(aside);
+            }
+        }
+
+        Assert.True(lost.Count == 0, string.Join("\n", lost));
+    }
+
+    [Fact]
+    public void A_missing_save_comes_back_from_its_copy_with_one_line()
+    {
+        SaveAll();
+        File.Delete(_folder.File(Prefs));
+
+        using PreferenceFile prefs = new SaveFolder(_folder.Path).OpenProtected(_log);
+
+        Assert.Equal(120, prefs.GetInt("gold"));
+        Assert.Equal("Rusty Pup", prefs.GetString("name"));
+        Assert.Equal($"prefs: {_folder.File(Prefs)} is missing; went back to its last good copy {_folder.File(Prefs + SaveChoice.CopySuffix)}", Assert.Single(_log.Lines));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.broken-*"));
+    }
+
+    [Fact]
+    public void A_damaged_copy_beside_a_sound_save_is_kept_aside_and_written_anew_with_the_next_save()
+    {
+        SaveAll();
+        string copy = _folder.File(Prefs + SaveChoice.CopySuffix);
+        File.WriteAllText(copy, "not json");
+
+        using (PreferenceFile prefs = new SaveFolder(_folder.Path).OpenProtected(_log))
+        {
+            Assert.Equal(120, prefs.GetInt("gold"));
+            prefs.SetInt("gold", 121);
+        }
+
+        string aside = Assert.Single(Directory.GetFiles(_folder.Path, "*.broken-*"));
+        Assert.Equal("not json", File.ReadAllText(aside));
+        Assert.StartsWith($"prefs: the last good copy {copy} could not be read", Assert.Single(_log.Lines), StringComparison.Ordinal);
+        Assert.Equal(File.ReadAllBytes(_folder.File(Prefs)), File.ReadAllBytes(copy));
     }
 
     [Fact]
@@ -200,18 +322,18 @@ public sealed class BrokenSaveTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
     }
 
-    private static SaveDamage Whole(string file, string content) =>
-        new(file, dir => File.WriteAllText(Path.Combine(dir, file), content), SaveOutcome.MovedAside);
+    private static SaveDamage Whole(string store, string content) =>
+        new(store, (dir, file) => File.WriteAllText(Path.Combine(dir, file), content), SaveOutcome.MovedAside);
 
     private static SaveDamage Gold(string entry) =>
-        new(Prefs, dir => EditValues(dir, values => values["gold"] = JsonNode.Parse(entry)), SaveOutcome.ValueDropped, "gold");
+        new(Prefs, (dir, file) => EditValues(dir, file, values => values["gold"] = JsonNode.Parse(entry)), SaveOutcome.ValueDropped, "gold");
 
     private static SaveDamage DamagedKey(int length) =>
-        new(Prefs, dir => File.WriteAllBytes(Path.Combine(dir, Key), new byte[length]), SaveOutcome.MovedAside, KeyAside: true);
+        new(Prefs, (dir, _) => File.WriteAllBytes(Path.Combine(dir, Key), new byte[length]), SaveOutcome.MovedAside, KeyAside: true, ToKey: true);
 
-    private static void EditValues(string dir, Action<JsonObject> edit)
+    private static void EditValues(string dir, string file, Action<JsonObject> edit)
     {
-        string path = Path.Combine(dir, Prefs);
+        string path = Path.Combine(dir, file);
         JsonNode root = JsonNode.Parse(File.ReadAllText(path))!;
         edit(root["values"]!.AsObject());
         File.WriteAllText(path, root.ToJsonString());

@@ -55,13 +55,14 @@ public sealed class CommitTests : IDisposable
     }
 
     [Fact]
-    public void A_commit_leaves_only_the_save_and_the_key()
+    public void A_commit_leaves_only_the_save_its_copy_and_the_key()
     {
         using PreferenceFile store = new SaveFolder(_folder.Path).OpenProtected(_log);
         store.SetInt("gold", 120);
         store.Flush();
 
-        Assert.Equal([SaveFolder.InstallKeyFileName, SaveFolder.ProtectedFileName], _folder.FileNames());
+        Assert.Equal([SaveFolder.InstallKeyFileName, SaveFolder.ProtectedFileName, SaveFolder.ProtectedFileName + SaveChoice.CopySuffix], _folder.FileNames());
+        Assert.Equal(File.ReadAllBytes(SavePath), File.ReadAllBytes(SaveChoice.CopyPathOf(SavePath)));
     }
 
     [Fact]
@@ -87,7 +88,7 @@ public sealed class CommitTests : IDisposable
         using PreferenceFile reopened = new SaveFolder(_folder.Path).OpenProtected(_log);
         Assert.All(Enumerable.Range(0, Writers), writer => Assert.Equal(ChangesEach, reopened.GetInt($"writer{writer}")));
         Assert.Empty(_log.Lines);
-        Assert.Equal([SaveFolder.InstallKeyFileName, SaveFolder.ProtectedFileName], _folder.FileNames());
+        Assert.Equal([SaveFolder.InstallKeyFileName, SaveFolder.ProtectedFileName, SaveFolder.ProtectedFileName + SaveChoice.CopySuffix], _folder.FileNames());
     }
 
     /// <summary>A reward and what it pays are one change: a commit on the background timer never splits one.</summary>

@@ -79,7 +79,8 @@ public sealed class FullDiskTests : IDisposable
 
         // Room again: the pending change reaches the disk without another change or flush.
         Directory.Delete(save + AtomicFile.TemporarySuffix);
-        WaitUntil(() => SavedGold(save) == 49, PreferenceFile.RetryDelay * 3);
+        // The line follows the save and its copy, so it is waited for too.
+        WaitUntil(() => SavedGold(save) == 49 && log.Lines.Count == 2, PreferenceFile.RetryDelay * 3);
         Assert.Equal($"prefs: saved {save} again", log.Lines[^1]);
     }
 

@@ -13,31 +13,64 @@ public sealed class IntegrityTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    public static TheoryData<string> Tampers => ["edit value", "change type", "move to other key", "drop tag", "garble tag"];
+    private static readonly string[] TamperKinds = ["edit value", "change type", "move to other key", "drop tag", "garble tag"];
+
+    /// <summary>Each tamper of the save, its last good copy left alone or tampered the same way.</summary>
+    public static TheoryData<string, bool> Tampers
+    {
+        get
+        {
+            var rows = new TheoryData<string, bool>();
+            foreach (string tamper in TamperKinds)
+            {
+                rows.Add(tamper, false);
+                rows.Add(tamper, true);
+            }
+
+            return rows;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Tampers))]
-    public void A_tampered_value_reads_as_absent_with_one_line_naming_its_key_once_the_file_is_kept_aside(string tamper)
+    public void A_tampered_value_is_never_taken_and_the_honest_one_comes_back_from_the_copy_if_it_can(string tamper, bool copyTampered)
     {
         SaveGoldAndGems();
-        EditValues(values => Tamper(values, tamper));
-        byte[] tampered = File.ReadAllBytes(_folder.File(SaveFolder.ProtectedFileName));
+        string save = _folder.File(SaveFolder.ProtectedFileName);
+        string copy = SaveChoice.CopyPathOf(save);
+        EditValues(save, values => Tamper(values, tamper));
+        if (copyTampered)
+        {
+            EditValues(copy, values => Tamper(values, tamper));
+        }
+
+        byte[] tampered = File.ReadAllBytes(save);
 
         using PreferenceFile store = OpenProtected();
 
-        Assert.Equal(-1, store.GetInt("gold", -1));
-        Assert.Equal("none", store.GetString("gold", "none"));
         Assert.Equal(40, store.GetInt("gems"));
         string kept = Assert.Single(Directory.GetFiles(_folder.Path, SaveFolder.ProtectedFileName + ".broken-*"));
         Assert.Equal(tampered, File.ReadAllBytes(kept));
-        Assert.Equal(
-            [$"prefs: {_folder.File(SaveFolder.ProtectedFileName)} has values that cannot be used; kept it as it was in {kept}",
-             "prefs: \"gold\" failed its integrity check and was ignored"],
-            _log.Lines);
+        if (copyTampered)
+        {
+            Assert.Equal(-1, store.GetInt("gold", -1));
+            Assert.Equal("none", store.GetString("gold", "none"));
+            string copyKept = Assert.Single(Directory.GetFiles(_folder.Path, Path.GetFileName(copy) + ".broken-*"));
+            Assert.Equal(
+                [$"prefs: the last good copy {copy} has values that cannot be used; moved it to {copyKept}",
+                 $"prefs: {save} has values that cannot be used; kept it as it was in {kept}",
+                 "prefs: \"gold\" failed its integrity check and was ignored"],
+                _log.Lines);
+        }
+        else
+        {
+            Assert.Equal(120, store.GetInt("gold"));
+            Assert.Equal([$"prefs: {save} has values that cannot be used; moved it to {kept} and went back to its last good copy {copy}"], _log.Lines);
+        }
     }
 
     [Fact]
-    public void A_save_from_another_installation_fails_its_checks_and_is_moved_aside_whole()
+    public void A_save_from_another_installation_fails_its_checks_and_is_moved_aside_whole_as_its_copy_fails_them_too()
     {
         SaveGoldAndGems();
         byte[] saved = File.ReadAllBytes(_folder.File(SaveFolder.ProtectedFileName));
@@ -49,7 +82,9 @@ public sealed class IntegrityTests : IDisposable
         Assert.Equal(0, store.GetInt("gems"));
         string aside = Assert.Single(Directory.GetFiles(_folder.Path, SaveFolder.ProtectedFileName + ".broken-*"));
         Assert.Equal(saved, File.ReadAllBytes(aside));
-        Assert.Contains("passes its integrity check", Assert.Single(_log.Lines), StringComparison.Ordinal);
+        string copyAside = Assert.Single(Directory.GetFiles(_folder.Path, SaveFolder.ProtectedFileName + SaveChoice.CopySuffix + ".broken-*"));
+        Assert.Equal(saved, File.ReadAllBytes(copyAside));
+        Assert.Equal(2, _log.Lines.Count(line => line.Contains("passes its integrity check", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -97,9 +132,8 @@ public sealed class IntegrityTests : IDisposable
         store.SetInt("gems", 40);
     }
 
-    private void EditValues(Action<JsonObject> edit)
+    private static void EditValues(string path, Action<JsonObject> edit)
     {
-        string path = _folder.File(SaveFolder.ProtectedFileName);
         JsonNode root = JsonNode.Parse(File.ReadAllText(path))!;
         edit(root["values"]!.AsObject());
         File.WriteAllText(path, root.ToJsonString());

@@ -11,4 +11,7 @@ public enum SaveOutcome
 
     /// <summary>The save cannot be used as a whole: it is moved aside and the store starts fresh.</summary>
     MovedAside,
+
+    /// <summary>The save cannot be read or checked: it is moved aside and its last good copy's values are taken.</summary>
+    FellBack,
 }

@@ -15,6 +15,8 @@ public sealed class SpecialFileTests
     private const string Pipe = "a named pipe";
     private const string Zero = "a link to /dev/zero";
 
+    private static readonly string[] Listings = ["prefs", "reminders"];
+
     public static TheoryData<string, string, string> Cases => new()
     {
         // file, what stands there, what the run does with it
@@ -46,6 +48,8 @@ public sealed class SpecialFileTests
             File.CreateSymbolicLink(path, "/dev/zero");
         }
 
+        // The listings first, while the special file stands there, then the game, then the listings of what it left.
+        ListingsEnd(data);
         (int exit, string output, string errors) = CapturedRun.Run("--headless", "--data-dir", data, "--script", script, "--seed", "1", "--clock", "2026-12-22T10:00:00");
 
         Assert.Equal(0, exit);
@@ -71,11 +75,15 @@ public sealed class SpecialFileTests
                 break;
         }
 
-        foreach (string listing in new[] { "prefs", "reminders" })
+        Assert.All(ListingsEnd(data), problems => Assert.Equal(string.Empty, problems));
+    }
+
+    /// <summary>Both listings, which only look: each ends with status 0; what each said on standard error.</summary>
+    private static string[] ListingsEnd(string data) =>
+        [.. Listings.Select(listing =>
         {
             (int listed, _, string problems) = CapturedRun.Run(listing, "--data-dir", data);
             Assert.Equal(0, listed);
-            Assert.Equal(string.Empty, problems);
-        }
-    }
+            return problems;
+        })];
 }

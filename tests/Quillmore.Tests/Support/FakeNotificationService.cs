@@ -9,7 +9,7 @@ namespace Quillmore.Tests.Support;
 public sealed class FakeNotificationService : IPathMethodHandler, IDisposable
 {
     private readonly DBusConnection _connection;
-    private readonly List<(uint Id, string Application, string Title, string Body)> _shown = new();
+    private readonly List<(uint Id, string Application, string Icon, string Title, string Body, string? DesktopEntry)> _shown = new();
     private readonly List<uint> _closed = new();
     private uint _lastId;
 
@@ -19,7 +19,7 @@ public sealed class FakeNotificationService : IPathMethodHandler, IDisposable
 
     public bool HandlesChildPaths => false;
 
-    public IReadOnlyList<(uint Id, string Application, string Title, string Body)> Shown
+    public IReadOnlyList<(uint Id, string Application, string Icon, string Title, string Body, string? DesktopEntry)> Shown
     {
         get
         {
@@ -60,14 +60,17 @@ public sealed class FakeNotificationService : IPathMethodHandler, IDisposable
             case "Notify":
                 string application = reader.ReadString();
                 reader.ReadUInt32();
-                reader.ReadString();
+                string icon = reader.ReadString();
                 string title = reader.ReadString();
                 string body = reader.ReadString();
+                reader.ReadArrayOfString();
+                Dictionary<string, VariantValue> hints = reader.ReadDictionaryOfStringToVariantValue();
+                string? entry = hints.TryGetValue("desktop-entry", out VariantValue named) ? named.GetString() : null;
                 uint id;
                 lock (_shown)
                 {
                     id = ++_lastId;
-                    _shown.Add((id, application, title, body));
+                    _shown.Add((id, application, icon, title, body, entry));
                 }
 
                 using (MessageWriter writer = context.CreateReplyWriter("u"))

@@ -5,6 +5,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Flow;
+using Quillmore.Game.Replays;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Ui;
 using Quillmore.Tests.Support;
@@ -115,6 +116,7 @@ public sealed class LayoutTests(ITestOutputHelper output)
         yield return ("shop", Fresh().PastIntro().Press(Operations.ShopOpen).Seconds(0.2));
         yield return ("offline", Fresh().PastIntro().Press(Operations.OfflineRewardOpen));
         yield return ("settings", Fresh().PastIntro().Press(Operations.SettingsOpen));
+        yield return ("controls", Fresh().PastIntro().Press(Operations.SettingsOpen).Press(Operations.ControlsOpen));
         yield return ("exit", Fresh().PastIntro().Back());
         yield return ("error", Fresh(AdAvailability.None).PastIntro());
         yield return ("ride", Fresh().PastIntro().Press(Operations.GameStart).Seconds(1));
@@ -124,6 +126,21 @@ public sealed class LayoutTests(ITestOutputHelper output)
         yield return ("game over, offer", Fresh().PastIntro().Press(Operations.GameStart).Seconds(1).DieAndWait().Seconds(1.1));
         yield return ("game over, collect", Fresh().PastIntro().Press(Operations.GameStart).Seconds(1).DieAndWait().Seconds(1.1)
             .Press(Operations.NoThanks).Seconds(0.5));
+        yield return ("rides, none yet", Fresh().PastIntro().Press(Operations.RidesOpen));
+        yield return ("rides, ten", WithTenRides(Fresh().PastIntro()).Press(Operations.RidesOpen));
+        yield return ("replay viewer", WithTenRides(Fresh().PastIntro()).Press(Operations.RidesOpen).Press(Operations.WatchRide, 0).Seconds(1));
+    }
+
+    private static TestGame WithTenRides(TestGame game)
+    {
+        RideRecord known = RideRecordFile.Read(System.IO.Path.Combine(AppContext.BaseDirectory, "Replays", "Records", "known-ride.ride"));
+        for (int i = 0; i < 10; i++)
+        {
+            // The longest texts a row shows: four-digit seconds and gold.
+            game.Game.Rides.Keep(known with { Date = new DateTime(2026, 12, 20 + i % 3, 10, i, 0), Outcome = known.Outcome with { Seconds = 9999.99f - i, Gold = 9999 } });
+        }
+
+        return game;
     }
 
     private static void Check(string screen, TestGame game, List<string> faults, List<string> smallest)

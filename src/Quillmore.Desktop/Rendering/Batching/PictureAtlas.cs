@@ -13,12 +13,6 @@ public sealed unsafe class PictureAtlas : IDisposable
 {
     private const int Padding = 2;
 
-    // GL blend factors, for painting with premultiplied alpha into a target that starts transparent.
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
-
     private RenderTexture2D _target;
     private SkylinePacker _packer;
     private readonly Dictionary<StillKey, AtlasRegion> _stills = new();
@@ -200,9 +194,7 @@ public sealed unsafe class PictureAtlas : IDisposable
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        PremultipliedPainting.End();
         _painting = false;
     }
 
@@ -223,12 +215,7 @@ public sealed unsafe class PictureAtlas : IDisposable
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Raylib.BeginTextureMode(_target);
-        Rlgl.DisableBackfaceCulling();
-        // Colour blends as usual; alpha adds up as coverage, which leaves the colour premultiplied.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        PremultipliedPainting.Begin(_target);
         _painting = true;
     }
 }

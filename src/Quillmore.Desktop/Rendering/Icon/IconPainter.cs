@@ -1,3 +1,4 @@
+using Quillmore.Desktop.Rendering.Batching;
 using Quillmore.Desktop.Rendering.Recipes;
 using Raylib_cs;
 
@@ -18,12 +19,6 @@ public static unsafe class IconPainter
 
     private const int Supersampling = 4;
 
-    // GL blend factors, as the atlas paints: colour over colour as usual, alpha adding up as coverage.
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
-
     /// <summary>The icon at <paramref name="side"/> × <paramref name="side"/> pixels; the caller unloads it.</summary>
     public static Image Paint(Pen pen, int side)
     {
@@ -33,19 +28,14 @@ public static unsafe class IconPainter
         RenderTexture2D target = Raylib.LoadRenderTexture(big, big);
         try
         {
-            Raylib.BeginTextureMode(target);
+            PremultipliedPainting.Begin(target);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
-            Rlgl.DisableBackfaceCulling();
-            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
             Rlgl.PushMatrix();
             Rlgl.Translatef(big / 2f, big / 2f, 0f);
             pen.ResetTint();
             IconArt.Draw(pen, big, big, Supersampling);
             Rlgl.PopMatrix();
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndBlendMode();
-            Raylib.EndTextureMode();
+            PremultipliedPainting.End();
 
             Image painted = Raylib.LoadImageFromTexture(target.Texture);
             try

@@ -18,4 +18,8 @@ public enum GlyphKind
     SoundOff,
     HeartOn,
     HeartOff,
+    Step,
+    Restart,
+    ToEnd,
+    Rides,
 }

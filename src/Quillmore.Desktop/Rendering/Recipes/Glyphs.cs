@@ -30,8 +30,9 @@ public static class Glyphs
         shape(pen, u);
     }
 
-    private static bool IsWhiteGlyph(GlyphKind kind) => kind is GlyphKind.Gear or GlyphKind.Shop or GlyphKind.Play or GlyphKind.Pause or GlyphKind.Flag
-        or GlyphKind.Close or GlyphKind.Video or GlyphKind.SoundOn or GlyphKind.SoundOff or GlyphKind.Clock;
+    private static bool IsWhiteGlyph(GlyphKind kind) => kind is GlyphKind.Gear or GlyphKind.Shop or GlyphKind.Play
+        or GlyphKind.Close or GlyphKind.Video or GlyphKind.SoundOn or GlyphKind.SoundOff or GlyphKind.Clock
+        or GlyphKind.Pause or GlyphKind.Flag or GlyphKind.Step or GlyphKind.Restart or GlyphKind.ToEnd or GlyphKind.Rides;
 
     private static void Layer(Pen pen, Action<Pen, float> shape, float u, float dy, Color tint)
     {
@@ -61,6 +62,10 @@ public static class Glyphs
             case GlyphKind.SoundOff: Speaker(pen, u, false); break;
             case GlyphKind.HeartOn: Heart(pen, u, Palette.Hex(0xFF3B5C), true); break;
             case GlyphKind.HeartOff: Heart(pen, u, Palette.Hex(0x6B7287, 200), false); break;
+            case GlyphKind.Step: Step(pen, u); break;
+            case GlyphKind.Restart: Restart(pen, u); break;
+            case GlyphKind.ToEnd: ToEnd(pen, u); break;
+            case GlyphKind.Rides: Rides(pen, u); break;
         }
     }
 
@@ -124,13 +129,6 @@ public static class Glyphs
         pen.Circle(0f, u * 0.06f, u * 0.1f, Palette.Red);
     }
 
-    /// <summary>Two upright bars: the ride's pause control.</summary>
-    private static void Pause(Pen pen, float u)
-    {
-        pen.RoundBox(-u * 0.3f, 0f, u * 0.36f, u * 1.2f, u * 0.1f, Palette.White);
-        pen.RoundBox(u * 0.3f, 0f, u * 0.36f, u * 1.2f, u * 0.1f, Palette.White);
-    }
-
     /// <summary>A chequered finish flag on its pole: END RIDE.</summary>
     private static void Flag(Pen pen, float u)
     {
@@ -158,6 +156,42 @@ public static class Glyphs
         pen.Stroke(a, b, t, Palette.White);
         pen.Stroke(b, c, t, Palette.White);
         pen.Stroke(c, a, t, Palette.White);
+    }
+
+    private static void Pause(Pen pen, float u)
+    {
+        pen.RoundBox(-u * 0.3f, 0f, u * 0.34f, u * 1.16f, u * 0.1f, Palette.White);
+        pen.RoundBox(u * 0.3f, 0f, u * 0.34f, u * 1.16f, u * 0.1f, Palette.White);
+    }
+
+    /// <summary>One frame on: a small play mark against a bar.</summary>
+    private static void Step(Pen pen, float u)
+    {
+        pen.Triangle(new Vector2(-u * 0.62f, -u * 0.52f), new Vector2(u * 0.22f, 0f), new Vector2(-u * 0.62f, u * 0.52f), Palette.White);
+        pen.RoundBox(u * 0.46f, 0f, u * 0.26f, u * 1.04f, u * 0.08f, Palette.White);
+    }
+
+    /// <summary>Back to the start: a bar, then two marks pointing back at it.</summary>
+    private static void Restart(Pen pen, float u)
+    {
+        pen.RoundBox(-u * 0.66f, 0f, u * 0.22f, u * 1.0f, u * 0.07f, Palette.White);
+        pen.Triangle(new Vector2(u * 0.2f, -u * 0.5f), new Vector2(-u * 0.5f, 0f), new Vector2(u * 0.2f, u * 0.5f), Palette.White);
+        pen.Triangle(new Vector2(u * 0.8f, -u * 0.5f), new Vector2(u * 0.1f, 0f), new Vector2(u * 0.8f, u * 0.5f), Palette.White);
+    }
+
+    /// <summary>To the last seconds: two play marks against a bar.</summary>
+    private static void ToEnd(Pen pen, float u)
+    {
+        pen.Triangle(new Vector2(-u * 0.8f, -u * 0.5f), new Vector2(-u * 0.1f, 0f), new Vector2(-u * 0.8f, u * 0.5f), Palette.White);
+        pen.Triangle(new Vector2(-u * 0.2f, -u * 0.5f), new Vector2(u * 0.5f, 0f), new Vector2(-u * 0.2f, u * 0.5f), Palette.White);
+        pen.RoundBox(u * 0.66f, 0f, u * 0.22f, u * 1.0f, u * 0.07f, Palette.White);
+    }
+
+    /// <summary>The board of best rides: a play mark in a ring, a ride to watch again.</summary>
+    private static void Rides(Pen pen, float u)
+    {
+        pen.Ring(0f, 0f, u * 0.64f, u * 0.84f, Palette.White);
+        pen.Triangle(new Vector2(-u * 0.24f, -u * 0.4f), new Vector2(u * 0.44f, 0f), new Vector2(-u * 0.24f, u * 0.4f), Palette.White);
     }
 
     private static void Close(Pen pen, float u)

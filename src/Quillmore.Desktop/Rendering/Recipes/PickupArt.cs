@@ -62,7 +62,7 @@ public static class PickupArt
         float u = s / 2f;
         Color hazard = pen.Threats.Hazard;
         Color black = Palette.Hex(0x15171C);
-        pen.Glow(0f, 0f, u * 1.3f, Palette.Fade(pen.Threats.MineLight, 0.35f), Palette.Fade(pen.Threats.MineLight, 0f));
+        pen.Glow(0f, 0f, u * 1.3f, Palette.Fade(pen.Threats.Danger, 0.35f), Palette.Fade(pen.Threats.Danger, 0f));
         pen.Ellipse(u * 0.1f, u * 0.14f, u * 0.9f, u * 0.9f, GroundShadow);
         for (int i = 0; i < Spikes; i++)
         {
@@ -83,14 +83,14 @@ public static class PickupArt
         pen.Circle(0f, 0f, u * 0.56f, black);
         pen.Circle(0f, 0f, u * 0.48f, Palette.Hex(0x30343E));
         pen.Glow(-u * 0.16f, -u * 0.18f, u * 0.3f, Palette.Fade(Palette.White, 0.3f), Palette.Fade(Palette.White, 0f));
-        pen.Circle(0f, 0f, u * 0.2f, Palette.Darken(pen.Threats.MineLight, 0.6f));
+        pen.Circle(0f, 0f, u * 0.2f, Palette.Darken(pen.Threats.Danger, 0.6f));
     }
 
     /// <summary>The mine's light: a glow of the danger colour with a hot centre.</summary>
     public static void MineLight(Pen pen, float s)
     {
         float u = s / 2f;
-        Color light = pen.Threats.MineLight;
+        Color light = pen.Threats.Danger;
         pen.Glow(0f, 0f, u, Palette.Fade(light, 0.85f), Palette.Fade(light, 0f));
         pen.Circle(0f, 0f, u * 0.3f, light);
         pen.Circle(-u * 0.07f, -u * 0.07f, u * 0.13f, Palette.Lighten(light, 0.7f));

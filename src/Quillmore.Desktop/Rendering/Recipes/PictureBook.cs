@@ -87,6 +87,11 @@ public static class PictureBook
             [Sprites.SoundOff] = Glyph(GlyphKind.SoundOff),
             [Sprites.HeartOn] = Glyph(GlyphKind.HeartOn),
             [Sprites.HeartOff] = Glyph(GlyphKind.HeartOff),
+            [Sprites.IconStep] = Glyph(GlyphKind.Step),
+            [Sprites.IconRestart] = Glyph(GlyphKind.Restart),
+            [Sprites.IconToEnd] = Glyph(GlyphKind.ToEnd),
+            [Sprites.IconRides] = Glyph(GlyphKind.Rides),
+            [Sprites.BarCell] = new(static (p, w, h, _) => p.RoundBox(0f, 0f, w, h, MathF.Min(w, h) * 0.3f, Palette.White), bleedShare: 0.05f),
             [Sprites.GuideLeft] = new(static (p, w, h, t) => GaugeArt.Guide(p, w, h, -1f, t)) { Layout = CanvasLayout.GuideLeft },
             [Sprites.GuideRight] = new(static (p, w, h, t) => GaugeArt.Guide(p, w, h, 1f, t)) { Layout = CanvasLayout.GuideRight },
             [Chevron] = new(static (p, w, h, _) => GaugeArt.Chevron(p, w, h), bleedShare: 0.1f),
@@ -131,6 +136,11 @@ public static class PictureBook
 
         AddPowerUps(d);
         AddShop(d);
+        foreach (Quillmore.Engine.Input.PadButton button in Enum.GetValues<Quillmore.Engine.Input.PadButton>())
+        {
+            d[Sprites.PadGlyph(button)] = new((p, w, h, _) => PadGlyphArt.Draw(p, w, h, button), bleedShare: 0.1f);
+        }
+
         AddRewards(d);
 
         // The coin burst's frames are stills of one burst at evenly spaced moments.

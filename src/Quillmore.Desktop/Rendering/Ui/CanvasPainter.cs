@@ -36,13 +36,14 @@ public sealed class CanvasPainter
     public GameObject? FindOccluder(GameScene scene) => _plan.FindOccluder(scene);
 
     /// <summary>Walks the canvas once for this frame, and tells the world whether a menu is up.</summary>
-    public void Plan(RideCues cues, RideLook look, GameScene scene, Rectangle viewport)
+    public void Plan(RideCues cues, GameScene scene, Rectangle viewport)
     {
-        _feedback.Calm = look.Calm;
+        _feedback.Calm = cues.CalmMotion;
         float k = CanvasSize.PixelsPerUnit((int)viewport.Width, (int)viewport.Height);
         _brush.Frame(k, (float)scene.Time.Seconds);
         _plan.Plan(scene, k);
         cues.MenuShown = _plan.MenuShown;
+        _feedback.Danger = cues.Danger;
     }
 
     /// <summary>

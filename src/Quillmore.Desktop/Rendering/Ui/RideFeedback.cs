@@ -11,32 +11,29 @@ namespace Quillmore.Desktop.Rendering.Ui;
 
 /// <summary>
 /// What the ride display shows of what just happened, as the game tells it: a heart a hit took pops
-/// out and the screen's edge flashes red (never more often than <see cref="FlashGap"/> allows, and not
-/// at all under calm motion); the power-up countdown carries its power-up's icon, which in its last
-/// second swells and fades in time with the aura on the bike.
+/// out and the screen's edge flashes in the danger colour; the power-up countdown carries its power-up's
+/// icon, which in its last second blinks as the aura on the bike does.
 /// </summary>
 public sealed class RideFeedback
 {
     private const float PopSeconds = 0.45f;
     private const float FlashSeconds = 0.5f;
-
-    /// <summary>A flash starts at most this often: hits in a quick chain make one flash, not a strobe.</summary>
-    public const float FlashGap = 0.4f;
-    private static readonly Color HitRed = new(255, 40, 50, 255);
     private readonly CanvasBrush _brush;
     private float _hitAt = float.NegativeInfinity;
-    private float _flashAt = float.NegativeInfinity;
 
     public RideFeedback(CanvasBrush brush) => _brush = brush;
 
-    /// <summary>Calm motion: no flashes.</summary>
+    /// <summary>The flash's colour: the danger colour of the player's palette.</summary>
+    public Color Danger { get; set; } = ThreatPalette.Normal.Danger;
+
+    /// <summary>Calm motion: the countdown's icon fades through its last second instead of blinking.</summary>
     public bool Calm { get; set; }
 
     /// <summary>A heart slot as it stands; one a hit has just emptied pops out, and the screen's edge flashes with it.</summary>
     public void Heart(HeartSlot slot, UiImage image, in Affine local, Vector2 size, Color tint)
     {
         float lostAt = (float)slot.LostAt;
-        _hitAt = MathF.Max(_hitAt, lostAt);
+        _hitAt = MathF.Max(_hitAt, (float)slot.FlashedAt);
         _brush.Still(image.Sprite, 0, local, size.X, size.Y, tint);
         float p = (_brush.Time - lostAt) / PopSeconds;
         if (p is >= 0f and < 1f)
@@ -61,20 +58,10 @@ public sealed class RideFeedback
         _brush.Still(icon, 0, m.Translate(left - side * 0.65f, centreY).Scale(pulse, pulse), side, side, Palette.Fade(Palette.White, alpha));
     }
 
-    /// <summary>The red flash round the screen's edge, fading over half a second after a heart is lost.</summary>
+    /// <summary>The flash round the screen's edge, fading over half a second after a hit that flashes (the game decides which do).</summary>
     public void EdgeFlash(Rectangle viewport)
     {
-        if (_hitAt > _flashAt + FlashGap || _hitAt < _flashAt)
-        {
-            _flashAt = _hitAt;
-        }
-
-        float p = (_brush.Time - _flashAt) / FlashSeconds;
-        if (Calm)
-        {
-            return;
-        }
-
+        float p = (_brush.Time - _hitAt) / FlashSeconds;
         if (p is < 0f or >= 1f)
         {
             return;
@@ -87,7 +74,7 @@ public sealed class RideFeedback
         var m = new Affine(k, 0f, 0f, k, viewport.X + viewport.Width / 2f, viewport.Y + viewport.Height / 2f);
         if (_brush.Pictures.TryGet(PictureBook.EdgeFlash, 0, w, h, k, false, out AtlasRegion r))
         {
-            _brush.Batch.Draw(r, m, w, h, Palette.Fade(HitRed, (1f - p) * (1f - p)));
+            _brush.Batch.Draw(r, m, w, h, Palette.Fade(Danger, (1f - p) * (1f - p)));
         }
     }
 }

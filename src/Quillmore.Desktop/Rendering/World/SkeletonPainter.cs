@@ -22,6 +22,9 @@ public static class SkeletonPainter
     private const float LeanInSeconds = 0.12f;
     private const float DamageSeconds = 0.3f;
     private const float BlinkSeconds = 0.06f;
+
+    /// <summary>A hit bike's steady glow under calm motion: tinted as a hit, never half seen.</summary>
+    private const float CalmFlash = 0.45f;
     private const float DieSpinDegrees = 420f;
     private const float BobHz = 2.2f;
     private const float BobAmount = 0.015f;
@@ -43,14 +46,16 @@ public static class SkeletonPainter
     /// Draws a world skeleton around the origin of <paramref name="m"/> (picture units, heading up),
     /// a bike <paramref name="length"/> world units long.
     /// </summary>
-    public static void Draw(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, in Affine m, float length, float time, float texelsPerUnit, Color shade)
+    /// <param name="cues">Calm motion, under which a hit bike glows steadily instead of blinking.</param>
+    public static void Draw(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, in Affine m, float length, float time, float texelsPerUnit, Color shade,
+        RideCues cues)
     {
         TrackEntry? entry = skeleton.Current;
         string name = skeleton.Data.Name;
         switch (name)
         {
             case Skeletons.Rider:
-                Rider(pictures, batch, skeleton, entry, m, length, texelsPerUnit, shade);
+                Rider(pictures, batch, skeleton, entry, m, length, texelsPerUnit, shade, cues.CalmMotion);
                 break;
             case Skeletons.Enemy or Skeletons.Enemy2:
                 Enemy(pictures, batch, name, m, length, time, texelsPerUnit, shade);
@@ -63,9 +68,14 @@ public static class SkeletonPainter
         }
     }
 
-    private static void Rider(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, TrackEntry? entry, in Affine m, float length, float texelsPerUnit, Color shade)
+    private static void Rider(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, TrackEntry? entry, in Affine m, float length, float texelsPerUnit, Color shade,
+        bool calm)
     {
         BikePose pose = PoseOf(entry);
+        if (calm && pose.Flash > 0f)
+        {
+            pose.Flash = CalmFlash;
+        }
         bool dying = entry is { Animation: "die" };
         if (!dying)
         {

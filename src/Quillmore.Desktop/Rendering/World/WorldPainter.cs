@@ -32,12 +32,12 @@ public sealed class WorldPainter : IDisposable
     private readonly WorldWalk _walk = new();
     private readonly EnemyWarnings _warnings = new();
     private readonly SkidMarks _skids = new();
-    private RideLook _look = new();
     private Pictures _pictures = null!;
     private QuadBatch _batch = null!;
     private float _time;
     private float _texelsPerUnit;
     private Color _shade;
+    private RideCues _cues = new();
 
     /// <summary>Texels per world unit the world's stills are painted at, for a viewport this tall.</summary>
     public static float TexelsPerUnitFor(float viewportHeight) => viewportHeight / (2f * ClosestHalfHeight);
@@ -105,14 +105,14 @@ public sealed class WorldPainter : IDisposable
     }
 
     /// <summary>Draws the world into the viewport, its moving pictures at <paramref name="time"/> (scene seconds).</summary>
-    public void Draw(Pictures pictures, QuadBatch batch, RideCues cues, RideLook look, GameScene scene, Rectangle viewport, float time)
+    public void Draw(Pictures pictures, QuadBatch batch, RideCues cues, GameScene scene, Rectangle viewport, float time)
     {
-        _look = look;
         _pictures = pictures;
         _batch = batch;
         _time = time;
         _texelsPerUnit = TexelsPerUnitFor(viewport.Height);
         _shade = cues.MenuShown ? Dimmed : Palette.White;
+        _cues = cues;
         GameObject? cameraObject = WorldWalk.FindFirst<Camera2D>(scene);
         if (cameraObject is null)
         {
@@ -186,7 +186,7 @@ public sealed class WorldPainter : IDisposable
                 BlastDebris.Draw(_pictures, _batch, blast.Kind, new Vector2(p.X, p.Y), SkeletonPainter.Progress(skeleton.Current), world, _texelsPerUnit, _shade);
             }
 
-            SkeletonPainter.Draw(_pictures, _batch, skeleton, m, length, _time, _texelsPerUnit, Palette.Multiply(_shade, StarShine(go)));
+            SkeletonPainter.Draw(_pictures, _batch, skeleton, m, length, _time, _texelsPerUnit, Palette.Multiply(_shade, StarShine(go)), _cues);
         }
     }
 
@@ -207,14 +207,14 @@ public sealed class WorldPainter : IDisposable
         Color tint = Palette.Multiply(Palette.From(sprite.Color), _shade);
         if (recipe.LightHalo is { } halo)
         {
-            Halo(m, box * HaloGrow, Palette.Multiply(Palette.Multiply(halo, _look.Threats.MineLight), _shade));
+            Halo(m, box * HaloGrow, Palette.Multiply(Palette.Multiply(halo, _cues.Danger), _shade));
         }
 
         // A power-up's aura shows its last second on the bike itself; the star's turns as it shines.
         Affine shown = m;
         if (go.Parent?.GetComponent<Player>() is { } player && player.PowerUps.Running?.Aura == name)
         {
-            tint = Palette.Fade(tint, LastSecond.Alpha(player.PowerUps.SecondsLeft, _time, _look.Calm));
+            tint = Palette.Fade(tint, LastSecond.Alpha(player.PowerUps.SecondsLeft, _time, _cues.CalmMotion));
             shown = player.PowerUps.Runs(RoadObjectKinds.Star) ? m.Rotate(_time * StarTurnDegrees) : m;
         }
 
@@ -233,7 +233,7 @@ public sealed class WorldPainter : IDisposable
         }
 
         float glow = 0.35f + 0.15f * MathF.Sin(_time * MathF.Tau * 1.5f);
-        return Palette.Lerp(Palette.White, Palette.GoldLight, glow * LastSecond.Alpha(player.PowerUps.SecondsLeft, _time, _look.Calm));
+        return Palette.Lerp(Palette.White, Palette.GoldLight, glow * LastSecond.Alpha(player.PowerUps.SecondsLeft, _time, _cues.CalmMotion));
     }
 
     private void Halo(in Affine m, float size, Color tint)

@@ -8,7 +8,7 @@ namespace Quillmore.Game.Ui.Screens;
 
 /// <summary>
 /// The game-over screen: the purse on top (where collected coins fly), the ride's gold, time and best,
-/// then either the continue ring with its offer, or the collect control with the amount.
+/// then either the continue ring with its offer, or the collect control with the amount and WATCH.
 /// </summary>
 public static class GameOverScreen
 {
@@ -44,9 +44,13 @@ public static class GameOverScreen
         GameObject noThanks = ui.Reported.Add(ui.Button(actions.Root, ObjectNames.NoThanksButton, 360f, 1150f, 320f, 96f, Sprites.ButtonGray,
             Operations.NoThanks, "NO THANKS", captionSize: 36f));
         (GameObject collect, Label amount, GameObject helmet) = BuildCollect(ui, actions.Root);
-        GameObject rideAgain = ui.Reported.Add(ui.Button(actions.Root, ObjectNames.RideAgainButton, 360f, 1110f, 420f, 120f, Sprites.ButtonGreen,
-            Operations.RideAgain, "RIDE AGAIN", Sprites.IconPlay, captionSize: 44f));
+        GameObject rideAgain = ui.Reported.Add(ui.Button(actions.Root, ObjectNames.RideAgainButton, 255f, 1110f, 390f, 116f, Sprites.ButtonGreen,
+            Operations.RideAgain, "RIDE AGAIN", Sprites.IconPlay, captionSize: 42f));
         rideAgain.SetActive(false);
+        ui.Hint(rideAgain, "RideAgainHint", 0f, 84f, "or press", Controls.GameAction.RideAgain, string.Empty, 26f, Palette.Text);
+        GameObject watch = ui.Button(actions.Root, ObjectNames.WatchButton, 555f, 1110f, 200f, 116f, Sprites.ButtonBlue, Operations.Watch, "WATCH",
+            captionSize: 36f);
+        watch.SetActive(false);
 
         ui.Layouts.Add(size =>
         {
@@ -74,7 +78,7 @@ public static class GameOverScreen
             return flying;
         });
         Prefab burst = ui.Scene.Prefabs.Register(CoinBurstPath, CoinBurst);
-        return (new GameOverWidgets(screen, gold, score, best, newBest, countdown, noThanks, collect, amount, rideAgain, helmet),
+        return (new GameOverWidgets(screen, gold, score, best, newBest, countdown, noThanks, collect, amount, rideAgain, helmet, watch),
             new CollectWidgets(screen, collect, purseIcon, counter, coin, burst), total);
     }
 

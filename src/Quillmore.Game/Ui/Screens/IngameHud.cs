@@ -3,6 +3,7 @@ using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Ride;
 using Quillmore.Game.Rider;
+using Quillmore.Game.Settings;
 
 namespace Quillmore.Game.Ui.Screens;
 
@@ -28,7 +29,8 @@ public static class IngameHud
     private const float GoldIconX = 128f;
     private const float GoldTextX = 234f;
 
-    public static HudWidgets Build(UiBuilder ui, GameObject canvas)
+    /// <param name="look">Calm motion, which the hits' edge flash honours.</param>
+    public static HudWidgets Build(UiBuilder ui, GameObject canvas, ILookSettings look)
     {
         GameObject hud = ui.Reported.Add(ui.Group(canvas, ObjectNames.Hud, active: false));
 
@@ -80,7 +82,7 @@ public static class IngameHud
             Place.At(hintLeft.Root, size.Width * 0.25f, hintY);
             Place.At(hintRight.Root, size.Width * 0.75f, hintY);
         });
-        return new HudWidgets(hud, gold, timer, new HeartSlots(hearts), left.GetRequired<UiImage>(), right.GetRequired<UiImage>(), countdown,
+        return new HudWidgets(hud, gold, timer, new HeartSlots(hearts, new EdgeFlashes(look)), left.GetRequired<UiImage>(), right.GetRequired<UiImage>(), countdown,
             hint, hintLeft, hintRight, pause);
     }
 

@@ -13,10 +13,14 @@ public static class MainScreen
 {
     public const float TopBarHeight = 104f;
     private const float MenuRowY = 1130f;
-    private const float MenuButtonSize = 124f;
+    private const float MenuButtonSize = 102f;
+
+    // Five round controls under PLAY, none reaching past its ends (so none is "left" or "right" of it).
+    private const float MenuPitch = 112f;
     private static readonly Rgba ShopTint = Rgba.Hex(0xFF8A3D);
     private static readonly Rgba OfflineTint = Rgba.Hex(0x2BB3C0);
     private static readonly Rgba SettingsTint = Rgba.Hex(0x6C7BFF);
+    private static readonly Rgba RidesTint = Rgba.Hex(0xE0559B);
 
     public static MainScreenWidgets Build(UiBuilder ui, GameObject canvas)
     {
@@ -39,10 +43,11 @@ public static class MainScreen
         Block controls = ui.Block(screen, "Controls", new UiBox(60f, 860f, 600f, 380f));
         ui.Button(controls.Root, "StartButton", 360f, 940f, 460f, 150f, Sprites.ButtonGreen, Operations.GameStart,
             "PLAY", Sprites.IconPlay, captionSize: 68f, main: true);
-        MenuButton(ui, controls.Root, "ShopButton", 144f, Sprites.IconShop, ShopTint, "SHOP", Operations.ShopOpen);
-        MenuButton(ui, controls.Root, "OffRewardButton", 288f, Sprites.IconClock, OfflineTint, "OFFLINE", Operations.OfflineRewardOpen);
-        MenuButton(ui, controls.Root, "RankButton", 432f, Sprites.IconTrophy, Rgba.White, "RANK", Operations.Rank);
-        MenuButton(ui, controls.Root, "SettingButton", 576f, Sprites.IconGear, SettingsTint, "SETTINGS", Operations.SettingsOpen);
+        MenuButton(ui, controls.Root, "ShopButton", 360f - 2f * MenuPitch, Sprites.IconShop, ShopTint, "SHOP", Operations.ShopOpen);
+        MenuButton(ui, controls.Root, "OffRewardButton", 360f - MenuPitch, Sprites.IconClock, OfflineTint, "OFFLINE", Operations.OfflineRewardOpen);
+        MenuButton(ui, controls.Root, "RankButton", 360f, Sprites.IconTrophy, Rgba.White, "RANK", Operations.Rank);
+        MenuButton(ui, controls.Root, "RidesButton", 360f + MenuPitch, Sprites.IconRides, RidesTint, "RIDES", Operations.RidesOpen);
+        MenuButton(ui, controls.Root, "SettingButton", 360f + 2f * MenuPitch, Sprites.IconGear, SettingsTint, "SETTINGS", Operations.SettingsOpen);
 
         ui.Layouts.Add(size =>
         {
@@ -80,6 +85,6 @@ public static class MainScreen
 
         // The pale icons need colour to stand out on the white round buttons.
         button.FindChild(name + "_Icon")!.GetRequired<UiImage>().Color = tint;
-        ui.Text(parent, name + "_Caption", x, MenuRowY + 88f, 150f, 34f, caption, 24f, Palette.Text, outline: true);
+        ui.Text(parent, name + "_Caption", x, MenuRowY + 78f, MenuPitch - 2f, 34f, caption, 22f, Palette.Text, outline: true);
     }
 }

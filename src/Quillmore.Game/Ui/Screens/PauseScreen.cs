@@ -6,13 +6,10 @@ namespace Quillmore.Game.Ui.Screens;
 
 /// <summary>
 /// The small panel over a paused ride: a word that says so, RESUME, END RIDE (the ride ends as if its
-/// last heart went), and the keys that pause and resume.
+/// last heart went), and the key or button that pauses and resumes, as the player has bound it.
 /// </summary>
 public static class PauseScreen
 {
-    /// <summary>What pauses and resumes a ride, as the panel says it.</summary>
-    public const string KeysText = "P or START pauses and resumes";
-
     public static GameObject Build(UiBuilder ui, GameObject canvas)
     {
         GameObject panel = ui.Group(canvas, ObjectNames.Pause, active: false);
@@ -25,7 +22,7 @@ public static class PauseScreen
             captionSize: 48f, main: true);
         ui.Button(card.Root, "EndRideButton", 360f, 470f, 360f, 100f, Sprites.ButtonRed, Operations.EndRide, "END RIDE", Sprites.IconFlag,
             captionSize: 40f);
-        ui.Text(card.Root, "Keys", 360f, 584f, 440f, 48f, KeysText, 28f, Palette.TextDark);
+        ui.Hint(card.Root, "PauseHint", 360f, 584f, "press", Controls.GameAction.Pause, "to pause or ride on", 28f, Palette.TextDark);
 
         // Clear of the bike, which rides in the middle of the view: above it in a tall window, beside it in a wide one.
         ui.Layouts.Add(size =>

@@ -5,28 +5,88 @@ using Quillmore.Game.Flow;
 
 namespace Quillmore.Game.Ui.Screens;
 
-/// <summary>The settings screen: the sound and music switch, and the game's version for a player to report.</summary>
+/// <summary>
+/// The settings screen: the sound and music switch, the two volumes, the text size, the colour-vision
+/// palette, calm motion, the ghost, the way to the controls screen, and the game's version for a player
+/// to report. Tall, one column; wide, two columns side by side.
+/// </summary>
 public static class SettingsScreen
 {
-    /// <summary>Builds the screen; returns it and the switch's icon and word, which show the setting.</summary>
-    public static (GameObject Root, UiImage SoundIcon, Label SoundWord) Build(UiBuilder ui, GameObject canvas)
+    private const float RowWidth = 560f;
+    private const float CaptionSize = 30f;
+    private static readonly UiBox TallDesign = new(30f, 120f, 660f, 1050f);
+    private static readonly UiBox WideDesign = new(-270f, 140f, 1260f, 640f);
+
+    public static SettingsWidgets Build(UiBuilder ui, GameObject canvas)
     {
         GameObject screen = ui.Reported.Add(ui.Group(canvas, ObjectNames.Settings, active: false));
         ui.Dim(screen, "Dim");
-        Block card = ui.Block(screen, "Frame", new UiBox(50f, 330f, 620f, 620f));
-        ui.Image(card.Root, "Card", 360f, 640f, 620f, 620f, Sprites.Panel);
-        ui.Text(card.Root, "Title", 360f, 400f, 500f, 70f, "SETTINGS", 60f, Palette.TextDark);
-        ui.Button(card.Root, "CloseButton", 614f, 382f, 92f, 92f, Sprites.ButtonRed, Operations.SettingsClose, icon: Sprites.IconClose);
+        Block card = ui.Block(screen, "Frame", TallDesign);
+        GameObject f = card.Root;
+        var wide = new Arrangement();
 
-        GameObject toggle = ui.Button(card.Root, "SoundButton", 360f, 600f, 480f, 150f, Sprites.ButtonBlue, Operations.SoundToggle, main: true);
-        UiImage icon = ui.Reported.Add(ui.Decoration(toggle, ObjectNames.SoundIcon, -150f, -4f, 100f, 100f, Sprites.SoundOn)).GetRequired<UiImage>();
-        ui.Text(toggle, "SoundCaption", 60f, -26f, 300f, 50f, "SOUND & MUSIC", 34f, outline: true);
-        Label word = ui.Text(toggle, "SoundWord", 60f, 28f, 300f, 56f, "ON", 44f, Palette.Gold, outline: true);
-        ui.Text(card.Root, "Hint", 360f, 720f, 520f, 40f, "tap to switch on or off", 28f, Palette.Muted);
+        wide.Wide(ui.Image(f, "Card", 360f, 645f, 660f, 1030f, Sprites.Panel), 360f, 460f, 1260f, 640f);
+        wide.Wide(ui.Text(f, "Title", 360f, 200f, 500f, 70f, "SETTINGS", 60f, Palette.TextDark).GameObject, 360f, 200f);
+        wide.Wide(ui.Button(f, "CloseButton", 646f, 176f, 92f, 92f, Sprites.ButtonRed, Operations.SettingsClose, icon: Sprites.IconClose),
+            942f, 186f);
 
-        ui.Button(card.Root, "BackButton", 360f, 826f, 320f, 110f, Sprites.ButtonOrange, Operations.SettingsClose, "BACK");
-        ui.Reported.Add(ui.Text(card.Root, ObjectNames.VersionText, 360f, 908f, 520f, 36f, "VERSION " + GameVersion.Text, 26f, Palette.Muted));
-        ui.Layouts.Add(size => card.PlaceIn(Place.Whole(size).Inset(24f), 1.15f));
-        return (screen, icon, word);
+        GameObject toggle = ui.Button(f, "SoundButton", 360f, 312f, 480f, 120f, Sprites.ButtonBlue, Operations.SoundToggle, main: true);
+        wide.Wide(toggle, 70f, 300f);
+        UiImage icon = ui.Reported.Add(ui.Decoration(toggle, ObjectNames.SoundIcon, -150f, -4f, 90f, 90f, Sprites.SoundOn)).GetRequired<UiImage>();
+        ui.Text(toggle, "SoundCaption", 60f, -22f, 300f, 44f, "SOUND & MUSIC", 32f, outline: true);
+        Label word = ui.Text(toggle, "SoundWord", 60f, 24f, 300f, 50f, "ON", 40f, Palette.Gold, outline: true);
+        wide.Wide(ui.Text(f, "Hint", 360f, 396f, 520f, 36f, "switches all sound on or off", 26f, Palette.Muted).GameObject, 70f, 394f);
+
+        Label music = Stepper(ui, f, wide, "Music", "MUSIC", 462f, (70f, 464f), Operations.MusicDown, Operations.MusicUp, ObjectNames.MusicLevel);
+        Label effects = Stepper(ui, f, wide, "Effects", "EFFECTS", 548f, (70f, 550f), Operations.EffectsDown, Operations.EffectsUp,
+            ObjectNames.EffectsLevel);
+        Label textSize = Choice(ui, f, wide, "TextSize", "TEXT SIZE", 634f, (70f, 636f), Operations.TextSize, ObjectNames.TextSizeValue);
+        Label vision = Choice(ui, f, wide, "ColourVision", "COLOUR VISION", 720f, (650f, 300f), Operations.ColourVision,
+            ObjectNames.ColourVisionValue);
+        Label calm = Choice(ui, f, wide, "CalmMotion", "CALM MOTION", 806f, (650f, 386f), Operations.CalmMotion, ObjectNames.CalmMotionValue);
+        Label ghost = Choice(ui, f, wide, "Ghost", "GHOST OF BEST", 892f, (650f, 472f), Operations.Ghost, ObjectNames.GhostValue);
+
+        GameObject controls = ui.Button(f, ObjectNames.ControlsButton, 360f, 984f, 420f, 92f, Sprites.ButtonGreen, Operations.ControlsOpen,
+            "CONTROLS", Sprites.IconGear, captionSize: 40f);
+        wide.Wide(controls, 650f, 566f);
+        wide.Wide(ui.Button(f, "BackButton", 360f, 1080f, 320f, 92f, Sprites.ButtonOrange, Operations.SettingsClose, "BACK"), 650f, 668f);
+        wide.Wide(ui.Reported.Add(ui.Text(f, ObjectNames.VersionText, 360f, 1146f, 520f, 32f, "VERSION " + GameVersion.Text, 24f, Palette.Muted))
+            .GameObject, 650f, 740f, 300f, 32f);
+
+        ui.Layouts.Add(size =>
+        {
+            wide.Apply(size.IsLandscape);
+            card.Design = size.IsLandscape ? WideDesign : TallDesign;
+            card.PlaceIn(Place.Whole(size).Inset(20f), 1.15f);
+        });
+        return new SettingsWidgets(screen, icon, word, music, effects, textSize, vision, calm, ghost, controls);
+    }
+
+    /// <summary>A setting moved in steps: its caption, a minus, the value, a plus.</summary>
+    private static Label Stepper(UiBuilder ui, GameObject parent, Arrangement wide, string name, string caption, float y, (float X, float Y) wideAt,
+        string down, string up, string valueName)
+    {
+        GameObject row = Row(ui, parent, name, caption, y);
+        wide.Wide(row, wideAt.X, wideAt.Y);
+        ui.Button(row, name + "Down", 40f, 0f, 76f, 64f, Sprites.ButtonGray, down, "-", captionSize: 44f);
+        ui.Button(row, name + "Up", 236f, 0f, 76f, 64f, Sprites.ButtonGray, up, "+", captionSize: 44f);
+        return ui.Reported.Add(ui.Text(row, valueName, 138f, 0f, 110f, 56f, "100%", CaptionSize, Palette.Text, outline: true));
+    }
+
+    /// <summary>A setting chosen by pressing it: its caption and a control that shows the value and moves it on.</summary>
+    private static Label Choice(UiBuilder ui, GameObject parent, Arrangement wide, string name, string caption, float y, (float X, float Y) wideAt,
+        string operation, string valueName)
+    {
+        GameObject row = Row(ui, parent, name, caption, y);
+        wide.Wide(row, wideAt.X, wideAt.Y);
+        GameObject button = ui.Button(row, name + "Button", 138f, 0f, 272f, 64f, Sprites.ButtonBlue, operation);
+        return ui.Reported.Add(ui.Text(button, valueName, 0f, -3f, 256f, 56f, string.Empty, CaptionSize, Palette.Text, outline: true));
+    }
+
+    private static GameObject Row(UiBuilder ui, GameObject parent, string name, string caption, float y)
+    {
+        GameObject row = ui.Group(parent, name, 360f, y);
+        ui.Text(row, name + "Caption", -RowWidth / 2f + 130f, 0f, 260f, 50f, caption, CaptionSize * 0.9f, Palette.TextDark, TextAlign.Left);
+        return row;
     }
 }

@@ -29,6 +29,9 @@ public sealed class UiBuilder
 
     public ControlTable Controls { get; }
 
+    /// <summary>Every key hint the screens made; the game keeps them showing the current bindings.</summary>
+    public List<InputHint> Hints { get; } = new();
+
     /// <summary>What the state line lists; screens add the objects and labels it names.</summary>
     public ReportedWidgets Reported { get; }
 
@@ -97,6 +100,22 @@ public sealed class UiBuilder
         }
 
         return go;
+    }
+
+    /// <summary>
+    /// A line naming the key or pad button of <paramref name="action"/> between two words ("press", P,
+    /// "to ride on"), centred at <paramref name="x"/>, <paramref name="y"/>.
+    /// </summary>
+    public GameObject Hint(GameObject parent, string name, float x, float y, string lead, Controls.GameAction action, string tail, float size,
+        Rgba colour)
+    {
+        GameObject group = Group(parent, name, x, y);
+        Label first = Text(group, name + "_Lead", 0f, 0f, 10f, size * 1.4f, lead, size, colour);
+        Label key = Text(group, name + "_Key", 0f, 0f, 10f, size * 1.4f, string.Empty, size, colour);
+        UiImage glyph = Decoration(group, name + "_Glyph", 0f, 0f, size, size, Sprites.PadGlyph(Engine.Input.PadButton.A)).GetRequired<UiImage>();
+        Label last = Text(group, name + "_Tail", 0f, 0f, 10f, size * 1.4f, tail, size, colour);
+        Hints.Add(new InputHint(action, first, key, glyph, last));
+        return group;
     }
 
     /// <summary>A round control with an icon (the main screen's menu, the panel's arrows).</summary>

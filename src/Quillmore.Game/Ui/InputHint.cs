@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quillmore.Engine.Input;
+using Quillmore.Engine.Scene;
+using Quillmore.Engine.Widgets;
+using Quillmore.Game.Art;
+using Quillmore.Game.Controls;
+
+namespace Quillmore.Game.Ui;
+
+/// <summary>
+/// A line that tells which key or button does an action, as bound now: "press P to ride on" after
+/// keys, the pad's own picture of the button after a pad. The parts are laid out side by side, centred.
+/// </summary>
+public sealed class InputHint
+{
+    // Mixed-case words run about this share of their size apiece; the key's capitals a little more.
+    private const float WordShare = 0.56f;
+    private const float KeyShare = 0.7f;
+    private readonly GameAction _action;
+    private readonly Label _lead;
+    private readonly Label _key;
+    private readonly UiImage _glyph;
+    private readonly Label _tail;
+
+    public InputHint(GameAction action, Label lead, Label key, UiImage glyph, Label tail)
+    {
+        _action = action;
+        _lead = lead;
+        _key = key;
+        _glyph = glyph;
+        _tail = tail;
+    }
+
+    /// <summary>Shows the binding for the device used last: a pad's picture, or the key's name.</summary>
+    public void Show(InputDevice device, InputBindings bindings)
+    {
+        ArgumentNullException.ThrowIfNull(bindings);
+        PadButton? button = device == InputDevice.Pad ? bindings.Pad(_action) : null;
+        float size = _lead.FontSize;
+        float keyWidth;
+        if (button is { } pad)
+        {
+            _glyph.Sprite = Sprites.PadGlyph(pad);
+            keyWidth = size * 1.3f * InputLabels.GlyphAspect(pad);
+            _glyph.GameObject.GetRequired<UiRect>().Size = new Vector2(keyWidth, size * 1.3f);
+        }
+        else
+        {
+            _key.Text = InputLabels.Of(bindings.Key(_action, 0));
+            keyWidth = _key.Text.Length * size * KeyShare;
+        }
+
+        _glyph.GameObject.SetActive(button is not null);
+        _key.GameObject.SetActive(button is null);
+        float gap = size * 0.3f;
+        float lead = _lead.Text.Length * size * WordShare;
+        float tail = _tail.Text.Length * size * WordShare;
+        float left = -(lead + keyWidth + tail + 2f * gap) / 2f;
+        Place(_lead.GameObject, left + lead / 2f, lead);
+        Place(_key.GameObject, left + lead + gap + keyWidth / 2f, keyWidth);
+        _glyph.GameObject.LocalPosition = _key.GameObject.LocalPosition;
+        Place(_tail.GameObject, left + lead + keyWidth + 2f * gap + tail / 2f, tail);
+    }
+
+    private static void Place(GameObject part, float x, float width)
+    {
+        part.LocalPosition = new Vector3(x, part.LocalPosition.Y, 0f);
+        UiRect rect = part.GetRequired<UiRect>();
+        rect.Size = new Vector2(Math.Max(width, 1f), rect.Size.Y);
+    }
+}
