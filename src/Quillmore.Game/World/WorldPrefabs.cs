@@ -27,12 +27,14 @@ public static class WorldPrefabs
     /// <summary>A mine touches with its armoured body; its spikes and its light's glow reach a little further.</summary>
     public const float MineRadius = 0.4f;
 
-    /// <summary>Every bike, the player's and the enemies', is drawn this long, nose to tail.</summary>
+    /// <summary>Every bike, the player's and the enemies', is drawn this long, nose to tail, and its body about this wide.</summary>
     public const float BikeLength = 1.7f;
 
+    public const float BikeWidth = 0.56f;
+
     /// <summary>
-    /// What a bike touches with: a capsule within its drawn body (the body is about a third of its length
-    /// wide), so two bikes meet only where they are seen to, nose, tail or flank.
+    /// What a bike touches with: a capsule within its drawn body, so two bikes meet only where they are
+    /// seen to, nose, tail or flank, and a mine goes off only under the body, not beside it.
     /// </summary>
     public static readonly ColliderShape BikeCollider = ColliderShape.Capsule(length: 1.5f, width: 0.54f);
 

@@ -103,6 +103,24 @@ public sealed class HitTests : IDisposable
         Assert.All(Enumerable.Range(0, 3), slot => Assert.True(_ride.Game.Hud.Hearts[slot].Full));
     }
 
+    /// <summary>
+    /// What touches is what is drawn: a mine whose body stands clear of the bike's drawn body, however
+    /// near, lets it pass; one under the body goes off. A bike's collider is no larger than its picture.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.6f, true)]
+    [InlineData(WorldPrefabs.BikeWidth / 2f + WorldPrefabs.MineRadius + 0.05f, false)]
+    [InlineData(1f, false)]
+    public void A_mine_beside_the_bike_goes_off_only_if_the_bike_runs_over_it(float beside, bool hit)
+    {
+        GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, _ride.AroundRider(beside, 3f));
+        _ride.Seconds(1.5);
+
+        Assert.Equal(hit, mine.IsDestroyed);
+        Assert.Equal(hit ? 2 : 3, _ride.Game.Ride.Hearts);
+    }
+
     [Fact]
     public void An_enemy_on_a_mine_makes_one_explosion_and_one_enemy_fewer()
     {

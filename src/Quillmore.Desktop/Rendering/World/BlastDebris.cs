@@ -12,9 +12,9 @@ namespace Quillmore.Desktop.Rendering.World;
 /// </summary>
 public static class BlastDebris
 {
-    private const int Sparks = 12;
-    private const int Grit = 10;
-    private const int DustPuffs = 7;
+    private const int Sparks = 8;
+    private const int Grit = 6;
+    private const int DustPuffs = 5;
 
     /// <param name="progress">0..1 through the explosion.</param>
     public static void Draw(Pictures pictures, QuadBatch batch, BlastKind kind, Vector2 at, float progress, in Affine world, float texelsPerUnit, Color shade)

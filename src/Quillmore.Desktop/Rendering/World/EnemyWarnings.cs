@@ -24,6 +24,7 @@ public sealed class EnemyWarnings
     private const float Spacing = 1.1f;
     private const int Kept = 32;
     private readonly Warning[] _warnings = new Warning[Kept];
+    private readonly float[] _along = new float[Kept];
     private int _count;
 
     /// <param name="centre">The camera's centre, in world units, with the half width and height it shows.</param>
@@ -32,7 +33,7 @@ public sealed class EnemyWarnings
         float k = CanvasSize.PixelsPerUnit((int)viewport.Width, (int)viewport.Height);
         float size = WarningSize * k;
         float inset = size * 0.75f;
-        var box = new Edge(viewport.Width / 2f - inset, viewport.Height / 2f - IngameHud.BarBottom * k - inset, viewport.Height / 2f - inset);
+        var box = new WarningEdge(viewport.Width / 2f - inset, viewport.Height / 2f - IngameHud.BarBottom * k - inset, viewport.Height / 2f - inset);
         Collect(scene, viewport, centre, halfWidth, halfHeight, IngameHud.BarBottom * k, box);
         if (_count == 0)
         {
@@ -69,7 +70,7 @@ public sealed class EnemyWarnings
     }
 
     /// <summary>The enemies just out of sight, each with its place on the edge and its offset on screen.</summary>
-    private void Collect(GameScene scene, Rectangle viewport, Vector3 centre, float halfWidth, float halfHeight, float barPixels, in Edge box)
+    private void Collect(GameScene scene, Rectangle viewport, Vector3 centre, float halfWidth, float halfHeight, float barPixels, in WarningEdge box)
     {
         _count = 0;
         float pixelsPerUnit = viewport.Height / (2f * halfHeight);
@@ -97,31 +98,19 @@ public sealed class EnemyWarnings
         }
     }
 
-    /// <summary>Pushes arrows apart along the edge, in order round it, until none is nearer its neighbour than <paramref name="gap"/>.</summary>
-    private void Spread(in Edge box, float gap)
+    /// <summary>Puts the arrows in order round the edge and pushes apart any that would overlap.</summary>
+    private void Spread(in WarningEdge box, float gap)
     {
         Array.Sort(_warnings, 0, _count, Warning.ByAlong);
-        for (int pass = 0; pass < 2; pass++)
+        for (int i = 0; i < _count; i++)
         {
-            for (int i = 1; i < _count; i++)
-            {
-                if (_warnings[i].Along - _warnings[i - 1].Along < gap)
-                {
-                    _warnings[i] = _warnings[i] with { Along = _warnings[i - 1].Along + gap };
-                }
-            }
+            _along[i] = _warnings[i].Along;
+        }
 
-            // The last may have been pushed round past the first: shift the whole run back to share the room.
-            float over = _count > 1 ? _warnings[_count - 1].Along + gap - (_warnings[0].Along + box.Perimeter) : 0f;
-            if (over <= 0f)
-            {
-                break;
-            }
-
-            for (int i = 0; i < _count; i++)
-            {
-                _warnings[i] = _warnings[i] with { Along = _warnings[i].Along - over * (i + 1f) / _count };
-            }
+        box.Spread(_along.AsSpan(0, _count), gap);
+        for (int i = 0; i < _count; i++)
+        {
+            _warnings[i] = _warnings[i] with { Along = _along[i] };
         }
     }
 
@@ -129,65 +118,5 @@ public sealed class EnemyWarnings
     private readonly record struct Warning(float Along, Vector2 Enemy, float Beyond, bool Chaser)
     {
         public static readonly IComparer<Warning> ByAlong = Comparer<Warning>.Create((a, b) => a.Along.CompareTo(b.Along));
-    }
-
-    /// <summary>
-    /// The rectangle the arrows stand on, about the screen's middle (y down): its half width, and how far
-    /// up (kept under the ride's top bar) and down it reaches. Places on it are measured along it, clockwise
-    /// from the top left corner.
-    /// </summary>
-    private readonly record struct Edge(float HalfWidth, float Up, float Down)
-    {
-        public float Perimeter => 4f * HalfWidth + 2f * (Up + Down);
-
-        /// <summary>Where the line from the middle towards a point on screen meets the edge, as a place along it.</summary>
-        public float AlongTowards(Vector2 screen)
-        {
-            float t = MathF.Min(HalfWidth / MathF.Max(1e-3f, MathF.Abs(screen.X)), (screen.Y < 0f ? Up : Down) / MathF.Max(1e-3f, MathF.Abs(screen.Y)));
-            Vector2 p = screen * MathF.Min(1f, MathF.Max(0f, t));
-            float width = 2f * HalfWidth;
-            float height = Up + Down;
-            if (MathF.Abs(p.Y + Up) < 0.5f)
-            {
-                return p.X + HalfWidth;
-            }
-
-            if (MathF.Abs(p.X - HalfWidth) < 0.5f)
-            {
-                return width + p.Y + Up;
-            }
-
-            if (MathF.Abs(p.Y - Down) < 0.5f)
-            {
-                return width + height + (HalfWidth - p.X);
-            }
-
-            return 2f * width + height + (Down - p.Y);
-        }
-
-        public Vector2 PointAt(float along)
-        {
-            float width = 2f * HalfWidth;
-            float height = Up + Down;
-            float s = ((along % Perimeter) + Perimeter) % Perimeter;
-            if (s < width)
-            {
-                return new Vector2(s - HalfWidth, -Up);
-            }
-
-            s -= width;
-            if (s < height)
-            {
-                return new Vector2(HalfWidth, s - Up);
-            }
-
-            s -= height;
-            if (s < width)
-            {
-                return new Vector2(HalfWidth - s, Down);
-            }
-
-            return new Vector2(-HalfWidth, Down - (s - width));
-        }
     }
 }

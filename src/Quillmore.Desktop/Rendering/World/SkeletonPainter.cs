@@ -16,7 +16,7 @@ public static class SkeletonPainter
 {
     /// <summary>The player's ground ring is this share of its bike's length across, an enemy's mark this share.</summary>
     public const float RingShare = 0.6f;
-    public const float MarkShare = 1.15f;
+    public const float MarkShare = 0.8f;
     private const float SmokeSize = 0.9f;
     private const float BoomSize = 3f;
     private const float LeanInSeconds = 0.12f;

@@ -31,7 +31,7 @@ public sealed class WorldPainter : IDisposable
     private readonly RoadPainter _road = new();
     private readonly WorldWalk _walk = new();
     private readonly EnemyWarnings _warnings = new();
-    private readonly SkidMarks _skids = new();
+    private readonly TyreMarks _tyres = new();
     private Pictures _pictures = null!;
     private QuadBatch _batch = null!;
     private float _time;
@@ -129,15 +129,15 @@ public sealed class WorldPainter : IDisposable
         GameObject? mapObject = WorldWalk.FindFirst<TileMap>(scene);
         if (mapObject is not null)
         {
-            _road.Draw(batch, pictures.Atlas, mapObject.GetComponent<TileMap>()!, centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight, viewport, _shade);
+            if (!cues.MenuShown)
+            {
+                _tyres.Follow(scene);
+            }
+
+            _road.Draw(batch, pictures.Atlas, mapObject.GetComponent<TileMap>()!, centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight, viewport, _shade,
+                _tyres.Fresh);
         }
 
-        if (!cues.MenuShown)
-        {
-            _skids.Follow(scene);
-        }
-
-        _skids.Draw(pictures, batch, world, time, _texelsPerUnit, _shade);
         _walk.Collect(scene, centre, halfWidth + CullMargin, halfHeight + CullMargin, backdrop: cues.MenuShown);
         _walk.Sort();
         for (int i = 0; i < _walk.Count; i++)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmore.Desktop.Rendering.Batching;
 using Quillmore.Desktop.Rendering.Recipes;
 using Quillmore.Engine.Tiles;
@@ -27,6 +28,8 @@ public sealed class RoadPainter : IDisposable
     // Replicated edge texels around each still, so filtering at a cell's border never reads a neighbour.
     private const int Apron = 2;
     private const int Turns = 4;
+    private const float RubberAlpha = 0.3f;
+    private static readonly Color Rubber = new(8, 8, 12, 255);
     private static readonly int Surfaces = Enum.GetValues<RoadSurface>().Length;
     private static readonly int Decals = Enum.GetValues<RoadDecal>().Length;
     private readonly AtlasRegion[] _surfaces = new AtlasRegion[Surfaces * SurfacePainter.Grains];
@@ -161,7 +164,9 @@ public sealed class RoadPainter : IDisposable
     /// Draws the road under the world rectangle [left, right] × [bottom, top], which the view
     /// maps onto the screen rectangle <paramref name="screen"/>.
     /// </summary>
-    public void Draw(QuadBatch batch, PictureAtlas atlas, TileMap map, float left, float bottom, float right, float top, Rectangle screen, Color shade)
+    /// <param name="marks">Tyre marks laid since the last frame, painted into the road where they lie; the list is emptied.</param>
+    public void Draw(QuadBatch batch, PictureAtlas atlas, TileMap map, float left, float bottom, float right, float top, Rectangle screen, Color shade,
+        List<TyreMark> marks)
     {
         if (map.ClearCount != _clearCount)
         {
@@ -179,7 +184,8 @@ public sealed class RoadPainter : IDisposable
             return;
         }
 
-        UpdateSlots(batch, atlas, map, x0, y0, x1, y1);
+        UpdateSlots(batch, atlas, map, x0, y0, x1, y1, marks);
+        marks.Clear();
         // World x runs along u and world y along v, a cell per slot; offsets keep the numbers small.
         float baseX = _slotsAcross * MathF.Floor(left / _slotsAcross);
         float baseY = SlotsDown * MathF.Floor(bottom / SlotsDown);
@@ -204,7 +210,7 @@ public sealed class RoadPainter : IDisposable
         }
     }
 
-    private void UpdateSlots(QuadBatch batch, PictureAtlas atlas, TileMap map, int x0, int y0, int x1, int y1)
+    private void UpdateSlots(QuadBatch batch, PictureAtlas atlas, TileMap map, int x0, int y0, int x1, int y1, List<TyreMark> marks)
     {
         PaintedCells = 0;
         _sampleX = (x0 + x1) / 2;
@@ -225,14 +231,7 @@ public sealed class RoadPainter : IDisposable
 
                 if (!painting)
                 {
-                    batch.Suspend();
-                    atlas.EndPainting();
-                    // Surfaces are opaque; decals blend over them with premultiplied alpha, as the batch does.
-                    Raylib.BeginTextureMode(_ring);
-                    Rlgl.DisableBackfaceCulling();
-                    Rlgl.SetTexture(atlas.TextureId);
-                    Rlgl.Begin(DrawMode.Quads);
-                    painting = true;
+                    painting = BeginPainting(batch, atlas);
                 }
 
                 _slotCell[slot] = cell;
@@ -242,6 +241,23 @@ public sealed class RoadPainter : IDisposable
             }
         }
 
+        // Over the cells, so a mark laid on a cell painted this frame lies on top of it.
+        for (int i = 0; i < marks.Count; i++)
+        {
+            TyreMark mark = marks[i];
+            if (mark.To.X < x0 || mark.To.X > x1 + 1 || mark.To.Y < y0 || mark.To.Y > y1 + 1)
+            {
+                continue;
+            }
+
+            if (!painting)
+            {
+                painting = BeginPainting(batch, atlas);
+            }
+
+            PaintMark(atlas, mark);
+        }
+
         if (painting)
         {
             Rlgl.End();
@@ -249,6 +265,50 @@ public sealed class RoadPainter : IDisposable
             Rlgl.SetTexture(0);
             Raylib.EndTextureMode();
             batch.Resume();
+        }
+    }
+
+    private bool BeginPainting(QuadBatch batch, PictureAtlas atlas)
+    {
+        batch.Suspend();
+        atlas.EndPainting();
+        // Surfaces are opaque; decals and tyre marks blend over them with premultiplied alpha, as the batch does.
+        Raylib.BeginTextureMode(_ring);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(atlas.TextureId);
+        Rlgl.Begin(DrawMode.Quads);
+        return true;
+    }
+
+    /// <summary>A tyre mark as a dark stroke in the slots it lies over, placed by the slot of the cell it ends in.</summary>
+    private void PaintMark(PictureAtlas atlas, in TyreMark mark)
+    {
+        AtlasRegion white = atlas.White;
+        float u = (white.U0 + white.U1) / 2f;
+        float v = (white.V0 + white.V1) / 2f;
+        Vector2 along = mark.To - mark.From;
+        Vector2 side = along == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(new Vector2(-along.Y, along.X)) * (TyreMark.Width / 2f);
+        // The ring's texture coordinates of the cell the mark ends in, and the mark's offset from that cell.
+        int cx = (int)MathF.Floor(mark.To.X);
+        int cy = (int)MathF.Floor(mark.To.Y);
+        var origin = new Vector2(Mod(cx, _slotsAcross) - cx, Mod(cy, SlotsDown) - cy);
+        int height = SlotsDown * _tileSize;
+        Vector2 Corner(Vector2 world)
+        {
+            Vector2 slot = world + origin;
+            return new Vector2(slot.X * _tileSize, height - slot.Y * _tileSize);
+        }
+
+        Vector2 a = Corner(mark.From + side);
+        Vector2 b = Corner(mark.From - side);
+        Vector2 c = Corner(mark.To - side);
+        Vector2 d = Corner(mark.To + side);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Color4ub((byte)(Rubber.R * RubberAlpha), (byte)(Rubber.G * RubberAlpha), (byte)(Rubber.B * RubberAlpha), (byte)(255 * RubberAlpha));
+        foreach (Vector2 p in (ReadOnlySpan<Vector2>)[a, b, c, d])
+        {
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex2f(p.X, p.Y);
         }
     }
 
