@@ -67,12 +67,7 @@ public static class EnemyPainter
 
     private static void Hull(Pen pen, Color body, Color trim)
     {
-        pen.PushTint(Palette.Outline);
-        Pen.Push(0f, 0f, 0f, 1.12f, 1.04f);
-        HullShape(pen, body);
-        Pen.Pop();
-        pen.PopTint();
-        HullShape(pen, body);
+        Outlined(pen, 1.12f, body, HullShape);
         pen.Polygon([new(0f, -0.44f), new(0.05f, -0.3f), new(-0.05f, -0.3f)], trim);
         pen.RoundBox(-0.1f, 0.05f, 0.025f, 0.34f, 0.012f, trim);
         pen.RoundBox(0.1f, 0.05f, 0.025f, 0.34f, 0.012f, trim);
@@ -83,15 +78,21 @@ public static class EnemyPainter
     /// <summary>The drifter's hull: wide and blunt-nosed, with fins swept back past the rear wheel.</summary>
     private static void BroadHull(Pen pen, Color body, Color trim)
     {
-        pen.PushTint(Palette.Outline);
-        Pen.Push(0f, 0f, 0f, 1.1f, 1.04f);
-        BroadHullShape(pen, body);
-        Pen.Pop();
-        pen.PopTint();
-        BroadHullShape(pen, body);
+        Outlined(pen, 1.1f, body, BroadHullShape);
         pen.RoundBox(0f, -0.05f, 0.2f, 0.5f, 0.06f, Palette.Darken(body, 0.18f));
         pen.Polygon([new(0f, -0.42f), new(0.08f, -0.32f), new(-0.08f, -0.32f)], trim);
         pen.Ellipse(0f, 0.4f, 0.06f, 0.02f, Ember);
+    }
+
+    /// <summary>A hull in its colour over the same shape a little larger in the outline's, so it stands off the road.</summary>
+    private static void Outlined(Pen pen, float growAcross, Color body, Action<Pen, Color> shape)
+    {
+        pen.PushTint(Palette.Outline);
+        Pen.Push(0f, 0f, 0f, growAcross, 1.04f);
+        shape(pen, body);
+        Pen.Pop();
+        pen.PopTint();
+        shape(pen, body);
     }
 
     private static void BroadHullShape(Pen pen, Color body)
