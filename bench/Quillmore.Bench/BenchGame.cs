@@ -12,10 +12,14 @@ public sealed class BenchGame : IDisposable
 
     private readonly RunLog _log;
 
-    public BenchGame(int seed = 7)
+    /// <param name="catalogue">The bikes, the shipped catalogue unless given.</param>
+    /// <param name="prepare">Puts files into the data folder before the game is built (kept rides, say).</param>
+    /// <param name="seed">Seed of the random numbers.</param>
+    public BenchGame(Catalogue? catalogue = null, Action<string>? prepare = null, int seed = 7)
     {
         Directory.CreateDirectory(_folder);
-        var catalogue = Catalogue.Load(CatalogueLoader.DefaultPath);
+        prepare?.Invoke(_folder);
+        catalogue ??= Catalogue.Load(CatalogueLoader.DefaultPath);
         var options = new RunOptions { Headless = true, DataDir = _folder, Seed = seed, ClockStart = new DateTime(2026, 12, 22, 10, 0, 0) };
         // The game's own log file, as a player's run writes it (without the echo to a terminal).
         _log = new RunLog(_folder, echo: null, Console.Error);

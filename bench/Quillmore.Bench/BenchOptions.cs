@@ -22,6 +22,9 @@ public sealed class BenchOptions
 
     public bool Calm { get; private set; }
 
+    /// <summary>A ride record kept as the best, whose ghost rides along (the draw benchmark).</summary>
+    public string? GhostPath { get; private set; }
+
     /// <summary>Leave the C library's allocator as it is (to measure what the game's tuning saves).</summary>
     public bool DefaultAllocator { get; private set; }
 
@@ -73,6 +76,10 @@ public sealed class BenchOptions
                     break;
                 case "--shot":
                     options.ShotPath = value;
+                    i++;
+                    break;
+                case "--ghost":
+                    options.GhostPath = value;
                     i++;
                     break;
                 default:

@@ -3,8 +3,10 @@ namespace Quillmore.Bench;
 /// <summary>
 /// Measures the game: `idle` (the main screen, then the open shop) and `ride` (a ride at the enemy
 /// limit), headless, for the given minutes of game time; `long-ride` compares minute 2 and the last
-/// minute of one ride (an hour unless told); `pilots` rides scripted pilots over many seeds; `draw` draws a ride in a window, `draw-minimal` the least
-/// a Raylib program draws for such a frame, `menu` the idle main screen in a window, `presses` many
+/// minute of one ride (an hour unless told); `pilots` rides scripted pilots over many seeds; `replays` records a ride (ten minutes unless told) and
+/// times verifying it, seeking in it and a live ride with its ghost against without; `draw` draws a ride in a window, `draw-minimal` the least
+/// a Raylib program draws for such a frame, `floor`, `floor-quad` and `floor-sprites` the three
+/// yardsticks (<see cref="YardstickBenchmark"/>), `menu` the idle main screen in a window, `presses` many
 /// presses in one frame (headless), `shots FOLDER`
 /// saves pictures of a ride's moments (options: --size WxH, --frames N or --seconds S, --sprites N,
 /// --fps N, --shot FILE).
@@ -49,6 +51,12 @@ public static class BenchmarkApp
             return 0;
         }
 
+        if (YardstickBenchmark.Knows(which))
+        {
+            YardstickBenchmark.Run(which, BenchOptions.Parse(args, 1), Console.Out);
+            return 0;
+        }
+
         if (which == "draw-minimal")
         {
             MinimalBenchmark.Run(BenchOptions.Parse(args, 1), Console.Out);
@@ -68,6 +76,11 @@ public static class BenchmarkApp
             frames.Print(Console.Out);
             Console.Out.WriteLine($"  most enemies on the road at once: {maxEnemies}");
             RoadBenchmark.Run(cells, Console.Out);
+        }
+
+        if (which == "replays")
+        {
+            ReplayBenchmark.Run(args.Length > 1 ? minutes : 10, args.Length > 2 ? args[2] : null, Console.Out);
         }
 
         if (which == "long-ride")

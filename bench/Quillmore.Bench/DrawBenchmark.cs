@@ -13,13 +13,34 @@ namespace Quillmore.Bench;
 /// The window without vsync, drawing a ride that always has ten enemies on the road (new ones are
 /// dropped in around the bike as others blow up); hearts are topped up so it lasts. The first
 /// frames, while the atlas fills, are not measured. It reports the frame rate, the draw calls and
-/// quads of a frame, the bytes the drawing allocates, and the CPU the process uses.
+/// quads of a frame, the bytes the drawing allocates, and the CPU the process uses. With --ghost FILE
+/// the record is kept as the best ride, so its ghost rides along.
 /// </summary>
 public static class DrawBenchmark
 {
     private const int Enemies = 10;
     private const float DropDistance = 6f;
     private const int WarmUpFrames = 180;
+
+    /// <summary>Keeps a record as the data folder's only kept ride, so its ghost rides the benchmark's ride.</summary>
+    public static void KeepGhost(string folder, string? file, Quillmore.Game.Replays.RideRecord? record = null)
+    {
+        if (file is null && record is null)
+        {
+            return;
+        }
+
+        string rides = Directory.CreateDirectory(Path.Combine(folder, Quillmore.Game.Replays.RideFolder.FolderName)).FullName;
+        string kept = Path.Combine(rides, "ride-20261222-090000.ride");
+        if (file is not null)
+        {
+            File.Copy(file, kept);
+        }
+        else
+        {
+            File.WriteAllBytes(kept, Quillmore.Game.Replays.RideRecordFormat.Write(record!));
+        }
+    }
 
     public static void Run(BenchOptions options, TextWriter output)
     {
@@ -30,11 +51,12 @@ public static class DrawBenchmark
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Quillmore draw benchmark");
-        using var game = new BenchGame();
+        using var game = new BenchGame(prepare: folder => KeepGhost(folder, options.GhostPath));
         // The canvas is laid out for the window it is drawn in, as the game's own window tells it.
         game.Host.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var renderer = new SceneRenderer(game.Host.Scene);
         game.Frames(150);
+        game.Host.Game.Ghost.WaitForTrack();
         game.StartRide();
         QuillmoreGame gm = game.Host.Game;
         int frame = 0;
@@ -99,8 +121,8 @@ public static class DrawBenchmark
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  draw calls per frame: median {calls[calls.Count / 2]}, max {calls[^1]}; quads per frame: median {quads[quads.Count / 2]}, max {quads[^1]}"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  drawing allocated {drawBytes / (double)measured:0.0} bytes per frame ({allocatingFrames} frames allocated anything); CPU {cpu / elapsed:0.00} cores; atlas {renderer.Atlas.StillCount} stills, {renderer.Atlas.Fullness:P0} full"));
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  page faults per frame: {faults / (double)measured:0.0}"));
+            $"  drawing allocated {drawBytes / (double)measured:0.0} bytes per frame ({allocatingFrames} frames allocated anything); CPU {cpu / elapsed:0.00} cores; atlas {renderer.Atlas.StillCount} stills, {renderer.Atlas.Fullness:P0} full, {renderer.Atlas.Evictions} given up to make room, {renderer.Atlas.Squeezes} times started afresh"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  page faults per frame: {faults / (double)measured:0.0}; resident {YardstickBenchmark.ResidentMegabytes():0} MB"));
         renderer.Dispose();
         Raylib.CloseWindow();
     }

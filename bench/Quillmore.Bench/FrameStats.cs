@@ -15,6 +15,12 @@ public sealed class FrameStats
 
     public int Frames => _microseconds.Count;
 
+    /// <summary>The mean cost of a frame, in microseconds.</summary>
+    public double Mean => _microseconds.Average();
+
+    /// <summary>The median frame's cost, in microseconds.</summary>
+    public double Median => Percentile([.. _microseconds.Order()], 0.5);
+
     public static FrameStats Measure(string name, int frames, Action step, Func<bool>? excluded = null)
     {
         var stats = new FrameStats(name);

@@ -62,7 +62,7 @@ public static class MenuBenchmark
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"main screen {options.Width}x{options.Height}, layer cache {(cache ? "on" : "off")}: {measured / elapsed:0.0} frames per second over {measured} frames; CPU {cpu / elapsed:0.00} cores"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  draw calls per frame: median {calls[calls.Count / 2]}, max {calls[^1]}; cached layer painted {renderer.LayerRepaints - repaintsBefore} times"));
+            $"  draw calls per frame: median {calls[calls.Count / 2]}, max {calls[^1]}; cached layer painted {renderer.LayerRepaints - repaintsBefore} times; resident {YardstickBenchmark.ResidentMegabytes():0} MB, managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB"));
         renderer.Dispose();
         Raylib.CloseWindow();
     }

@@ -14,8 +14,6 @@ namespace Quillmore.Bench;
 /// </summary>
 public static class MinimalBenchmark
 {
-    private const int AtlasCells = 4;
-
     public static void Run(BenchOptions options, TextWriter output)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -25,9 +23,9 @@ public static class MinimalBenchmark
             Raylib.SetTargetFPS(options.TargetFps);
         }
 
-        Texture2D road = MakeRoad(options.Width, options.Height);
+        Texture2D road = YardstickBenchmark.MakeRoad(options.Width, options.Height);
         int cell = Math.Max(16, options.Height / 16);
-        Texture2D atlas = MakeAtlas(cell);
+        Texture2D atlas = YardstickBenchmark.MakeAtlas(cell);
         string? fontPath = FontLocator.FindBold();
         Font font = fontPath is null ? Raylib.GetFontDefault() : Raylib.LoadFontEx(fontPath, 48, null, 0);
         float textSize = options.Height / 28f;
@@ -47,14 +45,7 @@ public static class MinimalBenchmark
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             Raylib.DrawTexture(road, 0, 0, Color.White);
-            for (int i = 0; i < options.Sprites; i++)
-            {
-                float x = (MathF.Sin(t * 0.7f + i * 1.3f) * 0.45f + 0.5f) * options.Width;
-                float y = (MathF.Cos(t * 0.5f + i * 0.77f) * 0.45f + 0.5f) * options.Height;
-                int c = i % (AtlasCells * AtlasCells);
-                var source = new Rectangle(c % AtlasCells * cell, c / AtlasCells * cell, cell, cell);
-                Raylib.DrawTexturePro(atlas, source, new Rectangle(x, y, cell, cell), new Vector2(cell / 2f, cell / 2f), t * 40f + i * 17f, Color.White);
-            }
+            YardstickBenchmark.DrawSprites(atlas, cell, options.Sprites, options, t);
 
             Raylib.DrawTextEx(font, "0042", new Vector2(20f, 20f), textSize, 1f, Color.Gold);
             Raylib.DrawTextEx(font, "00:17", new Vector2(options.Width / 2f - textSize, 20f), textSize, 1f, Color.White);
@@ -73,31 +64,5 @@ public static class MinimalBenchmark
         Raylib.UnloadTexture(atlas);
         Raylib.UnloadTexture(road);
         Raylib.CloseWindow();
-    }
-
-    private static Texture2D MakeRoad(int width, int height)
-    {
-        Image image = Raylib.GenImageChecked(width, height, Math.Max(8, height / 24), Math.Max(8, height / 24), new Color(64, 68, 78, 255), new Color(60, 64, 74, 255));
-        Texture2D texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        return texture;
-    }
-
-    private static Texture2D MakeAtlas(int cell)
-    {
-        Image image = Raylib.GenImageColor(cell * AtlasCells, cell * AtlasCells, new Color(0, 0, 0, 0));
-        for (int i = 0; i < AtlasCells * AtlasCells; i++)
-        {
-            int x = i % AtlasCells * cell + cell / 2;
-            int y = i / AtlasCells * cell + cell / 2;
-            var colour = new Color((byte)(60 + i * 12), (byte)(200 - i * 9), (byte)(90 + i * 10), (byte)255);
-            Raylib.ImageDrawCircle(ref image, x, y, cell * 2 / 5, colour);
-            Raylib.ImageDrawRectangle(ref image, x - cell / 8, y - cell / 3, cell / 4, cell * 2 / 3, Color.White);
-        }
-
-        Texture2D texture = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.UnloadImage(image);
-        return texture;
     }
 }

@@ -13,11 +13,17 @@ public sealed class RidePilot
     private const int WarmUpFrames = 60 * 60;
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
     private readonly GameHost _host;
+    private readonly bool _keepHearts;
     private readonly Random _random = new(11);
     private int _framesLeft;
     private Key? _turning;
 
-    public RidePilot(GameHost host) => _host = host;
+    /// <param name="keepHearts">Whether the hearts are kept full (a ride that never ends); without, the ride is only what was steered.</param>
+    public RidePilot(GameHost host, bool keepHearts = true)
+    {
+        _host = host;
+        _keepHearts = keepHearts;
+    }
 
     public Quillmore.Engine.Scene.GameScene Scene => _host.Scene;
 
@@ -46,7 +52,11 @@ public sealed class RidePilot
             Choose();
         }
 
-        _host.Game.Ride.RestoreHearts();
+        if (_keepHearts)
+        {
+            _host.Game.Ride.RestoreHearts();
+        }
+
         _host.Step();
     }
 

@@ -28,7 +28,7 @@ public sealed record PilotRide(float Seconds, bool Capped, int MineHearts, int C
 
     public static PilotRide Ride(IPilot pilot, int seed, float capSeconds)
     {
-        using var bench = new BenchGame(seed);
+        using var bench = new BenchGame(seed: seed);
         bench.Frames(IntroFrames);
         QuillmoreGame game = bench.Host.Game;
 

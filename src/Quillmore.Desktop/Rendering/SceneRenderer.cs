@@ -39,6 +39,8 @@ public sealed class SceneRenderer : IDisposable
     private float _menuSince = float.NaN;
     private float _paintedFor;
     private bool _planned;
+    private bool _menuWasShown;
+    private int _evictionsAtPlan;
 
     /// <summary>
     /// Makes the renderer for the open window. Given the scene it will draw, it first starts, on
@@ -53,7 +55,8 @@ public sealed class SceneRenderer : IDisposable
         (int pageWidth, int pageHeight) = PictureAtlas.PageFor(height);
         _atlas = new PictureAtlas(pageWidth, pageHeight);
         _pictures = new Pictures(_atlas, _pen, _batch);
-        _text = new TextPainter(_atlas, _fonts.BoldPath, _fonts.RegularPath);
+        _pictures.SetViewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _text = new TextPainter(_atlas, _fonts.BoldPath, _fonts.RegularPath) { Density = _pictures.Density };
         _world.Foresee(height);
         if (scene is not null)
         {
@@ -151,7 +154,7 @@ public sealed class SceneRenderer : IDisposable
         IReadOnlyList<GameObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            CollectLabels(roots[i], k, labels);
+            CollectLabels(roots[i], k * scene.Canvas.TextScale, labels);
         }
 
         _text.Foresee(labels);
@@ -203,8 +206,8 @@ public sealed class SceneRenderer : IDisposable
             _world.Draw(_pictures, _batch, _cues, scene, local, _menuSince);
             _canvas.Draw(_pictures, _text, _batch, 0f, 0f, still: true, live: false);
             _batch.End();
-            // A frame that could not paint every still it needed paints the layer again next time.
-            if (_pictures.DeferredThisFrame == 0)
+            // A frame that showed a stand-in for a still it had no time to paint paints the layer again next time.
+            if (_pictures.StandInsThisFrame == 0)
             {
                 _layer.Painted(signature);
             }
@@ -238,10 +241,15 @@ public sealed class SceneRenderer : IDisposable
         _fonts.Dispose();
     }
 
-    /// <summary>Repaints the atlas for a new size, and paints a few stills ahead of need.</summary>
+    /// <summary>
+    /// Sizes the atlas and the stills' density for the viewport, and paints a few world stills ahead
+    /// of need: again from the start when a ride shows after stills were given up to make room.
+    /// </summary>
     private void Prepare(GameScene scene, Rectangle viewport)
     {
         float viewportHeight = viewport.Height;
+        _pictures.SetViewport(viewport.Width, viewport.Height);
+        _text.Density = _pictures.Density;
         if (_paintedFor <= 0f || MathF.Abs(viewportHeight - _paintedFor) > _paintedFor * RepaintChange)
         {
             if (_paintedFor > 0f)
@@ -255,17 +263,22 @@ public sealed class SceneRenderer : IDisposable
         }
 
         _world.Prepare(_atlas, viewport.Width, _paintedFor);
-        if (!_planned)
+        bool menu = _cues.MenuShown;
+        bool menuClosed = _menuWasShown && !menu;
+        _menuWasShown = menu;
+        if (!_planned || (menuClosed && _atlas.Evictions != _evictionsAtPlan))
         {
             _warmUp.Plan(RiderSkin(scene));
             _planned = true;
+            _evictionsAtPlan = _atlas.Evictions;
             // The first frame paints only what it shows; the rest follows over the next frames.
             return;
         }
 
         if (_warmUp.Remaining > 0)
         {
-            _warmUp.Run(_pictures, WorldPainter.TexelsPerUnitFor(_paintedFor), WarmUpMilliseconds);
+            // Behind a menu only free room is used: what the menu shows must not be pushed out.
+            _warmUp.Run(_pictures, WorldPainter.TexelsPerUnitFor(_paintedFor), WarmUpMilliseconds, makeRoom: !menu);
         }
     }
 

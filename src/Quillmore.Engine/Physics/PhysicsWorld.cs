@@ -24,6 +24,7 @@ public sealed class PhysicsWorld
     {
         Settings.ContinuousPhysics = false;
         World = NewWorld();
+        WorldCarryOver.Prepare(World);
     }
 
     internal World World { get; private set; }
@@ -46,7 +47,9 @@ public sealed class PhysicsWorld
         }
 
         _begun.Clear();
+        World old = World;
         World = NewWorld();
+        WorldCarryOver.Carry(old, World);
         foreach (RigidBody2D body in _bodies)
         {
             World.Add(body.Body);

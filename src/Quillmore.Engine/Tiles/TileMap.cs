@@ -5,7 +5,8 @@ namespace Quillmore.Engine.Tiles;
 /// <summary>
 /// Tiles on a grid of one world unit per cell, cell (0, 0) at the origin. A tile is a small non-zero id;
 /// 0 means the cell is empty. Cells are kept in square chunks so a look-up is one probe and an index;
-/// chunks are cut from large slabs, so a map growing over a long ride allocates only now and then.
+/// chunks are cut from large slabs, made ahead for about twenty minutes of riding into new road, so a
+/// ride does not allocate as the map grows, and a longer one only now and then.
 /// </summary>
 public sealed class TileMap : Component
 {
@@ -15,8 +16,11 @@ public sealed class TileMap : Component
     private const int ChunkMask = ChunkSize - 1;
     private const int ChunkCells = ChunkSize * ChunkSize;
     private const int ChunksPerSlab = 64;
-    private readonly Dictionary<long, int> _chunks = new(1024);
-    private readonly List<byte[]> _slabs = new();
+
+    // A bike rides into about 20 new chunks a minute.
+    private const int SlabsAhead = 6;
+    private readonly Dictionary<long, int> _chunks = new(SlabsAhead * ChunksPerSlab);
+    private readonly List<byte[]> _slabs = new(SlabsAhead * 2);
     private long _lastKey = long.MinValue;
     private byte[]? _lastSlab;
     private int _lastOffset;
@@ -61,6 +65,14 @@ public sealed class TileMap : Component
         ClearCount++;
     }
 
+    private void MakeSlabs(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            _slabs.Add(new byte[ChunksPerSlab * ChunkCells]);
+        }
+    }
+
     private static int Index(int x, int y) => ((y & ChunkMask) << ChunkBits) | (x & ChunkMask);
 
     private bool Chunk(int x, int y, bool create, out byte[]? slab, out int offset)
@@ -85,7 +97,7 @@ public sealed class TileMap : Component
             chunk = _chunks.Count;
             if (chunk / ChunksPerSlab == _slabs.Count)
             {
-                _slabs.Add(new byte[ChunksPerSlab * ChunkCells]);
+                MakeSlabs(chunk == 0 ? SlabsAhead : 1);
             }
 
             _chunks.Add(key, chunk);

@@ -82,6 +82,9 @@ public static class Sprites
     // are named in their rows of RoadObjectKinds; the mine's blinking light is a part of the mine.
     public const string WorldMineLight = "mine_light";
 
+    /// <summary>Where the best ride ended, on the road under its ghost.</summary>
+    public const string GhostFinish = "ghost_finish";
+
     private const string BurstPrefix = "burst";
     private const string PadGlyphPrefix = "pad_";
     private const string BikePrefix = "bike";
@@ -105,7 +108,7 @@ public static class Sprites
         Panel, PanelDark, Dim, ButtonGreen, ButtonOrange, ButtonBlue, ButtonRed, ButtonGray, ButtonRound,
         IconCoin, IconTrophy, IconGear, IconShop, IconClock, IconPlay, IconFlag, IconClose, IconVideo, IconHelmetGold,
         SoundOn, SoundOff, HeartOn, HeartOff, GuideLeft, GuideRight, Ring, RingBack, Logo, TitleBike,
-        IconPause, IconStep, IconRestart, IconToEnd, IconRides, BarCell,
+        IconPause, IconStep, IconRestart, IconToEnd, IconRides, BarCell, GhostFinish,
         DayCell, DayCoverOn, DayCoverOff, CoinStack, BadgeMax,
         .. BurstNames,
         ShopBackdrop, ShopFrameOn, ShopFrameOff, ShopFrameLight, ShopFrameLight2, ShopBadgeSale, ShopBadgeDay7, ShopBadgeAdvert,

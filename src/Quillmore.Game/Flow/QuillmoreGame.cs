@@ -43,5 +43,6 @@ public sealed record QuillmoreGame(
     FirstRideHint SteeringHint,
     RideBoard Board,
     ReplayViewer Viewer,
+    RideGhost Ghost,
     ControlsMenu ControlsMenu,
     InputHints Hints);

@@ -72,6 +72,7 @@ public static class QuillmoreScene
         AdPanel.Build(ui, canvas, setup.Ads);
         RidesWidgets ridesWidgets = RidesScreen.Build(ui, canvas);
         ReplayWidgets replayWidgets = ReplayScreen.Build(ui, canvas);
+        TextScaling.Follow(scene.Canvas, setup.PlayerSettings);
         ui.Layouts.Follow(scene.Canvas);
         var hints = new InputHints(setup.PlayerSettings.Controls);
         foreach (InputHint made in ui.Hints)
@@ -143,11 +144,14 @@ public static class QuillmoreScene
         controller.AddComponent(daily);
         controller.AddComponent(offline);
 
+        var replaySetup = new ReplaySetup(setup.Catalogue, new GameSettings(setup.AdSettings, setup.AttributionSettings), setup.PlayerSettings);
+        var viewer = new ReplayViewer(scene, replayWidgets, new ScreenCover(canvas), replaySetup);
+        RideGhost ghost = controller.AddComponent(new RideGhost(ride, setup.Rides, setup.PlayerSettings, replaySetup,
+            GhostObjects.Bike(scene), GhostObjects.Finish(scene)));
+
         // Last: on quitting, a reward paid in the quit itself decides the reminders before they are handed over.
         controller.AddComponent(reminders);
 
-        var viewer = new ReplayViewer(scene, replayWidgets, new ScreenCover(canvas),
-            new ReplaySetup(setup.Catalogue, new GameSettings(setup.AdSettings, setup.AttributionSettings)));
         var board = new RideBoard(screens, ridesWidgets, setup.Rides, viewer);
 
         ControlBindings.Bind(controls, screens, ride, gameOver, settings, purse, setup.Ads, pause, scene.Quit);
@@ -159,6 +163,6 @@ public static class QuillmoreScene
         scene.AwakeAll();
         return new QuillmoreGame(scene, screens, ride, phase, spawner, gameOver, purse, progress, bikes, rider, camera, adverts,
             settings, controls, hud, reported, shop, panel, shopAdverts, reminders, pause, setup.PlayerSettings, recorder, setup.Rides, hint, board,
-            viewer, controlsMenu, hints);
+            viewer, ghost, controlsMenu, hints);
     }
 }

@@ -116,7 +116,7 @@ public sealed class GameHost : IDisposable
         Ads.Tick(Engine.Timing.GameTime.FrameSeconds);
         UpdatePause();
         Scene.Input.Steering = _steering.Read(Scene.Input, _pressedButton is not null);
-        Game.Hints.Refresh(Scene.Input.LastDevice);
+        Game.Hints.Refresh(Scene.Input.LastDevice, Scene.Canvas.TextScale);
         Scene.RunFrame();
         if (Game.Viewer.IsOpen && !_appPaused)
         {
@@ -329,6 +329,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Game.Viewer.Dispose();
+        Game.Ghost.Dispose();
         FlushProgress();
         _prefs.Dispose();
         _plain.Dispose();

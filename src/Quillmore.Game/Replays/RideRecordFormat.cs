@@ -145,7 +145,7 @@ public static class RideRecordFormat
     private static RideRecord ReadBody(ref RecordReader r, int rules)
     {
         var date = new DateTime(Within(r.Int64(), DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks, "the date"));
-        var bike = new RecordedBike(r.Count("the bike", MaxBikeIndex), r.Count("the hearts", 100), r.Signed("the gold per coin"),
+        var bike = new RecordedBike(r.Count("the bike", MaxBikeIndex), r.Count("the hearts", 100_000), r.Signed("the gold per coin"),
             r.Signed("the magnet's seconds"), r.Signed("the star's seconds"));
         int helmet = r.Count("the helmet", ushort.MaxValue);
 

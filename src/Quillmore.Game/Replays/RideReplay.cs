@@ -82,7 +82,7 @@ public sealed class RideReplay
         QuillmoreGame game = QuillmoreScene.Build(scene, new SceneSetup(WithRecordedBike(setup.Catalogue, record.Bike), prefs,
             PreferenceFile.InMemory(string.Empty, log), new SimulatedAdNetworks(AdAvailability.None, log), new NoAnalytics(),
             new LoggingAttribution(log), setup.Settings.Ads, setup.Settings.Attribution, new MemoryNotificationBridge(),
-            new PlayerSettings { Ghost = false }, new MemoryRideArchive()));
+            ReplaySettings(setup.Look), new MemoryRideArchive()));
 
         // A replay shows the ride: the game-over screen, whose controls nobody can press here, is kept out of sight.
         GameObject unseen = scene.Create("Unseen");
@@ -162,4 +162,8 @@ public sealed class RideReplay
         };
         return new Catalogue(bikes, catalogue.Text);
     }
+
+    // A replay shows no ghost and no first-ride hint (it is not the player's ride); it keeps the player's calm motion.
+    private static PlayerSettings ReplaySettings(ILookSettings? look) =>
+        new() { Ghost = false, SteeringLearned = true, CalmMotion = look?.CalmMotion ?? false };
 }

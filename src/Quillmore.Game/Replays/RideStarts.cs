@@ -16,10 +16,18 @@ public static class RideStarts
     /// <summary>The enemy templates, in the order a record numbers their kinds.</summary>
     public static readonly IReadOnlyList<string> EnemyKinds = [WorldPrefabs.EnemyPath, WorldPrefabs.Enemy2Path];
 
-    /// <summary>Leaves the scene in the state a ride's record starts from.</summary>
+    /// <summary>Leaves the scene in the state a ride's record starts from. Rides start between frames; one started inside a frame keeps its marked objects until the frame ends (its record may then not replay to the frame).</summary>
     public static void Settle(GameScene scene)
     {
-        scene.FlushDestroyed();
+        if (scene.Time.InFrame)
+        {
+            scene.Log.Write("a ride started inside a frame: its record may not replay exactly");
+        }
+        else
+        {
+            scene.FlushDestroyed();
+        }
+
         scene.Physics.Rebuild();
     }
 

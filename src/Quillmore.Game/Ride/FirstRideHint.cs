@@ -20,6 +20,9 @@ public sealed class FirstRideHint : Behaviour
     private readonly SteeringHintSide _left;
     private readonly SteeringHintSide _right;
     private readonly Func<InputDevice, (string Left, string Right)> _keys;
+    private InputDevice? _textFor;
+    private string _leftText = string.Empty;
+    private string _rightText = string.Empty;
     private bool _steeredLeft;
     private bool _steeredRight;
     private float _faded = -1f;
@@ -34,10 +37,16 @@ public sealed class FirstRideHint : Behaviour
         _left = left;
         _right = right;
         _keys = keys;
+
+        // The text is made again only when the device or the bindings change, not every frame.
+        settings.Changed += () => _textFor = null;
     }
 
     /// <summary>The device the shown hint is for; null while it is not shown.</summary>
     public InputDevice? ShownFor => _root.ActiveSelf ? Scene.Input.LastDevice : null;
+
+    // Made ahead, so the first frame of a ride does not make it.
+    public override void Start() => MakeText(Scene.Input.LastDevice);
 
     public override void Update()
     {
@@ -70,9 +79,20 @@ public sealed class FirstRideHint : Behaviour
             }
         }
 
-        (string left, string right) = _keys(Scene.Input.LastDevice);
-        Show(_left, left, alpha * (_steeredLeft ? SteeredAlpha : 1f));
-        Show(_right, right, alpha * (_steeredRight ? SteeredAlpha : 1f));
+        InputDevice device = Scene.Input.LastDevice;
+        if (_textFor != device)
+        {
+            MakeText(device);
+        }
+
+        Show(_left, _leftText, alpha * (_steeredLeft ? SteeredAlpha : 1f));
+        Show(_right, _rightText, alpha * (_steeredRight ? SteeredAlpha : 1f));
+    }
+
+    private void MakeText(InputDevice device)
+    {
+        (_leftText, _rightText) = _keys(device);
+        _textFor = device;
     }
 
     private static void Show(SteeringHintSide side, string keys, float alpha)

@@ -1,5 +1,5 @@
-using System.Collections;
 using Quillmore.Engine.Scene;
+using Quillmore.Engine.Timing;
 using Quillmore.Engine.Widgets;
 
 namespace Quillmore.Game.Ride;
@@ -14,12 +14,19 @@ public sealed class SteeringGuides : Behaviour
 
     private readonly UiImage _left;
     private readonly UiImage _right;
+    private readonly Action _hide;
+    private readonly Action _fadeStep;
     private bool _fading;
+    private Rgba _colour;
+    private float _progress;
+    private float _alpha;
 
     public SteeringGuides(UiImage left, UiImage right)
     {
         _left = left;
         _right = right;
+        _hide = Hide;
+        _fadeStep = FadeStep;
     }
 
     /// <summary>A ride starts: both guides opaque; a fade already running carries on from where it was.</summary>
@@ -30,34 +37,37 @@ public sealed class SteeringGuides : Behaviour
         Rgba opaque = _left.Color.WithAlpha(1f);
         _left.Color = opaque;
         _right.Color = opaque;
-        Schedule(ShowSeconds, Hide);
+        Schedule(ShowSeconds, _hide);
     }
 
     private void Hide()
     {
         if (!_fading)
         {
-            StartCoroutine(FadeOut());
+            _fading = true;
+            _colour = _left.Color;
+            _progress = 0f;
+            _alpha = Lerp(FadeStart, FadeEnd, _progress);
+            FadeStep();
         }
     }
 
-    // The guides stay shown but invisible until the next ride's start.
-    private IEnumerator FadeOut()
+    // One step a frame, each by a timed call for the next frame made from one kept delegate, so a
+    // ride's start makes no garbage. The guides stay shown but invisible until the next ride's start.
+    private void FadeStep()
     {
-        _fading = true;
-        Rgba colour = _left.Color;
-        float progress = 0f;
-        float alpha = Lerp(FadeStart, FadeEnd, progress);
-        while (alpha > 0f)
+        // The fade is over the frame after the guides reach nothing.
+        if (_alpha <= 0f)
         {
-            progress += Time.DeltaTime / FadeSeconds;
-            alpha = Lerp(FadeStart, FadeEnd, Math.Clamp(progress, 0f, 1f));
-            _left.Color = colour.WithAlpha(alpha);
-            _right.Color = colour.WithAlpha(alpha);
-            yield return null;
+            _fading = false;
+            return;
         }
 
-        _fading = false;
+        _progress += Time.DeltaTime / FadeSeconds;
+        _alpha = Lerp(FadeStart, FadeEnd, Math.Clamp(_progress, 0f, 1f));
+        _left.Color = _colour.WithAlpha(_alpha);
+        _right.Color = _colour.WithAlpha(_alpha);
+        Schedule(GameTime.FrameSeconds, _fadeStep);
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;

@@ -9,8 +9,8 @@ namespace Quillmore.Game.Rider;
 /// </summary>
 public sealed class RoadChunk
 {
-    /// <summary>A chunk of 16 x 16 cells gets about five objects; room for more is made only when needed.</summary>
-    public const int Room = 8;
+    /// <summary>A chunk of 16 x 16 cells gets about six objects and seldom more than ten; room for more is made only when needed.</summary>
+    public const int Room = 16;
 
     private readonly int _size;
     private RoadEntry[] _entries = new RoadEntry[Room];

@@ -19,19 +19,26 @@ public sealed class RoadObjects
     /// <summary>Awake chunks go to sleep once every cell of them is this far off; the gap keeps a bike on a border from flapping.</summary>
     public const int SleepReach = 28;
 
-    // Chunks are made in batches and kept for the next ride, so a long ride allocates only now and then.
+    // Chunks are made ahead for about twenty minutes of riding into new road (a bike lays about 50 a
+    // minute), and kept for the next ride, so a ride does not allocate them as it goes; a longer one
+    // makes more in batches, only now and then.
+    private const int ChunksAhead = 1024;
     private const int ChunkBatch = 64;
 
     private readonly GameScene _scene;
-    private readonly Dictionary<long, RoadChunk> _chunks = new(1024);
+    private readonly Dictionary<long, RoadChunk> _chunks = new(ChunksAhead);
     private readonly List<RoadChunk> _awake = new(64);
-    private readonly Stack<RoadChunk> _spare = new(ChunkBatch);
+    private readonly Stack<RoadChunk> _spare = new(ChunksAhead);
     private readonly Stack<RoadLiveSlots> _spareSlots = new(ChunkBatch);
 
     // Asleep objects by kind, as indices into RoadObjectKinds.All (what a record's Kind holds).
     private readonly int[] _sleeping = new int[RoadObjectKinds.All.Count];
 
-    public RoadObjects(GameScene scene) => _scene = scene;
+    public RoadObjects(GameScene scene)
+    {
+        _scene = scene;
+        MakeChunks(ChunksAhead);
+    }
 
     /// <summary>An object was laid on a cell (its kind and the cell), whether it went to the scene or not.</summary>
     public event Action<RoadObjectKind, int, int>? Laid;
@@ -135,10 +142,7 @@ public sealed class RoadObjects
             // The bike is always near where road is being laid, so a new chunk starts awake.
             if (_spare.Count == 0)
             {
-                for (int i = 0; i < ChunkBatch; i++)
-                {
-                    _spare.Push(new RoadChunk(ChunkCells));
-                }
+                MakeChunks(ChunkBatch);
             }
 
             chunk = _spare.Pop();
@@ -148,6 +152,14 @@ public sealed class RoadObjects
         }
 
         return chunk;
+    }
+
+    private void MakeChunks(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            _spare.Push(new RoadChunk(ChunkCells));
+        }
     }
 
     private static int FloorDiv(int cell) => (int)Math.Floor(cell / (double)ChunkCells);

@@ -46,7 +46,9 @@ public sealed class FollowCamera : Behaviour
     public override void LateUpdate()
     {
         StepShakes();
-        if (!IsShaking)
+
+        // Calm motion follows every frame, a shake or not: no jolt, and no still moment either.
+        if (!IsShaking || _look.CalmMotion)
         {
             GameObject.Position = _rider.Position + _offset;
         }
@@ -67,11 +69,6 @@ public sealed class FollowCamera : Behaviour
     /// </summary>
     public void Shake()
     {
-        if (_look.CalmMotion)
-        {
-            return;
-        }
-
         IsShaking = true;
         Jitter();
         _shakes.Add((Time.DeltaTime, Time.CurrentFrame));
@@ -109,9 +106,13 @@ public sealed class FollowCamera : Behaviour
         }
     }
 
+    /// <summary>
+    /// One jolt. Calm motion keeps the view still, but the jolt's random numbers are drawn all the same:
+    /// the spawner draws from the same numbers, so a ride (and its record) must not change with the setting.
+    /// </summary>
     private void Jitter()
     {
         Vector2 jitter = Scene.Random.InsideUnitCircle() * ShakeAmount;
-        GameObject.LocalPosition = _rider.Position + _offset + new Vector3(jitter, 0f);
+        GameObject.LocalPosition = _rider.Position + _offset + (_look.CalmMotion ? Vector3.Zero : new Vector3(jitter, 0f));
     }
 }

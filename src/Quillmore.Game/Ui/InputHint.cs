@@ -9,13 +9,11 @@ namespace Quillmore.Game.Ui;
 
 /// <summary>
 /// A line that tells which key or button does an action, as bound now: "press P to ride on" after
-/// keys, the pad's own picture of the button after a pad. The parts are laid out side by side, centred.
+/// keys, the pad's own picture of the button after a pad. The parts are laid out side by side, centred,
+/// each as wide as its words at the player's text size, so they grow with it.
 /// </summary>
 public sealed class InputHint
 {
-    // Mixed-case words run about this share of their size apiece; the key's capitals a little more.
-    private const float WordShare = 0.56f;
-    private const float KeyShare = 0.7f;
     private readonly GameAction _action;
     private readonly Label _lead;
     private readonly Label _key;
@@ -31,12 +29,12 @@ public sealed class InputHint
         _tail = tail;
     }
 
-    /// <summary>Shows the binding for the device used last: a pad's picture, or the key's name.</summary>
-    public void Show(InputDevice device, InputBindings bindings)
+    /// <summary>Shows the binding for the device used last: a pad's picture, or the key's name; the words spaced for <paramref name="textScale"/>.</summary>
+    public void Show(InputDevice device, InputBindings bindings, float textScale)
     {
         ArgumentNullException.ThrowIfNull(bindings);
         PadButton? button = device == InputDevice.Pad ? bindings.Pad(_action) : null;
-        float size = _lead.FontSize;
+        float size = _lead.FontSize * Math.Max(1f, textScale);
         float keyWidth;
         if (button is { } pad)
         {
@@ -47,14 +45,14 @@ public sealed class InputHint
         else
         {
             _key.Text = InputLabels.Of(bindings.Key(_action, 0));
-            keyWidth = _key.Text.Length * size * KeyShare;
+            keyWidth = TextFit.Width(_key.Text, size);
         }
 
         _glyph.GameObject.SetActive(button is not null);
         _key.GameObject.SetActive(button is null);
         float gap = size * 0.3f;
-        float lead = _lead.Text.Length * size * WordShare;
-        float tail = _tail.Text.Length * size * WordShare;
+        float lead = TextFit.Width(_lead.Text, size);
+        float tail = TextFit.Width(_tail.Text, size);
         float left = -(lead + keyWidth + tail + 2f * gap) / 2f;
         Place(_lead.GameObject, left + lead / 2f, lead);
         Place(_key.GameObject, left + lead + gap + keyWidth / 2f, keyWidth);

@@ -12,6 +12,7 @@ public sealed class InputHints
     private readonly List<InputHint> _hints = new();
     private readonly InputBindings _bindings;
     private InputDevice? _shownFor;
+    private float _shownScale = 1f;
 
     public InputHints(InputBindings bindings)
     {
@@ -23,22 +24,23 @@ public sealed class InputHints
     {
         ArgumentNullException.ThrowIfNull(hint);
         _hints.Add(hint);
-        hint.Show(InputDevice.Keyboard, _bindings);
+        hint.Show(InputDevice.Keyboard, _bindings, _shownScale);
     }
 
-    /// <summary>Shows the pad's pictures after a pad, the keys after anything else.</summary>
-    public void Refresh(InputDevice lastUsed)
+    /// <summary>Shows the pad's pictures after a pad, the keys after anything else, spaced for the text size.</summary>
+    public void Refresh(InputDevice lastUsed, float textScale)
     {
         InputDevice device = lastUsed == InputDevice.Pad ? InputDevice.Pad : InputDevice.Keyboard;
-        if (device == _shownFor)
+        if (device == _shownFor && textScale == _shownScale)
         {
             return;
         }
 
         _shownFor = device;
+        _shownScale = textScale;
         foreach (InputHint hint in _hints)
         {
-            hint.Show(device, _bindings);
+            hint.Show(device, _bindings, textScale);
         }
     }
 }

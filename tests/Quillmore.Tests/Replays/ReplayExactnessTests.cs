@@ -11,11 +11,14 @@ namespace Quillmore.Tests.Replays;
 /// <summary>
 /// Every ride's record, ridden again in a scene of its own, comes out as the ride did, frame for frame:
 /// rides of random seeds and random steering, some with a continue, some after earlier rides in the same
-/// launch or with enemies still about from before, on every kind of bike and helmet.
+/// launch or with enemies still about from before, on every kind of bike and helmet, with calm motion or without.
 /// </summary>
 public sealed class ReplayExactnessTests
 {
     private static readonly ReplaySetup Setup = new(TestGame.ShippedCatalogue, GameSettings.Load());
+
+    /// <summary>The rest of the suite runs beside these rides: they take two threads, or as many as CsCheck_Threads says.</summary>
+    private static readonly int RideThreads = Environment.GetEnvironmentVariable("CsCheck_Threads") is null ? 2 : Check.Threads;
 
     private static readonly Gen<RideCase> Cases =
         from seed in Gen.Int
@@ -25,24 +28,27 @@ public sealed class ReplayExactnessTests
         from bike in Gen.Int[0, TestGame.ShippedCatalogue.Count - 1]
         from goldHelmet in Gen.Bool
         from enemiesAbout in Gen.Int[0, 4]
-        select new RideCase(seed, steering, earlier, continues, bike, goldHelmet ? PrefKeys.GoldHelmet : PrefKeys.BasicHelmet, enemiesAbout);
+        from calm in Gen.Bool
+        select new RideCase(seed, steering, earlier, continues, bike, goldHelmet ? PrefKeys.GoldHelmet : PrefKeys.BasicHelmet, enemiesAbout, calm);
 
     /// <summary>24 rides a run, or as many as CsCheck_Iter asks for (a few thousand find faults that one ride in a thousand shows).</summary>
     [Fact]
     public void Every_record_replays_to_the_same_ride_frame_for_frame() =>
-        Cases.Sample(Replays, iter: Environment.GetEnvironmentVariable("CsCheck_Iter") is null ? 24 : Check.Iter);
+        Cases.Sample(Replays, iter: Environment.GetEnvironmentVariable("CsCheck_Iter") is null ? 24 : Check.Iter, threads: RideThreads);
 
     /// <summary>A few rides pinned, so a fault shows on every run and not only when the draw finds it.</summary>
     [Theory]
-    [InlineData(1, 7, 0, false, 0, PrefKeys.BasicHelmet, 0)]
-    [InlineData(2, 62, 2, true, 6, PrefKeys.GoldHelmet, 0)]
-    [InlineData(3, 93, 1, false, 17, PrefKeys.BasicHelmet, 3)]
-    public void A_ride_replays_frame_for_frame(int seed, int steering, int earlier, bool continues, int bike, int helmet, int enemiesAbout) =>
-        Replays(new RideCase(seed, steering, earlier, continues, bike, helmet, enemiesAbout));
+    [InlineData(1, 7, 0, false, 0, PrefKeys.BasicHelmet, 0, false)]
+    [InlineData(2, 62, 2, true, 6, PrefKeys.GoldHelmet, 0, true)]
+    [InlineData(3, 93, 1, false, 17, PrefKeys.BasicHelmet, 3, false)]
+    public void A_ride_replays_frame_for_frame(int seed, int steering, int earlier, bool continues, int bike, int helmet, int enemiesAbout,
+        bool calmMotion) =>
+        Replays(new RideCase(seed, steering, earlier, continues, bike, helmet, enemiesAbout, calmMotion));
 
     private static void Replays(RideCase ride)
     {
         using var game = new TestGame(seed: ride.Seed, saved: prefs => Outfit(prefs, ride));
+        game.Game.PlayerSettings.CalmMotion = ride.CalmMotion;
         game.PastIntro();
         var rider = new RandomRider(game, ride.Steering);
         for (int i = 0; i < ride.EarlierRides; i++)
@@ -93,5 +99,6 @@ public sealed class ReplayExactnessTests
         game.Frames(20);
     }
 
-    private sealed record RideCase(int Seed, int Steering, int EarlierRides, bool Continues, int Bike, int Helmet, int EnemiesAbout);
+    /// <param name="CalmMotion">The player's calm-motion setting: no shake on screen, the same ride under it.</param>
+    private sealed record RideCase(int Seed, int Steering, int EarlierRides, bool Continues, int Bike, int Helmet, int EnemiesAbout, bool CalmMotion);
 }

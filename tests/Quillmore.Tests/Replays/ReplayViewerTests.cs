@@ -129,10 +129,17 @@ public sealed class ReplayViewerTests
         // The speeds, right along the row; then up to the bar, stepped along, pressed to seek.
         hands.Move(1, 0).Move(1, 0).Move(1, 0).Move(1, 0);
         Assert.Equal("Speed0", Focused(game));
-        hands.Press();
-        Assert.Equal(0.25f, viewer.Speed);
-        hands.Move(1, 0).Move(1, 0).Move(1, 0).Move(1, 0).Press();
-        Assert.Equal(4f, viewer.Speed);
+        foreach (float speed in ReplayViewer.Speeds)
+        {
+            if (speed != ReplayViewer.Speeds[0])
+            {
+                hands.Move(1, 0);
+            }
+
+            hands.Press();
+            Assert.Equal(speed, viewer.Speed);
+        }
+
         hands.Move(0, -1).Move(-1, 0).Move(-1, 0);
         string cell = Focused(game)!;
         Assert.StartsWith("Cell", cell, StringComparison.Ordinal);

@@ -84,6 +84,19 @@ public sealed class FirstRideHintTests
         Assert.Equal("LEFT or A", next.Text(ObjectNames.SteeringHintLeft));
     }
 
+    [Fact]
+    public void A_replay_shows_the_ride_without_the_hint()
+    {
+        using var game = new TestGame();
+        game.PastIntro().Press("gameStart").Seconds(2).DieAndWait().Seconds(1.05).Press("actionNoThanks").Press("actionCollect").Seconds(2);
+        Assert.False(game.Settings.SteeringLearned);
+        game.Press("ridesOpen").Press("actionWatchRide", 0).Seconds(1);
+
+        Quillmore.Engine.Scene.GameScene replay = game.Game.Viewer.Scene!;
+        Assert.True(replay.Find(ObjectNames.Hud)!.ActiveSelf);
+        Assert.False(replay.Find(ObjectNames.SteeringHint)!.ActiveSelf);
+    }
+
     private static float Alpha(TestGame game, string label) => game.Game.Reported.Label(label).Color.A / 255f;
 
     /// <summary>One device's way to press PLAY and to steer.</summary>

@@ -47,13 +47,14 @@ public sealed class ArtNamesTests
 
         // Packed as the atlas packs them, with room to spare for the canvas and text.
         (int pageWidth, int pageHeight) = PictureAtlas.PageFor(windowHeight);
-        var packer = new SkylinePacker(pageWidth, pageHeight);
+        var packer = new GuillotinePacker(pageWidth, pageHeight);
         float texelsPerUnit = WorldPainter.TexelsPerUnitFor(windowHeight);
+        int id = 0;
         foreach ((string name, _, float box) in stills.OrderByDescending(s => s.Box))
         {
             PictureRecipe recipe = PictureBook.Get(name);
             int side = (int)MathF.Ceiling((box + 2f * recipe.Bleed(box, box)) * texelsPerUnit * recipe.Resolution) + 4;
-            Assert.True(packer.TryPlace(side, side, out _, out _), $"no room for {name}");
+            Assert.True(packer.TryPlace(id++, side, side, out _, out _), $"no room for {name}");
         }
 
         Assert.True(packer.Used < pageWidth * (long)pageHeight * share, $"world stills take {packer.Used / (pageWidth * (double)pageHeight):P0} of the atlas");

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Quillmore.Desktop.Rendering.Recipes;
 using Quillmore.Engine.Input;
@@ -28,18 +29,21 @@ public sealed class LayoutTests(ITestOutputHelper output)
     /// </summary>
     private const float CapRatio = 0.62f;
 
-    public static TheoryData<int, int> Windows => new()
+    /// <summary>Every window size at the usual text size; the handheld's and the phone-like ones at the larger text sizes too.</summary>
+    public static TheoryData<int, int, int> Windows => new()
     {
-        { 1280, 720 }, { 1280, 800 }, { 1920, 1080 }, { 3840, 2160 }, { 720, 1280 }, { 1080, 1920 },
+        { 1280, 720, 100 }, { 1280, 800, 100 }, { 1920, 1080, 100 }, { 3840, 2160, 100 }, { 720, 1280, 100 }, { 1080, 1920, 100 },
+        { 1280, 800, 125 }, { 1280, 720, 125 }, { 720, 1280, 125 }, { 1080, 1920, 125 },
+        { 1280, 800, 150 }, { 1280, 720, 150 }, { 720, 1280, 150 }, { 1080, 1920, 150 },
     };
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void Every_screen_fits_the_window_and_reads_at_twelve_pixels(int width, int height)
+    public void Every_screen_fits_the_window_and_reads_at_twelve_pixels_without_words_running_into_each_other(int width, int height, int textSize)
     {
         var faults = new List<string>();
         var smallest = new List<string>();
-        foreach ((string screen, TestGame game) in Walk(width, height))
+        foreach ((string screen, TestGame game) in Walk(width, height, textSize))
         {
             using (game)
             {
@@ -47,7 +51,7 @@ public sealed class LayoutTests(ITestOutputHelper output)
             }
         }
 
-        output.WriteLine($"{width}x{height}: " + string.Join("; ", smallest));
+        output.WriteLine($"{width}x{height} at {textSize} %: " + string.Join("; ", smallest));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -101,11 +105,12 @@ public sealed class LayoutTests(ITestOutputHelper output)
     }
 
     /// <summary>Each screen a player meets, in a game of its own shown in a window of this size.</summary>
-    private static IEnumerable<(string Screen, TestGame Game)> Walk(int width, int height)
+    private static IEnumerable<(string Screen, TestGame Game)> Walk(int width, int height, int textSize)
     {
         TestGame Fresh(AdAvailability ads = AdAvailability.Both, bool daily = false)
         {
-            var game = new TestGame(ads: ads, dailyRewardDue: daily, saved: prefs => prefs.SetString("OffCollectTime", "12/22/2026 04:00:00"));
+            var game = new TestGame(ads: ads, dailyRewardDue: daily, saved: prefs => prefs.SetString("OffCollectTime", "12/22/2026 04:00:00"),
+                settings: "{\"textSize\": " + textSize.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}");
             game.Host.SetWindowSize(width, height);
             return game.Frames(1);
         }
@@ -148,6 +153,7 @@ public sealed class LayoutTests(ITestOutputHelper output)
         CanvasSize canvas = game.Scene.Canvas.Size;
         float pixels = game.Scene.Canvas.PixelsPerUnit;
         (string Name, float Cap) least = (string.Empty, float.MaxValue);
+        var words = new List<(string Name, RectangleF Box)>();
         foreach (GameObject go in Shown(game.Scene.Find("Canvas")!))
         {
             (Vector2 centre, Vector2 size) = go.GetRequired<UiRect>().Bounds;
@@ -163,7 +169,14 @@ public sealed class LayoutTests(ITestOutputHelper output)
                 continue;
             }
 
-            float cap = units * canvas.TextScale * pixels * CapRatio;
+            // As the window draws it: grown by the text size as far as its box has room.
+            float drawn = units * (go.GetComponent<Label>() is { } grown ? grown.Grow(units, size.X, canvas.TextScale) : 1f);
+            float cap = drawn * pixels * CapRatio;
+            if (go.GetComponent<Label>() is { } label)
+            {
+                words.Add((Path(go), WordsBox(label, centre, size, drawn)));
+            }
+
             if (cap < least.Cap)
             {
                 least = (Path(go), cap);
@@ -175,7 +188,36 @@ public sealed class LayoutTests(ITestOutputHelper output)
             }
         }
 
+        // No two labels' words on one screen overlap (their capitals' height, the width they take in
+        // their box); a popup's words lie over the screen under it, as the popup does.
+        for (int i = 0; i < words.Count; i++)
+        {
+            for (int j = i + 1; j < words.Count; j++)
+            {
+                if (ScreenOf(words[i].Name) == ScreenOf(words[j].Name) && words[i].Box.IntersectsWith(words[j].Box))
+                {
+                    faults.Add($"{screen}: the words of {words[i].Name} and {words[j].Name} run into each other");
+                }
+            }
+        }
+
         smallest.Add($"{screen}: {least.Name} {least.Cap:0.0} px");
+    }
+
+    private static string ScreenOf(string path) => path.Split('/')[0];
+
+    /// <summary>Where a label's words stand: as wide as they run (at most their box), as tall as a capital, placed as the label aligns.</summary>
+    private static RectangleF WordsBox(Label label, Vector2 centre, Vector2 box, float size)
+    {
+        float width = Math.Min(TextFit.Width(label.Text, size), box.X);
+        float height = size * CapRatio;
+        float left = label.Align switch
+        {
+            TextAlign.Left => centre.X - box.X / 2f,
+            TextAlign.Right => centre.X + box.X / 2f - width,
+            _ => centre.X - width / 2f,
+        };
+        return new RectangleF(left, centre.Y - height / 2f, width, height);
     }
 
     /// <summary>The size of the words an object shows, in canvas units: a label's, or those painted in a badge.</summary>

@@ -30,7 +30,7 @@ public sealed class LayerCache : IDisposable
         }
 
         Release();
-        _target = Raylib.LoadRenderTexture(width, height);
+        _target = ColourTarget.Load(width, height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
         _has = true;
         Valid = false;

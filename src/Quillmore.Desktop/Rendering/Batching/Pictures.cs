@@ -6,18 +6,40 @@ namespace Quillmore.Desktop.Rendering.Batching;
 /// <summary>
 /// Finds the still a picture needs in the atlas, painting it the first time it is asked for. A
 /// picture shown at several sizes reuses a still up to half as large again as asked (a button
-/// growing in does not paint every size it passes); anything else is painted at the size shown.
-/// When the page is full it is cleared and refilled with what is asked for next.
+/// growing in does not paint every size it passes); anything else is painted at the size shown, but
+/// never finer than a 3840 × 2160 window shows it, nor so large that it crowds the page. A picture
+/// asked for always gets a still: when the frame has painted enough, one of another size stands in
+/// for a frame; when none exists, it is painted anyway.
 /// </summary>
 public sealed class Pictures
 {
     private const float ReuseUpTo = 1.5f;
     private const float AspectTolerance = 0.05f;
+
+    /// <summary>The shorter side of the largest window whose pictures are painted texel for pixel; larger ones show them scaled up.</summary>
+    public const float DenseSide = 2160f;
+
+    /// <summary>How much coarser every still is painted after a frame needed more than the page holds, and the coarsest that gets.</summary>
+    private const float CrowdedStep = 0.8f;
+    private const float CoarsestDensity = 0.25f;
+
+    /// <summary>Stills unused this many frames may make room for the world's stills painted ahead of need.</summary>
+    private const int AheadSpareFrames = 120;
+
+    /// <summary>
+    /// Painting ahead stops once this share of the page is taken: the rest stays free for the screens,
+    /// whose stills would otherwise land scattered among the world's.
+    /// </summary>
+    private const float AheadShare = 0.5f;
+
     private readonly PictureAtlas _atlas;
     private readonly Pen _pen;
     private readonly QuadBatch _batch;
     private readonly Dictionary<string, List<StillKey>> _byName = new(StringComparer.Ordinal);
     private int _generation;
+    private int _crowded;
+    private float _fullDensity = 1f;
+    private (float Width, float Height) _viewport;
 
     public Pictures(PictureAtlas atlas, Pen pen, QuadBatch batch)
     {
@@ -25,34 +47,64 @@ public sealed class Pictures
         _pen = pen;
         _batch = batch;
         _generation = atlas.Generation;
+        // Drawing queued before a squeeze goes out while its stills are still there.
+        _atlas.BeforeSqueeze = () =>
+        {
+            if (_batch.IsOpen)
+            {
+                _batch.Suspend();
+                _batch.Resume();
+            }
+        };
     }
 
     public PictureAtlas Atlas => _atlas;
 
-    /// <summary>Stills painted since start-up, and how often the page filled up and was cleared.</summary>
+    /// <summary>Stills painted since start-up.</summary>
     public int Painted { get; private set; }
 
-    public int Refills { get; private set; }
+    /// <summary>Pictures asked for that got no still although large enough to see (there is no room at all).</summary>
+    public int Missing { get; private set; }
 
     /// <summary>Stills painted during the current frame's drawing (each costs a draw call).</summary>
     public int PaintedThisFrame { get; private set; }
 
-    /// <summary>Stills left for a later frame because this one had painted enough.</summary>
-    public int DeferredThisFrame { get; private set; }
+    /// <summary>Pictures shown this frame from a still of another size, because this one had painted enough.</summary>
+    public int StandInsThisFrame { get; private set; }
 
     /// <summary>
-    /// How long one frame may spend painting stills it needs; what is left waits for the next frames.
+    /// Share of the full density stills are painted at: 1 up to a 3840 × 2160 window, less beyond,
+    /// and less again after a frame needed more than the page holds.
+    /// </summary>
+    public float Density { get; private set; } = 1f;
+
+    /// <summary>
+    /// How long one frame may spend painting stills it needs before others stand in for what is left.
     /// Only the first frames, or the first sight of a new screen, come near it.
     /// </summary>
     public double FrameBudgetMilliseconds { get; set; } = 30.0;
 
     private long _frameStart;
 
+    /// <summary>Sets the density for a viewport of this size; a new size starts from full density again.</summary>
+    public void SetViewport(float width, float height)
+    {
+        if (_viewport == (width, height))
+        {
+            return;
+        }
+
+        _viewport = (width, height);
+        _fullDensity = MathF.Min(1f, DenseSide / MathF.Max(1f, MathF.Min(width, height)));
+        Density = _fullDensity;
+    }
+
     /// <summary>Starts counting a frame's painting.</summary>
     public void BeginFrame()
     {
         PaintedThisFrame = 0;
-        DeferredThisFrame = 0;
+        StandInsThisFrame = 0;
+        _atlas.BeginFrame();
         _frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 
@@ -63,7 +115,8 @@ public sealed class Pictures
 
     /// <summary>
     /// The still for a picture of w × h units shown at <paramref name="texelsPerUnit"/>; the region's
-    /// box may be a little larger than asked, which drawing scales away.
+    /// box may be larger or smaller than asked, which drawing scales away. False only for a picture
+    /// too small to see or without a recipe.
     /// </summary>
     public bool TryGet(string name, int frame, float w, float h, float texelsPerUnit, bool greyed, out AtlasRegion region)
     {
@@ -74,9 +127,7 @@ public sealed class Pictures
             return false;
         }
 
-        float scale = texelsPerUnit * recipe.Resolution;
-        float pw = w * scale;
-        float ph = h * scale;
+        (float pw, float ph) = Texels(recipe, w, h, texelsPerUnit);
         if (pw < 2f || ph < 2f)
         {
             return false;
@@ -88,42 +139,73 @@ public sealed class Pictures
             return true;
         }
 
-        if (_batch.IsOpen && !MayPaint)
+        if (_batch.IsOpen && !MayPaint && StandIn(name, frame, greyed, pw, ph, out region))
         {
-            DeferredThisFrame++;
-            return false;
+            StandInsThisFrame++;
+            return true;
         }
 
         var key = new StillKey(name, frame, (int)MathF.Ceiling(pw), (int)MathF.Ceiling(ph), greyed);
-        region = PaintNow(key, recipe, w, h);
-        return !region.IsEmpty;
+        region = PaintNow(key, recipe, w, h, ahead: false);
+        if (region.IsEmpty)
+        {
+            Missing++;
+            return false;
+        }
+
+        return true;
     }
 
-    /// <summary>Paints a still ahead of need, outside a frame's drawing; false when it was already there.</summary>
-    public bool Prepare(string name, int frame, float w, float h, float texelsPerUnit)
+    /// <summary>
+    /// Paints a still ahead of need, outside a frame's drawing, in free room or, when
+    /// <paramref name="makeRoom"/>, in that of stills unused for a while; false when there is no such
+    /// room or half the page is taken (it is then painted when needed).
+    /// </summary>
+    public bool Prepare(string name, int frame, float w, float h, float texelsPerUnit, bool makeRoom = true)
     {
         PictureRecipe? recipe = PictureBook.Find(name);
         if (recipe is null)
         {
-            return false;
+            return true;
         }
 
-        float scale = texelsPerUnit * recipe.Resolution;
-        float pw = w * scale;
-        float ph = h * scale;
+        (float pw, float ph) = Texels(recipe, w, h, texelsPerUnit);
         SyncGeneration();
         if (Find(name, frame, false, pw, ph, out _))
+        {
+            return true;
+        }
+
+        if (_atlas.Fullness > AheadShare)
         {
             return false;
         }
 
         var key = new StillKey(name, frame, (int)MathF.Ceiling(pw), (int)MathF.Ceiling(ph), false);
-        PaintNow(key, recipe, w, h);
-        return true;
+        return !PaintNow(key, recipe, w, h, ahead: true, makeRoom).IsEmpty;
     }
 
     /// <summary>Ends any painting; call before the frame's drawing starts.</summary>
     public void FinishPainting() => _atlas.EndPainting();
+
+    /// <summary>
+    /// The still's size in texels: as shown, at the density in use, no finer than its recipe wants,
+    /// and coarser when it would take more than its share of the page with its spill and padding.
+    /// </summary>
+    private (float Width, float Height) Texels(PictureRecipe recipe, float w, float h, float texelsPerUnit)
+    {
+        float scale = texelsPerUnit * recipe.Resolution * Density;
+        if (recipe.MaxDensity is { } finest)
+        {
+            scale = MathF.Min(scale, finest);
+        }
+
+        float bleed = recipe.Bleed(w, h) * 2f;
+        const float Room = 8f;
+        float largest = MathF.Min((_atlas.LargestStillWidth - Room) / (w + bleed), (_atlas.LargestStillHeight - Room) / (h + bleed));
+        scale = MathF.Min(scale, largest);
+        return (w * scale, h * scale);
+    }
 
     private bool Find(string name, int frame, bool greyed, float pw, float ph, out AtlasRegion region)
     {
@@ -137,7 +219,7 @@ public sealed class Pictures
         bool found = false;
         // Stills are whole texels, so a thin picture's shape is only as exact as a texel of its thin side.
         float slack = AspectTolerance + 1.5f / MathF.Min(pw, ph);
-        for (int i = 0; i < keys.Count; i++)
+        for (int i = keys.Count - 1; i >= 0; i--)
         {
             StillKey k = keys[i];
             float sx = k.Width / pw;
@@ -145,6 +227,13 @@ public sealed class Pictures
             if (k.Frame != frame || k.Greyed != greyed || k.Width < pw - 0.5f || k.Height < ph - 0.5f
                 || MathF.Max(sx, sy) > ReuseUpTo + 1f / MathF.Min(pw, ph) || MathF.Abs(sx - sy) > slack)
             {
+                continue;
+            }
+
+            if (!_atlas.Contains(k))
+            {
+                // Given up to make room.
+                keys.RemoveAt(i);
                 continue;
             }
 
@@ -158,7 +247,38 @@ public sealed class Pictures
         return found && _atlas.TryGet(best, out region);
     }
 
-    private AtlasRegion PaintNow(in StillKey key, PictureRecipe recipe, float w, float h)
+    /// <summary>A still of the same picture at another size, the nearest in size, to show until this size is painted.</summary>
+    private bool StandIn(string name, int frame, bool greyed, float pw, float ph, out AtlasRegion region)
+    {
+        region = default;
+        if (!_byName.TryGetValue(name, out List<StillKey>? keys))
+        {
+            return false;
+        }
+
+        StillKey best = default;
+        float bestGap = float.MaxValue;
+        float aspect = pw / ph;
+        foreach (StillKey k in keys)
+        {
+            float slack = AspectTolerance + 1.5f / Math.Min(k.Width, k.Height);
+            if (k.Frame != frame || k.Greyed != greyed || MathF.Abs(k.Width / (float)k.Height / aspect - 1f) > slack)
+            {
+                continue;
+            }
+
+            float gap = MathF.Abs(MathF.Log(k.Width / pw));
+            if (gap < bestGap && _atlas.Contains(k))
+            {
+                best = k;
+                bestGap = gap;
+            }
+        }
+
+        return bestGap < float.MaxValue && _atlas.TryGet(best, out region);
+    }
+
+    private AtlasRegion PaintNow(in StillKey key, PictureRecipe recipe, float w, float h, bool ahead, bool makeRoom = true)
     {
         bool wasOpen = _batch.IsOpen;
         if (wasOpen)
@@ -167,14 +287,14 @@ public sealed class Pictures
             PaintedThisFrame++;
         }
 
-        AtlasRegion region = _atlas.Paint(key, _pen, recipe, w, h);
-        if (region.IsEmpty)
+        AtlasRegion region = ahead
+            ? _atlas.Paint(key, _pen, recipe, w, h, usedBefore: makeRoom ? _atlas.Frame - AheadSpareFrames : long.MinValue, squeeze: false)
+            : _atlas.Paint(key, _pen, recipe, w, h);
+        if (_atlas.CrowdedSqueezes != _crowded)
         {
-            // The page is full: start it afresh; what this frame already queued may show wrong once.
-            _atlas.Clear();
-            Refills++;
-            SyncGeneration();
-            region = _atlas.Paint(key, _pen, recipe, w, h);
+            // The frame needs more than the page holds: paint everything coarser from here on.
+            _crowded = _atlas.CrowdedSqueezes;
+            Density = MathF.Max(CoarsestDensity * _fullDensity, Density * CrowdedStep);
         }
 
         if (!region.IsEmpty)

@@ -7,9 +7,14 @@ namespace Quillmore.Desktop.Rendering.Batching;
 /// Textured quads from the atlas, sent to rlgl's batch with premultiplied-alpha blending and one
 /// texture, so a frame goes out in as few draw calls as the batch's size allows. It counts those draw
 /// calls: one per batch flush (a full buffer, or a pause to paint into the atlas) plus the last one.
+/// A batch made without a GPU only counts: the drawing code runs the same with no window (in tests).
 /// </summary>
 public sealed class QuadBatch
 {
+    private readonly bool _gpu;
+
+    public QuadBatch(bool gpu = true) => _gpu = gpu;
+
     // rlgl's default batch holds this many quads before it must flush.
     private const int BatchQuads = 8192;
     private uint _texture;
@@ -75,6 +80,11 @@ public sealed class QuadBatch
 
         Flush();
         _opaque = opaque;
+        if (!_gpu)
+        {
+            return;
+        }
+
         if (opaque)
         {
             Rlgl.DisableColorBlend();
@@ -95,7 +105,7 @@ public sealed class QuadBatch
             return;
         }
 
-        if (!_open)
+        if (!_open || !_gpu)
         {
             _texture = texture;
             return;
@@ -205,6 +215,11 @@ public sealed class QuadBatch
         }
 
         Reserve();
+        if (!_gpu)
+        {
+            return;
+        }
+
         Premultiplied(tint);
         Rlgl.TexCoord2f(u0, v0);
         Rlgl.Vertex2f(a.X, a.Y);
@@ -220,6 +235,11 @@ public sealed class QuadBatch
     private void Triangle(Vector2 a, float ua, float va, Vector2 b, float ub, float vb, Vector2 c, float uc, float vc, Color tint)
     {
         Reserve();
+        if (!_gpu)
+        {
+            return;
+        }
+
         Premultiplied(tint);
         Rlgl.TexCoord2f(ua, va);
         Rlgl.Vertex2f(a.X, a.Y);
@@ -261,15 +281,22 @@ public sealed class QuadBatch
         }
 
         Submit();
-        Rlgl.SetTexture(_texture);
-        Rlgl.Begin(DrawMode.Quads);
+        if (_gpu)
+        {
+            Rlgl.SetTexture(_texture);
+            Rlgl.Begin(DrawMode.Quads);
+        }
     }
 
     /// <summary>Ends the quads queued so far and sends them as one draw call.</summary>
     private void Submit()
     {
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
+        if (_gpu)
+        {
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+        }
+
         if (_queued > 0)
         {
             _drawCalls++;
@@ -280,6 +307,13 @@ public sealed class QuadBatch
 
     private void Open()
     {
+        _queued = 0;
+        _open = true;
+        if (!_gpu)
+        {
+            return;
+        }
+
         Rlgl.DrawRenderBatchActive();
         if (_toTarget)
         {
@@ -291,8 +325,6 @@ public sealed class QuadBatch
         Raylib.BeginScissorMode((int)Clip.X, (int)Clip.Y, (int)Clip.Width, (int)Clip.Height);
         Rlgl.SetTexture(_texture);
         Rlgl.Begin(DrawMode.Quads);
-        _queued = 0;
-        _open = true;
     }
 
     private void Close()
@@ -303,6 +335,13 @@ public sealed class QuadBatch
         }
 
         Submit();
+        _open = false;
+        if (!_gpu)
+        {
+            _opaque = false;
+            return;
+        }
+
         Rlgl.SetTexture(0);
         if (_opaque)
         {
@@ -316,7 +355,5 @@ public sealed class QuadBatch
         {
             Raylib.EndTextureMode();
         }
-
-        _open = false;
     }
 }

@@ -110,11 +110,11 @@ public static class HudArt
         Pen.Pop();
     }
 
-    /// <summary>A ring on the ground under the player's bike: faint fill, bright rim, in the player's colour.</summary>
+    /// <summary>A ring on the ground under the player's bike: faint fill, bright rim, in the cyan every palette's danger keeps apart from.</summary>
     public static void GroundRing(Pen pen, float w, float h)
     {
         float r = MathF.Min(w, h) / 2f;
-        Color colour = pen.Threats.Player;
+        Color colour = Palette.Cyan;
         pen.Circle(0f, 0f, r, Palette.Fade(colour, 0.16f));
         pen.Ring(0f, 0f, r * 0.9f, r, Palette.Fade(colour, 0.85f));
         pen.Ring(0f, 0f, r, r * 1.06f, Palette.Fade(Palette.Outline, 0.5f));

@@ -105,7 +105,8 @@ public static class PictureBook
             [TitleBody] = new(static (p, w, h, _) => TitleBikeArt.Body(p, w, h), bleedShare: 0.04f),
             [TitleWheel] = new(static (p, w, h, _) => TitleBikeArt.WheelPicture(p, w, h), bleedShare: 0.06f),
             [SpeedLine] = new(static (p, w, h, _) => p.Stroke(new(-w / 2f + h / 2f, 0f), new(w / 2f - h / 2f, 0f), h, Palette.White), bleedShare: 0.1f),
-            [Disc] = new(static (p, w, h, _) => p.Circle(0f, 0f, Unit(w, h), Palette.White), bleedShare: 0.02f),
+            // A plain disc, tinted: the title bike's squashed shadow, the shade over a cooling icon.
+            [Disc] = new(static (p, w, h, _) => p.Circle(0f, 0f, Unit(w, h), Palette.White), bleedShare: 0.02f) { MaxDensity = 1f },
             [Glow] = new(static (p, w, h, _) => p.Glow(0f, 0f, Unit(w, h), Palette.White, Palette.Fade(Palette.White, 0f)), bleedShare: 0f, resolution: 0.5f),
             [EdgeFlash] = new(static (p, w, h, _) => HudArt.EdgeFlash(p, w, h), bleedShare: 0f, resolution: 0.25f),
             [WarningChaser] = new(static (p, w, h, _) => HudArt.Warning(p, w, h, chaser: true), bleedShare: 0.15f),
@@ -120,6 +121,7 @@ public static class PictureBook
                 solidShare: PickupArt.CoinSolidShare),
             [RoadObjectKinds.Mine.Picture] = new(static (p, w, h, _) => PickupArt.Mine(p, Unit(w, h) * 2f), bleedShare: 0.2f,
                 solidShare: PickupArt.MineSolidShare),
+            [Sprites.GhostFinish] = new(static (p, w, h, _) => GhostArt.Finish(p, Unit(w, h) * 2f), bleedShare: 0.2f),
             [Sprites.WorldMineLight] = new(static (p, w, h, _) => PickupArt.MineLight(p, Unit(w, h) * 2f), bleedShare: 0.05f, resolution: 0.6f)
             {
                 LightHalo = Palette.Fade(Palette.White, 0.55f),
@@ -176,7 +178,8 @@ public static class PictureBook
     /// <summary>The shop's pictures: its frames and badges, the showcase's decorations, helmets and one picture per bike.</summary>
     private static void AddShop(Dictionary<string, PictureRecipe> d)
     {
-        d[Sprites.ShopBackdrop] = new(static (p, w, h, _) => ShopArt.Backdrop(p, w, h), bleedShare: 0f);
+        // A gradient with faint bands and a glow: a texel a unit looks the same as a texel a pixel.
+        d[Sprites.ShopBackdrop] = new(static (p, w, h, _) => ShopArt.Backdrop(p, w, h), bleedShare: 0f) { MaxDensity = 1f };
         d[Sprites.ShopFrameOn] = new(static (p, w, h, _) => ShopArt.Frame(p, w, h, owned: true));
         d[Sprites.ShopFrameOff] = new(static (p, w, h, _) => ShopArt.Frame(p, w, h, owned: false));
         d[Sprites.ShopFrameLight] = new(static (p, w, h, t) => ShopArt.Selection(p, w, h, owned: true, t), PulseFrames, ShopArt.SelectionSeconds);

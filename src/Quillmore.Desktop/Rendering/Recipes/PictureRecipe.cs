@@ -37,6 +37,12 @@ public sealed class PictureRecipe
     /// <summary>The share of the box the picture's solid body covers (the rest is glow and shadow).</summary>
     public float SolidShare { get; }
 
+    /// <summary>
+    /// The most texels per unit of the picture it is painted at, however large it is shown: for a
+    /// large soft picture, which looks the same scaled up and would otherwise fill much of the atlas.
+    /// </summary>
+    public float? MaxDensity { get; init; }
+
     /// <summary>How a canvas picture is laid out from its stills.</summary>
     public CanvasLayout Layout { get; init; }
 

@@ -37,6 +37,12 @@ public sealed unsafe class TextPainter
 
     public int GlyphCount => _glyphs.Count;
 
+    /// <summary>
+    /// Share of the size it shows at that text is rasterised at: below 1 past a 3840 × 2160 window,
+    /// as pictures are painted (<see cref="Pictures.Density"/>), which then shows it scaled up.
+    /// </summary>
+    public float Density { get; set; } = 1f;
+
     /// <summary>Width and height of a line of text at <paramref name="size"/> pixels.</summary>
     public Vector2 Measure(string text, float size, bool bold)
     {
@@ -123,6 +129,7 @@ public sealed unsafe class TextPainter
             return FallbackSize;
         }
 
+        size *= Density;
         if (size <= 20f)
         {
             return Math.Max(4, (int)MathF.Round(size));
@@ -152,7 +159,8 @@ public sealed unsafe class TextPainter
             _generation = _atlas.Generation;
         }
 
-        if (_glyphs.TryGetValue(key, out GlyphEntry entry))
+        // A glyph given up to make room in the atlas is put back.
+        if (_glyphs.TryGetValue(key, out GlyphEntry entry) && (entry.Blank || _atlas.Use(entry.Region)))
         {
             return entry;
         }
@@ -181,7 +189,7 @@ public sealed unsafe class TextPainter
         }
 
         GlyphBitmap? bitmap = RasteriseAll(data, key.Bold, key.Size, key.Outline, [key.Codepoint], null);
-        return bitmap is null ? default : Place(bitmap);
+        return bitmap is null ? new GlyphEntry(default, 0f, 0f, 0f, Blank: true) : Place(bitmap);
     }
 
     /// <summary>
@@ -275,7 +283,7 @@ public sealed unsafe class TextPainter
     {
         if (bitmap.Width == 0)
         {
-            return new GlyphEntry(default, 0f, 0f, bitmap.Advance);
+            return new GlyphEntry(default, 0f, 0f, bitmap.Advance, Blank: true);
         }
 
         AtlasRegion region = _atlas.Upload(bitmap.Width, bitmap.Height, bitmap.Pixels);
@@ -323,7 +331,12 @@ public sealed unsafe class TextPainter
         return new GlyphBitmap(pixels, width, height, offsetX - grow, offsetY - grow, advance);
     }
 
-    /// <summary>Grows coverage by a disc of the radius, soft at its rim: each covered texel stamps the disc around it.</summary>
+    /// <summary>
+    /// Grows coverage by a disc of the radius, soft at its rim: each covered texel stamps the disc
+    /// around it. Only texels at the glyph's edge need to stamp: the nearest covered texel to any
+    /// point outside is one of them, so stamping from the inside changes nothing, and a large glyph
+    /// costs its outline's length rather than its area.
+    /// </summary>
     private static float[] Dilate(float[] coverage, int width, int height, float radius)
     {
         int reach = (int)MathF.Ceiling(radius);
@@ -340,13 +353,13 @@ public sealed unsafe class TextPainter
             }
         }
 
-        var grown = new float[coverage.Length];
+        float[] grown = (float[])coverage.Clone();
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)
             {
                 float c = coverage[y * width + x];
-                if (c <= 0f)
+                if (c <= 0f || !AtEdge(coverage, width, height, x, y))
                 {
                     continue;
                 }
@@ -366,6 +379,12 @@ public sealed unsafe class TextPainter
 
         return grown;
     }
+
+    /// <summary>A texel not wholly covered, or beside one that is not (or beside the bitmap's border).</summary>
+    private static bool AtEdge(float[] coverage, int width, int height, int x, int y) =>
+        coverage[y * width + x] < 1f || x == 0 || y == 0 || x == width - 1 || y == height - 1
+        || coverage[y * width + x - 1] < 1f || coverage[y * width + x + 1] < 1f
+        || coverage[(y - 1) * width + x] < 1f || coverage[(y + 1) * width + x] < 1f;
 
     private static byte[]? Read(string? path)
     {

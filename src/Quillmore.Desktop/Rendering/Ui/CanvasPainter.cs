@@ -16,6 +16,7 @@ namespace Quillmore.Desktop.Rendering.Ui;
 /// </summary>
 public sealed class CanvasPainter
 {
+    private float _textScale = 1f;
     private readonly CanvasPlan _plan = new();
     private readonly CanvasBrush _brush = new();
     private readonly CanvasShapes _shapes;
@@ -42,6 +43,7 @@ public sealed class CanvasPainter
         float k = CanvasSize.PixelsPerUnit((int)viewport.Width, (int)viewport.Height);
         _brush.Frame(k, (float)scene.Time.Seconds);
         _plan.Plan(scene, k);
+        _textScale = scene.Canvas.TextScale;
         cues.MenuShown = _plan.MenuShown;
         _feedback.Danger = cues.Danger;
     }
@@ -138,7 +140,18 @@ public sealed class CanvasPainter
             ink = Palette.Grey(ink);
         }
 
-        float fontSize = label.FontSize * op.Scale;
+        // The player's text size, as far as the label's box has room; the real width is the last word.
+        float laidOut = label.FontSize * op.Scale;
+        float fontSize = laidOut * label.Grow(laidOut, op.Size.X, _textScale);
+        if (fontSize > laidOut)
+        {
+            float measured = _brush.Text.Measure(label.Text, fontSize * m.Stretch, label.Bold).X / m.Stretch;
+            if (measured > op.Size.X)
+            {
+                fontSize = MathF.Max(laidOut, fontSize * op.Size.X / measured);
+            }
+        }
+
         Color outline = Palette.Fade(Palette.Outline, ink.A / 255f);
         _brush.Text.Draw(_brush.Batch, m, label.Text, x, op.Centre.Y, fontSize, ink, label.Bold, label.Outline, outline, anchor);
         if (op.Countdown is { } countdown)

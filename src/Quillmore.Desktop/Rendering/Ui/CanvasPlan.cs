@@ -23,6 +23,7 @@ public sealed class CanvasPlan
     private CanvasOp[] _ops = new CanvasOp[128];
     private Rectangle[] _liveBoxes = new Rectangle[32];
     private int _liveBoxCount;
+    private float _textScale = 1f;
     private long _frame;
     private UiButton? _focused;
     private CanvasSize _canvas = CanvasSize.Landscape;
@@ -73,6 +74,7 @@ public sealed class CanvasPlan
     public void Plan(GameScene scene, float scale)
     {
         _frame = scene.Time.FrameCount;
+        _textScale = scene.Canvas.TextScale;
         _focused = scene.Focus.Current;
         MenuShown = false;
         ShowsNewBest = false;
@@ -210,6 +212,7 @@ public sealed class CanvasPlan
                 hash.Add(label.Text);
                 hash.Add(label.Color.GetHashCode());
                 hash.Add(label.FontSize * scale);
+                hash.Add(_textScale);
             }
         }
 

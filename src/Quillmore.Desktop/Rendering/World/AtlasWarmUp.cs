@@ -40,14 +40,21 @@ public sealed class AtlasWarmUp
         }
     }
 
-    /// <summary>Paints queued stills until the budget is spent.</summary>
-    public void Run(Pictures pictures, float texelsPerUnit, double budgetMilliseconds)
+    /// <summary>
+    /// Paints queued stills until the budget is spent, in free room or, when <paramref name="makeRoom"/>,
+    /// in the room of stills unused for a while. When there is none, the rest is left to be painted
+    /// when needed: painting ahead never pushes out what was shown just now.
+    /// </summary>
+    public void Run(Pictures pictures, float texelsPerUnit, double budgetMilliseconds, bool makeRoom)
     {
         long start = Stopwatch.GetTimestamp();
         while (_next < _queue.Count && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMilliseconds)
         {
             (string name, int frame, float box) = _queue[_next++];
-            pictures.Prepare(name, frame, box, box, texelsPerUnit);
+            if (!pictures.Prepare(name, frame, box, box, texelsPerUnit, makeRoom))
+            {
+                _next = _queue.Count;
+            }
         }
 
         if (_next >= _queue.Count && _queue.Count > 0)

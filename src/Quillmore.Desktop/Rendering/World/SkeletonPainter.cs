@@ -112,6 +112,17 @@ public static class SkeletonPainter
         Show(pictures, batch, name, recipe.FrameAt(time), m, length, texelsPerUnit, shade);
     }
 
+    /// <summary>The ghost of the best ride: its bike, straight on, faint and pale, the size of the player's.</summary>
+    public static void Ghost(Pictures pictures, QuadBatch batch, Game.Replays.GhostBike ghost, in Affine m, float texelsPerUnit, Color shade)
+    {
+        Color tint = Palette.Multiply(Palette.Fade(GhostArt.Ice, Game.Replays.GhostBike.SeenShare), shade);
+        float length = Game.World.WorldPrefabs.BikeLength;
+
+        // A pale glow under it, so it reads as a ghost and not as a dark bike on a dark road.
+        Show(pictures, batch, PictureBook.Glow, 0, m, length * 1.5f, texelsPerUnit, Palette.Multiply(Palette.Fade(GhostArt.Ice, 0.4f), shade));
+        Show(pictures, batch, RiderStills.NameFor(ghost.Skin, ghost.GoldHelmet), RiderStills.FrameFor(0f), m, length, texelsPerUnit, tint);
+    }
+
     /// <summary>One puff of a field (smoke), <paramref name="progress"/> 0..1 through its life, around the origin of <paramref name="m"/>.</summary>
     public static void Puff(Pictures pictures, QuadBatch batch, string picture, float progress, in Affine m, float box, float texelsPerUnit, Color shade) =>
         Show(pictures, batch, picture, PictureBook.Get(picture).FrameAtProgress(progress), m, box, texelsPerUnit, shade);

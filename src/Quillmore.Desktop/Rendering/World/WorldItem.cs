@@ -11,6 +11,9 @@ public struct WorldItem
     public SpriteRenderer? Sprite { get; set; }
     public SkeletonAnimation? Skeleton { get; set; }
 
+    /// <summary>The ghost of the best ride.</summary>
+    public Game.Replays.GhostBike? Ghost { get; set; }
+
     /// <summary>A puff of a puff field: the field, and the slot of the puff in it.</summary>
     public PuffField? Puffs { get; set; }
 

@@ -188,6 +188,10 @@ public sealed class WorldPainter : IDisposable
 
             SkeletonPainter.Draw(_pictures, _batch, skeleton, m, length, _time, _texelsPerUnit, Palette.Multiply(_shade, StarShine(go)), _cues);
         }
+        else if (item.Ghost is { } ghost)
+        {
+            SkeletonPainter.Ghost(_pictures, _batch, ghost, m, _texelsPerUnit, _shade);
+        }
     }
 
     private void DrawSprite(GameObject go, SpriteRenderer sprite, in Affine m)

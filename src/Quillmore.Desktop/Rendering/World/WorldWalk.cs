@@ -4,6 +4,7 @@ using Quillmore.Engine.Animation;
 using Quillmore.Engine.Effects;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.Replays;
 
 namespace Quillmore.Desktop.Rendering.World;
 
@@ -139,6 +140,12 @@ public sealed class WorldWalk
         if (skeleton is not null && SkeletonPainter.Knows(skeleton.Data.Name))
         {
             Add(new WorldItem { Owner = go, Skeleton = skeleton, Order = skeleton.Order, Sequence = _sequence++ });
+        }
+
+        if (go.GetComponent<GhostBike>() is { } ghost)
+        {
+            // Under the bikes: the player's own bike and the enemies ride over it.
+            Add(new WorldItem { Owner = go, Ghost = ghost, Order = 0, Sequence = _sequence++ });
         }
     }
 

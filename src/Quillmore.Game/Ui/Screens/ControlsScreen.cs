@@ -17,10 +17,17 @@ public static class ControlsScreen
     private const float RowWidth = 600f;
     private const float SlotHeight = 56f;
     private const float KeyWidth = 132f;
-    private const float PadWidth = 100f;
+    private const float PadWidth = 112f;
     private const float TextSize = 24f;
     private const int RowsPerWideColumn = 6;
-    private static readonly float[] SlotX = [-6f, 136f, 254f];
+
+    // The words each column grows by: its captions together, its slots together.
+    private const string SlotFit = "SPACE";
+    private static readonly string LongestCaption = ActionTable.Rows.Select(row => row.Caption).MaxBy(caption => TextFit.Width(caption, 1f))!;
+
+    // Darker than the muted captions of the dark screens: these stand on the light card.
+    private static readonly Rgba HeaderInk = Rgba.Hex(0x7A7392);
+    private static readonly float[] SlotX = [-6f, 136f, 262f];
     private static readonly UiBox TallDesign = new(10f, 60f, 700f, 1190f);
     private static readonly UiBox WideDesign = new(-340f, 50f, 1320f, 780f);
 
@@ -64,7 +71,7 @@ public static class ControlsScreen
             // The right column's header only has a column under it when wide; tall, it stands clear where the other is.
             foreach (Label word in rightWords)
             {
-                word.Color = size.IsLandscape ? Palette.Muted : Palette.Muted.WithAlpha(0f);
+                word.Color = size.IsLandscape ? HeaderInk : HeaderInk.WithAlpha(0f);
             }
 
             card.Design = size.IsLandscape ? WideDesign : TallDesign;
@@ -79,9 +86,9 @@ public static class ControlsScreen
         GameObject header = ui.Group(parent, name, 360f, 200f);
         Label[] words =
         [
-            ui.Text(header, "Key", SlotX[0], 0f, KeyWidth, 34f, "KEY", 24f, Palette.Muted),
-            ui.Text(header, "SecondKey", SlotX[1], 0f, KeyWidth, 34f, "2ND KEY", 24f, Palette.Muted),
-            ui.Text(header, "Pad", SlotX[2], 0f, PadWidth, 34f, "PAD", 24f, Palette.Muted),
+            ui.Text(header, "Key", SlotX[0], 0f, KeyWidth, 34f, "KEY", 24f, HeaderInk),
+            ui.Text(header, "SecondKey", SlotX[1], 0f, KeyWidth, 34f, "2ND KEY", 24f, HeaderInk),
+            ui.Text(header, "Pad", SlotX[2], 0f, PadWidth, 34f, "PAD", 24f, HeaderInk),
         ];
         return (header, words);
     }
@@ -89,7 +96,7 @@ public static class ControlsScreen
     private static (GameObject Row, ControlsRowWidgets Widgets) Row(UiBuilder ui, GameObject parent, ActionRow action, int index, float y)
     {
         GameObject row = ui.Group(parent, action.Name, 360f, y);
-        ui.Text(row, "Caption", -RowWidth / 2f + 105f, 0f, 210f, 44f, action.Caption, TextSize, Palette.TextDark, TextAlign.Left);
+        ui.Text(row, "Caption", -RowWidth / 2f + 105f, 0f, 210f, 44f, action.Caption, TextSize, Palette.TextDark, TextAlign.Left).FitText = LongestCaption;
         ControlSlot key = Slot(ui, row, "Key", SlotX[0], KeyWidth, Operations.BindKey, index, main: index == 0);
         ControlSlot second = Slot(ui, row, "SecondKey", SlotX[1], KeyWidth, Operations.BindSecondKey, index, main: false);
         ControlSlot pad = Slot(ui, row, "Pad", SlotX[2], PadWidth, Operations.BindPad, index, main: false);
@@ -99,7 +106,8 @@ public static class ControlsScreen
     private static ControlSlot Slot(UiBuilder ui, GameObject row, string name, float x, float width, string operation, int index, bool main)
     {
         GameObject button = ui.Button(row, name, x, 0f, width, SlotHeight, Sprites.ButtonGray, operation, argument: index, main: main);
-        Label text = ui.Text(button, name + "_Text", 0f, -3f, width - 12f, 40f, string.Empty, TextSize, Palette.Text, outline: true);
+        Label text = ui.Text(button, name + "_Text", 0f, -3f, width - 6f, 40f, string.Empty, TextSize, Palette.Text, outline: true);
+        text.FitText = SlotFit;
         UiImage glyph = ui.Decoration(button, name + "_Glyph", 0f, -2f, 44f, 44f, Sprites.PadGlyph(Engine.Input.PadButton.A)).GetRequired<UiImage>();
         glyph.GameObject.SetActive(false);
         return new ControlSlot(button, text, glyph);

@@ -44,11 +44,11 @@ public static class GameOverScreen
         GameObject noThanks = ui.Reported.Add(ui.Button(actions.Root, ObjectNames.NoThanksButton, 360f, 1150f, 320f, 96f, Sprites.ButtonGray,
             Operations.NoThanks, "NO THANKS", captionSize: 36f));
         (GameObject collect, Label amount, GameObject helmet) = BuildCollect(ui, actions.Root);
-        GameObject rideAgain = ui.Reported.Add(ui.Button(actions.Root, ObjectNames.RideAgainButton, 255f, 1110f, 390f, 116f, Sprites.ButtonGreen,
+        GameObject rideAgain = ui.Reported.Add(ui.Button(actions.Root, ObjectNames.RideAgainButton, 250f, 1110f, 380f, 116f, Sprites.ButtonGreen,
             Operations.RideAgain, "RIDE AGAIN", Sprites.IconPlay, captionSize: 42f));
         rideAgain.SetActive(false);
         ui.Hint(rideAgain, "RideAgainHint", 0f, 84f, "or press", Controls.GameAction.RideAgain, string.Empty, 26f, Palette.Text);
-        GameObject watch = ui.Button(actions.Root, ObjectNames.WatchButton, 555f, 1110f, 200f, 116f, Sprites.ButtonBlue, Operations.Watch, "WATCH",
+        GameObject watch = ui.Button(actions.Root, ObjectNames.WatchButton, 558f, 1110f, 200f, 116f, Sprites.ButtonBlue, Operations.Watch, "WATCH",
             captionSize: 36f);
         watch.SetActive(false);
 

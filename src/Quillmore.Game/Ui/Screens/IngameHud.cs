@@ -8,9 +8,9 @@ using Quillmore.Game.Settings;
 namespace Quillmore.Game.Ui.Screens;
 
 /// <summary>
-/// The ride display: a bar along the top edge with the pause control and the ride gold on the left, the
-/// timer in the middle and the heart slots on the right; the power-up countdown under it, the steering
-/// guides low in each half, and under them the first rides' hint.
+/// The ride display: a bar along the top edge with the ride gold on the left, the timer in the middle
+/// and the heart slots on the right, the pause control just under its left end; the power-up countdown
+/// under the bar, the steering guides low in each half, and under them the first rides' hint.
 /// </summary>
 public static class IngameHud
 {
@@ -26,8 +26,7 @@ public static class IngameHud
     private const float HintHeight = 116f;
     private const float PauseSize = 74f;
     private const float PauseX = 50f;
-    private const float GoldIconX = 128f;
-    private const float GoldTextX = 234f;
+    private const float PauseY = BarBottom + 46f;
 
     /// <param name="look">Calm motion, which the hits' edge flash honours.</param>
     public static HudWidgets Build(UiBuilder ui, GameObject canvas, ILookSettings look)
@@ -39,11 +38,12 @@ public static class IngameHud
 
         GameObject bar = ui.Image(hud, "TopBar", 360f, BarY, 700f, BarHeight, Sprites.PanelDark, Palette.Bar);
         bar.GetRequired<UiImage>().BlocksPointer = false;
-        GameObject pause = ui.RoundButton(hud, ObjectNames.PauseControl, PauseX, BarY, PauseSize, Flow.Operations.Pause, Sprites.IconPause);
+        // Just under the bar's left end, where a player looks for it, clear of the bar's own numbers.
+        GameObject pause = ui.RoundButton(hud, ObjectNames.PauseControl, PauseX, PauseY, PauseSize, Flow.Operations.Pause, Sprites.IconPause);
         pause.GetRequired<UiButton>().TakesFocus = false;
         pause.GetRequired<UiImage>().Color = Palette.PauseControl;
-        ui.Decoration(hud, "GoldIcon", GoldIconX, BarY, 60f, 60f, Sprites.IconCoin);
-        Label gold = ui.Reported.Add(ui.Text(hud, ObjectNames.RideGold, GoldTextX, 64f, 140f, 56f, "0000", 44f, Palette.Gold, TextAlign.Left));
+        ui.Decoration(hud, "GoldIcon", 54f, BarY, 60f, 60f, Sprites.IconCoin);
+        Label gold = ui.Reported.Add(ui.Text(hud, ObjectNames.RideGold, 160f, 64f, 140f, 56f, "0000", 44f, Palette.Gold, TextAlign.Left));
         Label timer = ui.Reported.Add(ui.Text(hud, ObjectNames.RideTimer, 330f, 64f, 180f, 64f, "00:00", 54f, Palette.Text));
 
         var hearts = new HeartSlot[HeartSlots.Count];

@@ -17,6 +17,10 @@ public static class MainScreen
 
     // Five round controls under PLAY, none reaching past its ends (so none is "left" or "right" of it).
     private const float MenuPitch = 112f;
+
+    // With larger text the menu takes two rows, its controls further apart for their larger captions.
+    private const float WideMenuPitch = 190f;
+    private const float MenuRowStep = 150f;
     private static readonly Rgba ShopTint = Rgba.Hex(0xFF8A3D);
     private static readonly Rgba OfflineTint = Rgba.Hex(0x2BB3C0);
     private static readonly Rgba SettingsTint = Rgba.Hex(0x6C7BFF);
@@ -43,15 +47,19 @@ public static class MainScreen
         Block controls = ui.Block(screen, "Controls", new UiBox(60f, 860f, 600f, 380f));
         ui.Button(controls.Root, "StartButton", 360f, 940f, 460f, 150f, Sprites.ButtonGreen, Operations.GameStart,
             "PLAY", Sprites.IconPlay, captionSize: 68f, main: true);
-        MenuButton(ui, controls.Root, "ShopButton", 360f - 2f * MenuPitch, Sprites.IconShop, ShopTint, "SHOP", Operations.ShopOpen);
-        MenuButton(ui, controls.Root, "OffRewardButton", 360f - MenuPitch, Sprites.IconClock, OfflineTint, "OFFLINE", Operations.OfflineRewardOpen);
-        MenuButton(ui, controls.Root, "RankButton", 360f, Sprites.IconTrophy, Rgba.White, "RANK", Operations.Rank);
-        MenuButton(ui, controls.Root, "RidesButton", 360f + MenuPitch, Sprites.IconRides, RidesTint, "RIDES", Operations.RidesOpen);
-        MenuButton(ui, controls.Root, "SettingButton", 360f + 2f * MenuPitch, Sprites.IconGear, SettingsTint, "SETTINGS", Operations.SettingsOpen);
+        (GameObject Button, GameObject Caption)[] menu =
+        [
+            MenuButton(ui, controls.Root, "ShopButton", 360f - 2f * MenuPitch, Sprites.IconShop, ShopTint, "SHOP", Operations.ShopOpen),
+            MenuButton(ui, controls.Root, "OffRewardButton", 360f - MenuPitch, Sprites.IconClock, OfflineTint, "OFFLINE", Operations.OfflineRewardOpen),
+            MenuButton(ui, controls.Root, "RankButton", 360f, Sprites.IconTrophy, Rgba.White, "RANK", Operations.Rank),
+            MenuButton(ui, controls.Root, "RidesButton", 360f + MenuPitch, Sprites.IconRides, RidesTint, "RIDES", Operations.RidesOpen),
+            MenuButton(ui, controls.Root, "SettingButton", 360f + 2f * MenuPitch, Sprites.IconGear, SettingsTint, "SETTINGS", Operations.SettingsOpen),
+        ];
 
         ui.Layouts.Add(size =>
         {
             TopBar(size, bar, purse);
+            controls.Design = PlaceMenu(menu, size.TextScale);
             UiBox body = Body(size);
             if (size.IsLandscape)
             {
@@ -60,8 +68,10 @@ public static class MainScreen
             }
             else
             {
-                hero.PlaceIn(body.TopPart(0.62f), 1.1f);
-                controls.PlaceIn(body.BottomPart(0.38f), 1.1f);
+                // The menu's second row, with larger text, takes room from the title.
+                float share = size.TextScale > 1f ? 0.5f : 0.38f;
+                hero.PlaceIn(body.TopPart(1f - share), 1.1f);
+                controls.PlaceIn(body.BottomPart(share), 1.1f);
             }
         });
         return new MainScreenWidgets(screen, best, total, purse, total.GameObject.AddComponent(new NumberCounter(total)));
@@ -78,13 +88,34 @@ public static class MainScreen
     /// <summary>The canvas under the top bar, no wider than a wide screen's middle.</summary>
     public static UiBox Body(CanvasSize size) => Place.Whole(size).Below(130f).Inset(20f, 10f).AtMostWide(1600f);
 
-    private static void MenuButton(UiBuilder ui, GameObject parent, string name, float x, string icon, Rgba tint,
+    /// <summary>
+    /// The menu's five controls in one row; with larger text, in two rows with room for the larger
+    /// captions (three, then two), the controls' block made taller to hold them. Returns the block's design.
+    /// </summary>
+    private static UiBox PlaceMenu((GameObject Button, GameObject Caption)[] menu, float textScale)
+    {
+        bool twoRows = textScale > 1f;
+        for (int i = 0; i < menu.Length; i++)
+        {
+            int row = twoRows && i >= 3 ? 1 : 0;
+            float x = twoRows ? 360f + (row == 0 ? i - 1 : i - 3.5f) * WideMenuPitch : 360f + (i - 2) * MenuPitch;
+            float y = MenuRowY + row * MenuRowStep;
+            float pitch = twoRows ? WideMenuPitch : MenuPitch;
+            Place.At(menu[i].Button, x, y);
+            Place.At(menu[i].Caption, x, y + 78f, pitch - 2f, 34f);
+        }
+
+        return twoRows ? new UiBox(60f, 860f, 600f, 380f + MenuRowStep) : new UiBox(60f, 860f, 600f, 380f);
+    }
+
+    private static (GameObject Button, GameObject Caption) MenuButton(UiBuilder ui, GameObject parent, string name, float x, string icon, Rgba tint,
         string caption, string operation)
     {
         GameObject button = ui.RoundButton(parent, name, x, MenuRowY, MenuButtonSize, operation, icon);
 
         // The pale icons need colour to stand out on the white round buttons.
         button.FindChild(name + "_Icon")!.GetRequired<UiImage>().Color = tint;
-        ui.Text(parent, name + "_Caption", x, MenuRowY + 78f, MenuPitch - 2f, 34f, caption, 22f, Palette.Text, outline: true);
+        Label text = ui.Text(parent, name + "_Caption", x, MenuRowY + 78f, MenuPitch - 2f, 34f, caption, 22f, Palette.Text, outline: true);
+        return (button, text.GameObject);
     }
 }

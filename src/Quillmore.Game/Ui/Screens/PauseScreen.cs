@@ -22,7 +22,7 @@ public static class PauseScreen
             captionSize: 48f, main: true);
         ui.Button(card.Root, "EndRideButton", 360f, 452f, 360f, 100f, Sprites.ButtonRed, Operations.EndRide, "END RIDE", Sprites.IconFlag,
             captionSize: 40f);
-        ui.Hint(card.Root, "PauseHint", 360f, 566f, "press", Controls.GameAction.Pause, "to pause or ride on", 28f, Palette.TextDark);
+        ui.Hint(card.Root, "PauseHint", 360f, 566f, "press", Controls.GameAction.Pause, "to ride on", 28f, Palette.TextDark);
 
         // Clear of the bike, which rides in the middle of the view: above it in a tall window, beside it in a wide one.
         ui.Layouts.Add(size =>

@@ -14,6 +14,8 @@ public static class SettingsScreen
 {
     private const float RowWidth = 560f;
     private const float CaptionSize = 30f;
+    // The rows' captions grow together, by the longest of them.
+    private const string LongestCaption = "COLOUR VISION";
     private static readonly UiBox TallDesign = new(30f, 120f, 660f, 1050f);
     private static readonly UiBox WideDesign = new(-270f, 140f, 1260f, 640f);
 
@@ -86,7 +88,8 @@ public static class SettingsScreen
     private static GameObject Row(UiBuilder ui, GameObject parent, string name, string caption, float y)
     {
         GameObject row = ui.Group(parent, name, 360f, y);
-        ui.Text(row, name + "Caption", -RowWidth / 2f + 130f, 0f, 260f, 50f, caption, CaptionSize * 0.9f, Palette.TextDark, TextAlign.Left);
+        ui.Text(row, name + "Caption", -RowWidth / 2f + 130f, 0f, 260f, 50f, caption, CaptionSize * 0.9f, Palette.TextDark, TextAlign.Left)
+            .FitText = LongestCaption;
         return row;
     }
 }

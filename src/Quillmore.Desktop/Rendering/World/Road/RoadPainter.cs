@@ -126,6 +126,13 @@ public sealed class RoadPainter : IDisposable
             return;
         }
 
+        if (_generation != atlas.Generation)
+        {
+            // A cleared page holds none of the old stills.
+            Array.Clear(_surfaces);
+            Array.Clear(_decals);
+        }
+
         _generation = atlas.Generation;
         if (_tileSize != size || !_hasRing || across > _slotsAcross)
         {
@@ -137,7 +144,7 @@ public sealed class RoadPainter : IDisposable
             _slotsAcross = Math.Max(_slotsAcross, across);
             _slotCell = new long[_slotsAcross * SlotsDown];
             _slotLook = new int[_slotsAcross * SlotsDown];
-            _ring = Raylib.LoadRenderTexture(_slotsAcross * size, SlotsDown * size);
+            _ring = ColourTarget.Load(_slotsAcross * size, SlotsDown * size);
             Raylib.SetTextureFilter(_ring.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(_ring.Texture, TextureWrap.Repeat);
             _hasRing = true;
@@ -149,12 +156,15 @@ public sealed class RoadPainter : IDisposable
         (Color[][] surfaces, Color[][] decals) = _making!.GetAwaiter().GetResult();
         for (int i = 0; i < surfaces.Length; i++)
         {
-            _surfaces[i] = atlas.Upload(full, full, surfaces[i]);
+            // Surfaces and decals stay in the atlas for as long as they are this size: the ring is painted from them whenever a cell is new.
+            atlas.Release(_surfaces[i]);
+            _surfaces[i] = atlas.Upload(full, full, surfaces[i], pinned: true);
         }
 
         for (int i = 0; i < decals.Length; i++)
         {
-            _decals[i] = atlas.Upload(full, full, decals[i]);
+            atlas.Release(_decals[i]);
+            _decals[i] = atlas.Upload(full, full, decals[i], pinned: true);
         }
 
         Array.Fill(_slotCell, long.MinValue);

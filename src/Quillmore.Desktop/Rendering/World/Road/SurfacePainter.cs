@@ -12,7 +12,7 @@ public static class SurfacePainter
 {
     public const int Grains = 2;
 
-    private static readonly Color Asphalt = Palette.Hex(0x33363F);
+    public static readonly Color Asphalt = Palette.Hex(0x33363F);
     private static readonly Color CarParkAsphalt = Palette.Hex(0x3E414A);
     private static readonly Color Slab = Palette.Hex(0x6B6F79);
     private static readonly Color SlabJoint = Palette.Hex(0x4E525B);
