@@ -14,12 +14,13 @@ public sealed class BenchGame : IDisposable
 
     /// <param name="catalogue">The bikes, the shipped catalogue unless given.</param>
     /// <param name="prepare">Puts files into the data folder before the game is built (kept rides, say).</param>
-    public BenchGame(Catalogue? catalogue = null, Action<string>? prepare = null)
+    /// <param name="seed">Seed of the random numbers.</param>
+    public BenchGame(Catalogue? catalogue = null, Action<string>? prepare = null, int seed = 7)
     {
         Directory.CreateDirectory(_folder);
         prepare?.Invoke(_folder);
         catalogue ??= Catalogue.Load(CatalogueLoader.DefaultPath);
-        var options = new RunOptions { Headless = true, DataDir = _folder, Seed = 7, ClockStart = new DateTime(2026, 12, 22, 10, 0, 0) };
+        var options = new RunOptions { Headless = true, DataDir = _folder, Seed = seed, ClockStart = new DateTime(2026, 12, 22, 10, 0, 0) };
         // The game's own log file, as a player's run writes it (without the echo to a terminal).
         _log = new RunLog(_folder, echo: null, Console.Error);
         Host = new GameHost(options, catalogue, [], _log, new SilentAudio(kept: 0), _ => { });

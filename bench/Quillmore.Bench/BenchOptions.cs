@@ -17,6 +17,11 @@ public sealed class BenchOptions
     public int TargetFps { get; private set; }
     public string? ShotPath { get; private set; }
 
+    /// <summary>The player's colour vision and calm motion, for the pictures of a ride.</summary>
+    public Quillmore.Game.Settings.ColourVision Vision { get; private set; }
+
+    public bool Calm { get; private set; }
+
     /// <summary>A ride record kept as the best, whose ghost rides along (the draw benchmark).</summary>
     public string? GhostPath { get; private set; }
 
@@ -55,6 +60,19 @@ public sealed class BenchOptions
                     break;
                 case "--default-allocator":
                     options.DefaultAllocator = true;
+                    break;
+                case "--vision":
+                    options.Vision = value switch
+                    {
+                        "red-green" => Quillmore.Game.Settings.ColourVision.RedGreen,
+                        "blue-yellow" => Quillmore.Game.Settings.ColourVision.BlueYellow,
+                        "off" => Quillmore.Game.Settings.ColourVision.Off,
+                        _ => throw new ArgumentException("--vision is off, red-green or blue-yellow"),
+                    };
+                    i++;
+                    break;
+                case "--calm":
+                    options.Calm = true;
                     break;
                 case "--shot":
                     options.ShotPath = value;

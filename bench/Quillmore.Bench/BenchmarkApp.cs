@@ -3,7 +3,7 @@ namespace Quillmore.Bench;
 /// <summary>
 /// Measures the game: `idle` (the main screen, then the open shop) and `ride` (a ride at the enemy
 /// limit), headless, for the given minutes of game time; `long-ride` compares minute 2 and the last
-/// minute of one ride (an hour unless told); `replays` records a ride (ten minutes unless told) and
+/// minute of one ride (an hour unless told); `pilots` rides scripted pilots over many seeds; `replays` records a ride (ten minutes unless told) and
 /// times verifying it, seeking in it and a live ride with its ghost against without; `draw` draws a ride in a window, `draw-minimal` the least
 /// a Raylib program draws for such a frame, `floor`, `floor-quad` and `floor-sprites` the three
 /// yardsticks (<see cref="YardstickBenchmark"/>), `menu` the idle main screen in a window, `presses` many
@@ -32,6 +32,16 @@ public static class BenchmarkApp
         if (which is "menu" or "menu-nocache")
         {
             MenuBenchmark.Run(BenchOptions.Parse(args, 1), which == "menu", Console.Out);
+            return 0;
+        }
+
+        if (which == "pilots")
+        {
+            // pilots [SEEDS] [CAP-SECONDS] [THREADS]
+            int seeds = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 50;
+            float cap = args.Length > 2 ? float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 300f;
+            int threads = args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 4;
+            Pilots.PilotsBenchmark.Run(seeds, cap, threads, Console.Out);
             return 0;
         }
 

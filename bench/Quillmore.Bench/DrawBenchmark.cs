@@ -52,6 +52,8 @@ public static class DrawBenchmark
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Quillmore draw benchmark");
         using var game = new BenchGame(prepare: folder => KeepGhost(folder, options.GhostPath));
+        // The canvas is laid out for the window it is drawn in, as the game's own window tells it.
+        game.Host.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var renderer = new SceneRenderer(game.Host.Scene);
         game.Frames(150);
         game.Host.Game.Ghost.WaitForTrack();

@@ -25,6 +25,8 @@ public static class MenuBenchmark
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Quillmore menu benchmark");
         using var game = new BenchGame();
+        // The canvas is laid out for the window it is drawn in, as the game's own window tells it.
+        game.Host.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var renderer = new SceneRenderer(game.Host.Scene) { CacheLayers = cache };
         FrameLimiter? limiter = options.TargetFps > 0 ? new FrameLimiter(options.TargetFps) : null;
         var calls = new List<int>();

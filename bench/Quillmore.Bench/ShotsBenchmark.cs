@@ -9,8 +9,10 @@ namespace Quillmore.Bench;
 
 /// <summary>
 /// Saves pictures of the moments a first-time player meets: the main screen, a ride's start, each
-/// power-up running, ten enemies closing in, a mine hit, the crash and the game-over screen. It only
-/// drops things on the road in front of the bike, as the road itself would, and lets the rules play.
+/// power-up running and in its last second, ten enemies closing in (some beyond the edge), a mine hit,
+/// the pause panel, the crash and the game-over screen. It only drops things on the road in front of
+/// the bike, as the road itself would, and lets the rules play. The player's colour vision and calm
+/// motion come from the options (--vision red-green|blue-yellow, --calm).
 /// </summary>
 public static class ShotsBenchmark
 {
@@ -20,7 +22,11 @@ public static class ShotsBenchmark
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Quillmore shots");
         using var game = new BenchGame();
-        var renderer = new SceneRenderer(game.Host.Scene);
+        // The canvas is laid out for the window it is drawn in, as the game's own window tells it.
+        game.Host.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        game.Host.Game.PlayerSettings.ColourVision = options.Vision;
+        game.Host.Game.PlayerSettings.CalmMotion = options.Calm;
+        var renderer = new SceneRenderer(game.Host.Scene) { Look = game.Host.Game.PlayerSettings };
         void Frames(int count)
         {
             for (int i = 0; i < count; i++)
@@ -57,19 +63,28 @@ public static class ShotsBenchmark
             Drop(scene, powerUp.Template, 1.2f);
             Frames(40);
             Shot("power-" + powerUp.Picture);
+            for (int i = 0; i < 900 && game.Host.Game.Rider.PowerUps.SecondsLeft > 0.55f; i++)
+            {
+                Frames(1);
+            }
+
+            Shot("power-" + powerUp.Picture + "-last");
             for (int i = 0; i < 900 && Effect(scene, effect); i++)
             {
                 Frames(1);
             }
         }
 
+        // Six close by, four just beyond the top and bottom edges: two of those side by side, so their arrows must stack.
         for (int i = 0; i < 10; i++)
         {
-            float a = i * MathF.Tau / 10f;
-            scene.Instantiate(i % 2 == 0 ? "Prefab/Enemy" : "Prefab/Enemy2", Rider(scene).Position + new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * (i < 7 ? 6.5f : 11f));
+            Vector3 offset = i < 6
+                ? new Vector3(MathF.Cos(i * MathF.Tau / 6f), MathF.Sin(i * MathF.Tau / 6f), 0f) * 6.5f
+                : new Vector3(i switch { 6 => 2f, 7 => 2.8f, 8 => -6f, _ => 4f }, i == 9 ? -19f : 19f, 0f);
+            scene.Instantiate(i % 2 == 0 ? "Prefab/Enemy" : "Prefab/Enemy2", Rider(scene).Position + offset);
         }
 
-        Frames(25);
+        Frames(60);
         Shot("enemies");
         Frames(200);
         Drop(scene, "Prefab/Mine", 1.3f);
@@ -80,6 +95,10 @@ public static class ShotsBenchmark
 
         Frames(3);
         Shot("mine-hit");
+        game.Press(Quillmore.Game.Flow.Operations.Pause);
+        Frames(10);
+        Shot("pause");
+        game.Press(Quillmore.Game.Flow.Operations.Resume);
         for (int i = 0; i < 2000 && Rider(scene).GetComponent<Quillmore.Engine.Animation.SkeletonAnimation>()!.Current?.Animation != "die"; i++)
         {
             if (i % 45 == 0)
@@ -94,7 +113,8 @@ public static class ShotsBenchmark
         Shot("crash");
         Frames(240);
         Shot("game-over");
-        Sheet(folder, ["main", "ride-start", "power-magnet", "power-star", "power-dash", "enemies", "mine-hit", "crash", "game-over"], output);
+        Sheet(folder, ["main", "ride-start", "power-magnet", "power-magnet-last", "power-star", "power-star-last", "power-dash", "power-dash-last",
+            "enemies", "mine-hit", "pause", "crash", "game-over"], output);
         renderer.Dispose();
         Raylib.CloseWindow();
     }

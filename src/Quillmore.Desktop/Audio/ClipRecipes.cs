@@ -2,7 +2,12 @@ using Quillmore.Game.Art;
 
 namespace Quillmore.Desktop.Audio;
 
-/// <summary>How each of the game's sound clips is synthesised.</summary>
+/// <summary>
+/// How each of the game's sound clips is synthesised. The ride's sounds each keep a register, a
+/// timbre and a loudness of their own, so that any two heard together still tell apart: the coin high
+/// and light, a power-up rising as it starts and falling as it ends, an enemy's approach a low engine
+/// swelling, a ram a bright crash, a mine a metal clank on a deep, long boom.
+/// </summary>
 public static class ClipRecipes
 {
     private const float ClipPeak = 0.8f;
@@ -20,8 +25,19 @@ public static class ClipRecipes
     /// <summary>Whether a clip has a recipe of its own (rather than the short silence of an unknown name).</summary>
     public static bool Knows(string name) => Recipe(name) is not null;
 
-    public static short[] Render(string name) =>
-        Synth.ToPcm(Recipe(name)?.Invoke() ?? Synth.Buffer(0.01f), name == Sounds.Scroll ? 0.5f : ClipPeak);
+    public static short[] Render(string name) => Synth.ToPcm(Recipe(name)?.Invoke() ?? Synth.Buffer(0.01f), Peak(name));
+
+    /// <summary>How loud a clip plays at its loudest: frequent small sounds sit under the hits.</summary>
+    public static float Peak(string name) => name switch
+    {
+        Sounds.Scroll => 0.5f,
+        Sounds.Coin => 0.55f,
+        Sounds.EnemyNear => 0.5f,
+        Sounds.ItemEnd => 0.65f,
+        Sounds.EatItem => 0.7f,
+        Sounds.Mine or Sounds.EnemyBomb => 0.95f,
+        _ => ClipPeak,
+    };
 
     private static Func<float[]>? Recipe(string name) => name switch
     {
@@ -33,6 +49,8 @@ public static class ClipRecipes
         Sounds.Coin => Coin,
         Sounds.Mine => Mine,
         Sounds.EatItem => EatItem,
+        Sounds.ItemEnd => ItemEnd,
+        Sounds.EnemyNear => EnemyNear,
         Sounds.EnemyBomb => EnemyBomb,
         Sounds.DieVoice => DieVoice.Render,
         Sounds.Advert => Jingle,
@@ -95,12 +113,15 @@ public static class ClipRecipes
         return b;
     }
 
+    /// <summary>A metal clank as the plate gives, then a deep boom that rolls on.</summary>
     private static float[] Mine()
     {
-        float[] b = Synth.Buffer(0.8f);
-        Synth.Tone(b, 0f, 0.7f, 130f, 36f, Waveform.Sine, 1f, 0.002f);
-        Synth.Noise(b, 0f, 0.5f, 0.25f, 0.02f, 0.8f, 4);
-        Synth.Noise(b, 0f, 0.04f, 0.8f, 0.3f, 0.4f, 5);
+        float[] b = Synth.Buffer(1.2f);
+        Synth.Tone(b, 0f, 0.09f, 1750f, 1650f, Waveform.Square, 0.35f, 0.0005f);
+        Synth.Tone(b, 0f, 0.12f, 2930f, 2800f, Waveform.Sine, 0.3f, 0.0005f);
+        Synth.Tone(b, 0.06f, 1.1f, 95f, 28f, Waveform.Sine, 1f, 0.004f);
+        Synth.Tone(b, 0.06f, 0.6f, 190f, 60f, Waveform.Triangle, 0.35f, 0.004f);
+        Synth.Noise(b, 0.05f, 1.1f, 0.12f, 0.01f, 0.9f, 4);
         return b;
     }
 
@@ -117,12 +138,50 @@ public static class ClipRecipes
         return b;
     }
 
+    /// <summary>A ram: a bright, short crash of metal with a crunch under it, over sooner than a mine.</summary>
     private static float[] EnemyBomb()
     {
-        float[] b = Synth.Buffer(1.1f);
-        Synth.Noise(b, 0f, 1.05f, 0.7f, 0.01f, 1f, 6);
-        Synth.Tone(b, 0f, 0.5f, 90f, 30f, Waveform.Sine, 0.9f, 0.002f);
-        Synth.Noise(b, 0.08f, 0.3f, 0.4f, 0.05f, 0.5f, 7);
+        float[] b = Synth.Buffer(0.7f);
+        Synth.Noise(b, 0f, 0.65f, 0.95f, 0.05f, 1f, 6);
+        Synth.Tone(b, 0f, 0.18f, 240f, 70f, Waveform.Square, 0.7f, 0.001f);
+        Synth.Tone(b, 0f, 0.3f, 130f, 45f, Waveform.Sine, 0.7f, 0.001f);
+        Synth.Noise(b, 0.03f, 0.25f, 0.6f, 0.3f, 0.5f, 7);
+        Synth.Tone(b, 0.02f, 0.3f, 820f, 610f, Waveform.Saw, 0.12f, 0.001f);
+        return b;
+    }
+
+    /// <summary>A power-up running out: its rising notes come back down, lower and softer, and fade out slowly.</summary>
+    private static float[] ItemEnd()
+    {
+        float[] b = Synth.Buffer(0.75f);
+        int[] notes = [G6, E6, C6, G5];
+        for (int i = 0; i < notes.Length; i++)
+        {
+            float hz = Synth.Note(notes[i]);
+            float length = i == notes.Length - 1 ? 0.45f : 0.18f;
+            Synth.Tone(b, i * 0.09f, length, hz, hz * 0.97f, Waveform.Triangle, 0.5f, 0.004f);
+        }
+
+        return b;
+    }
+
+    /// <summary>An enemy's engine swelling as it comes: a throbbing, nasal whine that climbs in pitch.</summary>
+    private static float[] EnemyNear()
+    {
+        const float Seconds = 0.55f;
+        const float ThrobHz = 22f;
+        float[] b = Synth.Buffer(Seconds);
+        double phase = 0;
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = (float)i / Synth.SampleRate;
+            float hz = 260f + 160f * (t / Seconds);
+            phase += hz / Synth.SampleRate;
+            float swell = MathF.Sin(MathF.PI * t / Seconds);
+            float throb = 0.65f + 0.35f * MathF.Sin(MathF.Tau * ThrobHz * t);
+            b[i] = (Synth.Oscillator(Waveform.Saw, (float)phase) + 0.5f * Synth.Oscillator(Waveform.Pulse, (float)phase * 2f)) * swell * throb;
+        }
+
         return b;
     }
 

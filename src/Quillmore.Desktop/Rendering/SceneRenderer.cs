@@ -110,7 +110,16 @@ public sealed class SceneRenderer : IDisposable
         _pictures.BeginFrame();
         float time = (float)scene.Time.Seconds;
         _pen.Time = time;
-        _cues.Danger = DangerColours.For(Look?.ColourVision ?? Game.Settings.ColourVision.Off);
+        ThreatPalette threats = ThreatPalette.For(Look?.ColourVision ?? Game.Settings.ColourVision.Off);
+        if (threats != _cues.Threats)
+        {
+            // Every still with a threat's colour in it is painted again in the new palette.
+            _pen.Threats = threats;
+            _cues.Threats = threats;
+            _atlas.Clear();
+            _planned = false;
+        }
+
         _cues.CalmMotion = Look?.CalmMotion ?? false;
         _canvas.Plan(_cues, scene, viewport);
         if (_cues.MenuShown && !occluded && CacheLayers)

@@ -39,6 +39,9 @@ public sealed class SkeletonAnimation : Component
     /// <summary>Higher orders draw over lower ones, as a sprite's order does.</summary>
     public int Order { get; set; }
 
+    /// <summary>How big it is drawn, in world units (a bike's length, nose to tail); 0 leaves it to the front end.</summary>
+    public float Size { get; init; }
+
     /// <summary>The loop flag used when <see cref="AnimationName"/> starts an animation.</summary>
     public bool Loop { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 using nkast.Aether.Physics2D.Dynamics;
 using Quillmore.Engine.Scene;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -6,7 +7,7 @@ using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 namespace Quillmore.Engine.Physics;
 
 /// <summary>
-/// A rigid body with one circular trigger (it touches, it never pushes). Rotation is in degrees, counter-clockwise positive;
+/// A rigid body with one trigger, a circle or a capsule (it touches, it never pushes). Rotation is in degrees, counter-clockwise positive;
 /// velocities are world units per second. Drag is the physics library's linear damping: each step bleeds
 /// off a share of the speed proportional to dt * drag, so a steady push settles near force / (mass * drag).
 /// </summary>
@@ -14,7 +15,9 @@ public sealed class RigidBody2D : Component
 {
     private const float DegreesPerRadian = 180f / MathF.PI;
     private readonly BodyKind _kind;
-    private readonly float _radius;
+    // The capsule's round caps are each this many straight sides; with its two long sides, within the library's eight.
+    private const int CapSides = 3;
+    private readonly ColliderShape _shape;
     private readonly float _mass;
     private readonly float _drag;
     private readonly float _angularDrag;
@@ -23,9 +26,14 @@ public sealed class RigidBody2D : Component
     private float _syncedRotation = float.NaN;
 
     public RigidBody2D(BodyKind kind, float radius, float mass = 1f, float drag = 0f, float angularDrag = 0f)
+        : this(kind, ColliderShape.Circle(radius), mass, drag, angularDrag)
+    {
+    }
+
+    public RigidBody2D(BodyKind kind, ColliderShape shape, float mass = 1f, float drag = 0f, float angularDrag = 0f)
     {
         _kind = kind;
-        _radius = radius;
+        _shape = shape;
         _mass = mass;
         _drag = drag;
         _angularDrag = angularDrag;
@@ -33,7 +41,10 @@ public sealed class RigidBody2D : Component
 
     internal Body Body => _body ?? throw new InvalidOperationException("body not created");
 
-    public float Radius => _radius;
+    public ColliderShape Shape => _shape;
+
+    /// <summary>The circle's radius, or the capsule's half width.</summary>
+    public float Radius => _shape.Radius;
 
     public Vector2 Velocity
     {
@@ -104,7 +115,15 @@ public sealed class RigidBody2D : Component
         _body = physics.World.CreateBody(new AVector2(p.X, p.Y), GameObject.Rotation / DegreesPerRadian,
             _kind == BodyKind.Dynamic ? BodyType.Dynamic : BodyType.Static);
         _body.Tag = this;
-        _body.CreateCircle(_radius, 1f);
+        if (_shape.IsCircle)
+        {
+            _body.CreateCircle(_shape.Radius, 1f);
+        }
+        else
+        {
+            _body.CreatePolygon(CapsuleOutline(_shape), 1f);
+        }
+
         if (_kind == BodyKind.Dynamic)
         {
             _body.Mass = _mass;
@@ -173,6 +192,28 @@ public sealed class RigidBody2D : Component
         owner.Rotation = Body.Rotation * DegreesPerRadian;
         _syncedVersion = owner.PlacementVersion;
         _syncedRotation = owner.Rotation;
+    }
+
+    /// <summary>
+    /// A capsule as one convex polygon inside it: its two long sides, and each round cap cut into a few
+    /// straight sides whose corners lie on the cap. One fixture, so each contact begins once.
+    /// </summary>
+    private static Vertices CapsuleOutline(ColliderShape shape)
+    {
+        var outline = new Vertices(2 * (CapSides + 1));
+        for (int end = 0; end < 2; end++)
+        {
+            float sign = end == 0 ? 1f : -1f;
+            for (int i = 0; i <= CapSides; i++)
+            {
+                float angle = MathF.PI * i / CapSides;
+                float x = sign * shape.Radius * MathF.Cos(angle);
+                float y = sign * (shape.HalfLength + shape.Radius * MathF.Sin(angle));
+                outline.Add(new AVector2(x, y));
+            }
+        }
+
+        return outline;
     }
 
     private static Vector2 ToNumerics(AVector2 v) => new(v.X, v.Y);

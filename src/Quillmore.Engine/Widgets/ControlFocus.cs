@@ -8,6 +8,7 @@ namespace Quillmore.Engine.Widgets;
 /// (shown, interactable, not under an overlay), so an open popup keeps it to its own controls and no
 /// screen needs code of its own. When the focused control can no longer be reached, the focus goes to
 /// the main control of what can be reached now, or to the first in reading order when none is marked.
+/// A control that takes no focus (there for the pointer alone) is passed over.
 /// </summary>
 public sealed class ControlFocus
 {
@@ -28,7 +29,7 @@ public sealed class ControlFocus
     /// <summary>Keeps the focus where it is while it can still be reached, else puts it on the main control now reachable.</summary>
     public UiButton? Refresh()
     {
-        if (Current is not null && PointerHits.CanReach(_scene, Current))
+        if (Current is not null && Current.TakesFocus && PointerHits.CanReach(_scene, Current))
         {
             return Current;
         }
@@ -119,7 +120,7 @@ public sealed class ControlFocus
         IReadOnlyList<UiButton> buttons = _scene.Buttons;
         for (int i = 0; i < buttons.Count; i++)
         {
-            if (PointerHits.CanReach(_scene, buttons[i]))
+            if (buttons[i].TakesFocus && PointerHits.CanReach(_scene, buttons[i]))
             {
                 _reachable.Add(buttons[i]);
             }

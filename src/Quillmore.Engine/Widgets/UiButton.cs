@@ -24,6 +24,12 @@ public sealed class UiButton : Component
     /// <summary>Its screen's main control: the focus starts here when the screen or popup comes up.</summary>
     public bool IsMain { get; set; }
 
+    /// <summary>
+    /// Whether the keyboard's and pad's focus may sit on it; false for a control that is there for the
+    /// mouse and the finger alone, beside a key of its own (the ride's pause control beside P and Start).
+    /// </summary>
+    public bool TakesFocus { get; set; } = true;
+
     /// <summary>Its outline: the focus is drawn round it in this shape.</summary>
     public ControlShape Shape { get; set; }
 

@@ -11,6 +11,12 @@ public static class Sounds
     public const string Coin = "snd_coin";
     public const string Mine = "snd_mine";
     public const string EatItem = "snd_eat_item";
+
+    /// <summary>A power-up running out.</summary>
+    public const string ItemEnd = "snd_item_end";
+
+    /// <summary>An enemy rider coming close.</summary>
+    public const string EnemyNear = "snd_enemy_near";
     public const string EnemyBomb = "snd_enemybomb";
     public const string DieVoice = "snd_die_voice";
     public const string Advert = "snd_ad";
@@ -18,5 +24,5 @@ public static class Sounds
 
     /// <summary>Every one-shot clip (the music is <see cref="Music"/>).</summary>
     public static IReadOnlyList<string> Clips { get; } =
-        [Click, Click2, Scroll, BikeSelect, BikeBuy, Coin, Mine, EatItem, EnemyBomb, DieVoice, Advert];
+        [Click, Click2, Scroll, BikeSelect, BikeBuy, Coin, Mine, EatItem, ItemEnd, EnemyNear, EnemyBomb, DieVoice, Advert];
 }

@@ -24,6 +24,7 @@ public static class Sprites
     public const string IconShop = "icon_shop";
     public const string IconClock = "icon_clock";
     public const string IconPlay = "icon_play";
+    public const string IconFlag = "icon_flag";
     public const string IconClose = "icon_close";
     public const string IconVideo = "icon_video";
     public const string IconHelmetGold = "icon_helmet_gold";
@@ -105,7 +106,7 @@ public static class Sprites
     public static IReadOnlyList<string> All { get; } =
     [
         Panel, PanelDark, Dim, ButtonGreen, ButtonOrange, ButtonBlue, ButtonRed, ButtonGray, ButtonRound,
-        IconCoin, IconTrophy, IconGear, IconShop, IconClock, IconPlay, IconClose, IconVideo, IconHelmetGold,
+        IconCoin, IconTrophy, IconGear, IconShop, IconClock, IconPlay, IconFlag, IconClose, IconVideo, IconHelmetGold,
         SoundOn, SoundOff, HeartOn, HeartOff, GuideLeft, GuideRight, Ring, RingBack, Logo, TitleBike,
         IconPause, IconStep, IconRestart, IconToEnd, IconRides, BarCell, GhostFinish,
         DayCell, DayCoverOn, DayCoverOff, CoinStack, BadgeMax,

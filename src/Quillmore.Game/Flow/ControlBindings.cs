@@ -42,6 +42,12 @@ public static class ControlBindings
         table.Bind(Operations.AdvertSkip, () => adverts.Skip());
         table.Bind(Operations.AdvertClose, () => adverts.Close());
         table.Bind(Operations.Resume, pause.Resume);
+        table.Bind(Operations.Pause, () => pause.Pause());
+        table.Bind(Operations.EndRide, () =>
+        {
+            pause.Resume();
+            ride.EndRide();
+        });
     }
 
     public static void BindRewards(ControlTable table, OfflineReward offline, DailyReward daily)

@@ -45,6 +45,12 @@ public static class Operations
     public const string AdvertClose = "actionAdClose";
     public const string Resume = "actionResume";
 
+    /// <summary>The ride display's pause control, for the mouse and the finger (the keys are P and a pad's Start).</summary>
+    public const string Pause = "actionPause";
+
+    /// <summary>The pause panel's END RIDE: the ride ends as if its last heart went.</summary>
+    public const string EndRide = "actionEndRide";
+
     // The board of best rides (each row's argument is its place, 0 the best), WATCH on the game-over
     // screen, and the replay viewer (a speed's argument is its place among the speeds, 0.25x first;
     // a cell of the progress bar's is its place along it).

@@ -68,7 +68,7 @@ public static class QuillmoreScene
         (GameObject dailyPopup, DailyRewardWidgets dailyWidgets) = DailyRewardPopup.Build(ui, canvas);
         GameObject errorPopup = ErrorPopup.Build(ui, canvas);
         GameObject exitPopup = ExitPopup.Build(ui, canvas);
-        var pause = new RidePause(phase, PauseScreen.Build(ui, canvas));
+        RidePause pause = controller.AddComponent(new RidePause(phase, PauseScreen.Build(ui, canvas), hud.PauseControl));
         AdPanel.Build(ui, canvas, setup.Ads);
         RidesWidgets ridesWidgets = RidesScreen.Build(ui, canvas);
         ReplayWidgets replayWidgets = ReplayScreen.Build(ui, canvas);

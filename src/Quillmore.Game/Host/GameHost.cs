@@ -115,7 +115,7 @@ public sealed class GameHost : IDisposable
         UpdatePause();
         Ads.Tick(Engine.Timing.GameTime.FrameSeconds);
         UpdatePause();
-        Scene.Input.Steering = _steering.Read(Scene.Input);
+        Scene.Input.Steering = _steering.Read(Scene.Input, _pressedButton is not null);
         Game.Hints.Refresh(Scene.Input.LastDevice, Scene.Canvas.TextScale);
         Scene.RunFrame();
         if (Game.Viewer.IsOpen && !_appPaused)

@@ -6,18 +6,20 @@ namespace Quillmore.Game.Host;
 /// Turns keys and the pointer into the rider's steering. A finger steers to the side of the window
 /// it went down on (the middle line counts as left) until it lifts; the frame it lifts it steers
 /// nothing; without a finger the arrow keys steer, left before right, and without those a pad's stick or D-pad.
+/// A finger that went down on a control (the ride's pause control) is pressing it, not steering.
 /// </summary>
 public sealed class SteeringReader
 {
     private bool _wasDown;
     private int _touchSide;
 
-    public int Read(InputState input)
+    /// <param name="onControl">The pointer is down on a control.</param>
+    public int Read(InputState input, bool onControl = false)
     {
         bool down = input.PointerIsDown;
         if (down && !_wasDown)
         {
-            _touchSide = input.PointerPosition.X <= input.ScreenWidth / 2 ? -1 : 1;
+            _touchSide = onControl ? 0 : input.PointerPosition.X <= input.ScreenWidth / 2 ? -1 : 1;
         }
 
         int side;

@@ -10,5 +10,5 @@ namespace Quillmore.Game.Replays;
 /// </summary>
 public static class RideRules
 {
-    public const int Version = 1;
+    public const int Version = 2;
 }

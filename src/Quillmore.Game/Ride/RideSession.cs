@@ -118,9 +118,19 @@ public sealed class RideSession : Behaviour, IRideEvents
         _goldLabel.Text = Formats.D4(Gold);
     }
 
-    /// <summary>Under the star a ram costs nothing but still shakes the bike; the enemy is gone either way.</summary>
+    /// <summary>
+    /// Under the star a ram costs nothing but still shakes the bike; the enemy is gone either way. A ram
+    /// on the wreck, once the last heart is gone, blows the enemy up and takes nothing more.
+    /// </summary>
     public void RiderRammed()
     {
+        if (Hearts <= 0)
+        {
+            _rider.EnemyBlastSound();
+            _spawner.EnemyGone();
+            return;
+        }
+
         if (!_rider.PowerUps.Runs(RoadObjectKinds.Star))
         {
             Hearts -= 1;
@@ -143,9 +153,15 @@ public sealed class RideSession : Behaviour, IRideEvents
         }
     }
 
+    /// <summary>A mine under the bike costs a heart unless the star runs; one under the wreck only goes off.</summary>
     public void RiderOnMine()
     {
         _rider.MineSound();
+        if (Hearts <= 0)
+        {
+            return;
+        }
+
         if (!_rider.PowerUps.Runs(RoadObjectKinds.Star))
         {
             Hearts -= 1;
@@ -177,7 +193,23 @@ public sealed class RideSession : Behaviour, IRideEvents
 
     public void PowerUpTaken(RoadObjectKind powerUp) => _rider.PowerUps.Take(powerUp);
 
-    /// <summary>Hits after the end still take hearts, but only reaching exactly 0 ends a ride.</summary>
+    /// <summary>
+    /// The player ends the ride from the pause panel: it ends as if the last heart went, every heart
+    /// emptied, and the game-over screen (with its continue offer) follows as it would then.
+    /// </summary>
+    public void EndRide()
+    {
+        if (!IsPlaying)
+        {
+            return;
+        }
+
+        Hearts = 0;
+        _hearts.Lose(Hearts);
+        End();
+    }
+
+    /// <summary>The last heart is gone: the bike crashes and the game-over screen comes two seconds later.</summary>
     private void End()
     {
         _phase.State = GameState.Ready;

@@ -26,6 +26,9 @@ public sealed class Player : Behaviour
     public const float DashAcceleration = 28f;
     public const float Grip = 10f;
 
+    /// <summary>Seconds between two enemies' approach sounds at the least.</summary>
+    public const float NearSoundGap = 0.6f;
+
     /// <summary>Speed is divided by this to scale the turn; backwards the turn flips, as on a real bike.</summary>
     private const float TurnSpeedScale = 5f;
     private static readonly Vector2 Ahead = new(0f, 1f);
@@ -35,6 +38,7 @@ public sealed class Player : Behaviour
     private readonly Action _makeSmoke;
     private readonly Action _recoverFromHit;
     private int _side;
+    private double _lastNearSound = double.NegativeInfinity;
 
     public Player(RiderParts parts)
     {
@@ -137,6 +141,20 @@ public sealed class Player : Behaviour
     public void MineSound() => _parts.Sounds.Play(Sounds.Mine);
 
     public void EnemyBlastSound() => _parts.Sounds.Play(Sounds.EnemyBomb);
+
+    /// <summary>
+    /// An enemy has come close: its engine is heard, while a ride is in play. A pack arriving together
+    /// is heard once, not once for each.
+    /// </summary>
+    public void EnemyNearSound()
+    {
+        double now = Scene.Time.Seconds;
+        if (_parts.Phase.IsPlaying && now - _lastNearSound >= NearSoundGap)
+        {
+            _lastNearSound = now;
+            _parts.Sounds.Play(Sounds.EnemyNear);
+        }
+    }
 
     // ---- each frame ---------------------------------------------------------------------
 

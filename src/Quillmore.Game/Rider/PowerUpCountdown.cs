@@ -17,6 +17,9 @@ public sealed class PowerUpCountdown : Component
     /// <summary>The power-up running while the label counts, or null once it has ended.</summary>
     public RoadObjectKind? Counting { get; set; }
 
+    /// <summary>Scene seconds when the power-up counted ends, so its last second can be shown.</summary>
+    public double EndsAt { get; set; }
+
     public string Text
     {
         get => Label.Text;

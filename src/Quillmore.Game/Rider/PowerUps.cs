@@ -1,5 +1,6 @@
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Timing;
+using Quillmore.Game.Art;
 using Quillmore.Game.Economy;
 using Quillmore.Game.Flow;
 using Quillmore.Game.Ui;
@@ -52,6 +53,9 @@ public sealed class PowerUps : Behaviour
 
     public string CountdownText => _countdown.Text;
 
+    /// <summary>Seconds until the running power-up ends (0 with none), so its last second can be shown.</summary>
+    public float SecondsLeft => Running is null ? 0f : (float)Math.Max(0.0, _countdown.EndsAt - Scene.Time.Seconds);
+
     public bool Runs(RoadObjectKind powerUp) => ReferenceEquals(Running, powerUp);
 
     /// <summary>How long a power-up runs on the ride's bike.</summary>
@@ -81,6 +85,7 @@ public sealed class PowerUps : Behaviour
         _ending.Cancel();
         _nextTick.Cancel();
         _ending = Schedule(_seconds[index], _end);
+        _countdown.EndsAt = Scene.Time.Seconds + _seconds[index];
         _left = _seconds[index];
         CountDown();
     }
@@ -129,8 +134,14 @@ public sealed class PowerUps : Behaviour
         }
     }
 
+    /// <summary>The power-up ran its time out: it ends with a sound of its own, so the player hears it go.</summary>
     private void End()
     {
+        if (Running is not null)
+        {
+            _sounds.Play(Sounds.ItemEnd);
+        }
+
         Running = null;
         _countdown.Counting = null;
         HideAuras();

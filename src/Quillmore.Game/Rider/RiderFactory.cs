@@ -17,7 +17,6 @@ namespace Quillmore.Game.Rider;
 public static class RiderFactory
 {
     public const string ObjectName = "Player";
-    public const float Radius = 0.5f;
 
     // Handling. The engine push (13, or 28 dashing) over mass × drag sets the top speed:
     // 13 / (1 × 1.86) ≈ 7 units/s cruising and ≈ 15 dashing, about twice (the physics damps a
@@ -31,7 +30,7 @@ public static class RiderFactory
     public const float Steering = 1.4f;
 
     /// <summary>The side of a power-up's aura around the bike, in world units.</summary>
-    public const float AuraSize = 1.6f;
+    public const float AuraSize = 3f;
 
     private static readonly SkeletonData RiderSkeleton = new(
         Skeletons.Rider,
@@ -52,9 +51,9 @@ public static class RiderFactory
     public static Player Equip(GameObject rider, TileMap map, FollowCamera camera, RidePhase phase, PowerUpCountdown countdown, Progress progress, PuffField smoke)
     {
         GameScene scene = rider.Scene;
-        var look = rider.AddComponent(new SkeletonAnimation(RiderSkeleton) { Order = WorldPrefabs.BikeDrawOrder });
+        var look = rider.AddComponent(new SkeletonAnimation(RiderSkeleton) { Order = WorldPrefabs.BikeDrawOrder, Size = WorldPrefabs.BikeLength });
         var sounds = new SoundEffects(rider.AddComponent(new AudioSource()), progress);
-        var body = rider.AddComponent(new RigidBody2D(BodyKind.Dynamic, Radius, Mass, Drag, AngularDrag));
+        var body = rider.AddComponent(new RigidBody2D(BodyKind.Dynamic, WorldPrefabs.BikeCollider, Mass, Drag, AngularDrag));
         var powerUps = new PowerUps(countdown, kind => Aura(scene, rider, kind.AuraObjectName!, kind.Aura!), sounds);
         var road = new RoadStreamer(scene, map, RoadStreamer.RoadTile, RoadStreamer.EdgeTile);
         var parts = new RiderParts(look, body, new RiderLooks(look, progress), powerUps, sounds, map, road,
@@ -67,7 +66,8 @@ public static class RiderFactory
     private static GameObject Aura(GameScene scene, GameObject rider, string name, string sprite)
     {
         GameObject effect = scene.Create(name, rider);
-        effect.AddComponent(new SpriteRenderer(sprite, AuraSize, order: 1));
+        // Under the bike: an aura surrounds it, it never hides it.
+        effect.AddComponent(new SpriteRenderer(sprite, AuraSize, order: WorldPrefabs.BikeDrawOrder - 1));
         return effect;
     }
 }

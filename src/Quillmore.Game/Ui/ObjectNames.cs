@@ -32,6 +32,7 @@ public static class ObjectNames
     public const string GuideRight = "UI_INGAME_GUIDE_RIGHT";
     public const string RideGold = "goldText";
     public const string RideTimer = "timerText";
+    public const string PauseControl = "UI_Ingame_Pause_Button";
     public const string SteeringHint = "UI_INGAME_HINT";
     public const string SteeringHintLeft = "UI_INGAME_HINT_LEFT_Text";
     public const string SteeringHintRight = "UI_INGAME_HINT_RIGHT_Text";

@@ -15,4 +15,7 @@ public static class Palette
     public static readonly Rgba Night = Rgba.Hex(0x1E1838);
     public static readonly Rgba DimBehindPopup = Rgba.Hex(0x000000, 150);
     public static readonly Rgba Guide = Rgba.Hex(0xFFFFFF, 255);
+
+    /// <summary>The ride's pause control: a round button in the top bar's own blue, its icon white.</summary>
+    public static readonly Rgba PauseControl = Rgba.Hex(0x4A5FD0, 255);
 }

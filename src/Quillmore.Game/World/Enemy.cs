@@ -15,6 +15,9 @@ public sealed class Enemy : Behaviour
     public const float FirstSmokeDelay = 0.5f;
     public const float SmokeInterval = 0.1f;
 
+    /// <summary>Within this many units of the bike an enemy is close enough to be heard coming.</summary>
+    public const float HeardWithin = 6f;
+
     /// <summary>Its sprite points up while its heading angle is measured from the x axis.</summary>
     private const float FacingOffset = 90f;
 
@@ -24,6 +27,7 @@ public sealed class Enemy : Behaviour
     private readonly Prefab _explosion;
     private readonly RigidBody2D _body;
     private readonly Action _makeSmoke;
+    private bool _heard;
 
     public Enemy(RoadContext road, EnemyTuning tuning, SkeletonAnimation look, RigidBody2D body, Prefab explosion)
     {
@@ -42,6 +46,7 @@ public sealed class Enemy : Behaviour
     public override void Start()
     {
         State = UnitState.Run;
+        _heard = false;
         _look.SetAnimation(0, Player.Idle, true);
         Schedule(FirstSmokeDelay, _makeSmoke);
     }
@@ -53,8 +58,14 @@ public sealed class Enemy : Behaviour
             return;
         }
 
-        Vector2 toRider = Planar.UnitTowards(GameObject.Position, _road.Rider.GameObject.Position);
+        Vector3 rider = _road.Rider.GameObject.Position;
+        Vector2 toRider = Planar.UnitTowards(GameObject.Position, rider);
         _body.Rotation = Planar.AngleDegrees(toRider) - FacingOffset;
+        if (!_heard && Planar.Distance(GameObject.Position, rider) < HeardWithin)
+        {
+            _heard = true;
+            _road.Rider.EnemyNearSound();
+        }
     }
 
     public override void FixedUpdate()
@@ -73,12 +84,12 @@ public sealed class Enemy : Behaviour
         switch (other.Tag)
         {
             case WorldPrefabs.PlayerTag:
-                Explode();
+                Explode(BlastKind.Ram);
                 _road.Ride.RiderRammed();
                 Scene.Destroy(GameObject);
                 break;
             case WorldPrefabs.EnemyTag:
-                Explode();
+                Explode(BlastKind.Crash);
                 Scene.Destroy(GameObject);
                 _road.Ride.EnemyCrashed(onMine: false);
                 break;
@@ -98,5 +109,5 @@ public sealed class Enemy : Behaviour
         }
     }
 
-    private void Explode() => Scene.Instantiate(_explosion, GameObject.Position);
+    private void Explode(BlastKind kind) => Scene.Instantiate(_explosion, GameObject.Position).GetRequired<Explosion>().Kind = kind;
 }

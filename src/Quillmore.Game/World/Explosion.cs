@@ -17,6 +17,9 @@ public sealed class Explosion : Behaviour
         _done = Done;
     }
 
+    /// <summary>What blew up, which the front end shows by the debris: sparks from bikes, dust and grit from a mine.</summary>
+    public BlastKind Kind { get; set; }
+
     public override void Start() => _look.SetAnimation(0, Boom, false).Complete += _done;
 
     private void Done(TrackEntry entry)

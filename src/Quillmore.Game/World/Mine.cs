@@ -35,16 +35,18 @@ public sealed class Mine : Behaviour
         switch (other.Tag)
         {
             case WorldPrefabs.PlayerTag:
-                Scene.Instantiate(_explosion, GameObject.Position);
+                Blast();
                 _road.Ride.RiderOnMine();
                 Scene.Destroy(GameObject);
                 break;
             case WorldPrefabs.EnemyTag:
-                Scene.Instantiate(_explosion, GameObject.Position);
+                Blast();
                 Scene.Destroy(GameObject);
                 break;
         }
     }
+
+    private void Blast() => Scene.Instantiate(_explosion, GameObject.Position).GetRequired<Explosion>().Kind = BlastKind.Mine;
 
     private void Blink()
     {

@@ -23,14 +23,25 @@ public static class WorldPrefabs
     public const string MineTag = "mine";
 
     public const float PickupRadius = 0.45f;
-    public const float EnemyRadius = 0.5f;
+
+    /// <summary>A mine touches with its armoured body; its spikes and its light's glow reach a little further.</summary>
+    public const float MineRadius = 0.4f;
+
+    /// <summary>Every bike, the player's and the enemies', is drawn this long, nose to tail, and its body about this wide.</summary>
+    public const float BikeLength = 1.7f;
+
+    public const float BikeWidth = 0.56f;
+
+    /// <summary>
+    /// What a bike touches with: a capsule within its drawn body, so two bikes meet only where they are
+    /// seen to, nose, tail or flank, and a mine goes off only under the body, not beside it.
+    /// </summary>
+    public static readonly ColliderShape BikeCollider = ColliderShape.Capsule(length: 1.5f, width: 0.54f);
 
     /// <summary>Where bikes draw among the road's pictures: over pickups, under explosions.</summary>
     public const int BikeDrawOrder = 1;
 
     private const string BombPath = "Prefab/Bomb";
-    // What you see is what touches: a pickup's picture is as wide as its collider.
-    private const float PickupSize = 2f * PickupRadius;
     private const float EnemyIdleSeconds = 1f;
     private const float BoomSeconds = 0.5f;
     private const float SmokeSeconds = 0.6f;
@@ -44,14 +55,15 @@ public static class WorldPrefabs
     private static readonly SkeletonData ChaserSkeleton = Skeleton(Skeletons.Enemy, Player.Idle, EnemyIdleSeconds);
     private static readonly SkeletonData DrifterSkeleton = Skeleton(Skeletons.Enemy2, Player.Idle, EnemyIdleSeconds);
 
-    // Enemy tuning against the player's bike (13 push / drag 1.86, 6.73 units/s, grip 10). The chaser
-    // grips as well as the bike and tops out a hair faster (6.99 units/s), so riding straight on does
-    // not shake it: the player has to turn it out or take a dash. The drifter is faster still
-    // (7.76 units/s) but grips weakly, so it overshoots every turn and can be dodged sideways.
-    // Against a rider who turns away from the nearest enemy, six minutes cost 19 hearts to chasers and
-    // 59 to drifters (at 12, the chaser's old push, 1 heart).
-    private static readonly EnemyTuning Chaser = new(ChaserSkeleton, Acceleration: 13.5f, Grip: 10f, Mass: 1f, Drag: 1.86f);
-    private static readonly EnemyTuning Drifter = new(DrifterSkeleton, Acceleration: 15f, Grip: 2f, Mass: 1f, Drag: 1.86f);
+    // Enemy tuning against the player's bike (push 13 over drag 1.86: 6.73 units/s, grip 10). Both kinds
+    // are slower than the bike, so a rider who keeps going is never run down from behind: what catches
+    // a bike is a turn taken late, or riding into one. The chaser is the slower (5.7 units/s) but grips
+    // as well as the bike, so it cuts inside every turn; the drifter is quicker (6.2 units/s) but grips
+    // weakly and swings wide, so a sharp turn shakes it. With both faster than the bike, a scripted
+    // rider that turned away from the nearest threat lasted barely longer than one that held a single
+    // key, and a mine's stop often let the enemy behind ram the next heart away (the pilots benchmark).
+    private static readonly EnemyTuning Chaser = new(ChaserSkeleton, Acceleration: 11f, Grip: 10f, Mass: 1f, Drag: 1.86f);
+    private static readonly EnemyTuning Drifter = new(DrifterSkeleton, Acceleration: 12f, Grip: 2f, Mass: 1f, Drag: 1.86f);
 
     /// <summary>
     /// Makes ahead the objects a ride keeps making and throwing away, as many as a busy ride has at
@@ -114,9 +126,9 @@ public static class WorldPrefabs
 
     private static GameObject BuildMine(GameScene scene, RoadContext road)
     {
-        GameObject mine = Pickup(scene, RoadObjectKinds.Mine);
+        GameObject mine = Pickup(scene, RoadObjectKinds.Mine, MineRadius);
         GameObject light = scene.Create("eff_mine", mine);
-        light.AddComponent(new SpriteRenderer(Sprites.WorldMineLight, PickupSize, order: 1));
+        light.AddComponent(new SpriteRenderer(Sprites.WorldMineLight, 2f * MineRadius, order: 1));
         mine.AddComponent(new Mine(road, scene.Prefabs.Load(BombPath), light));
         return mine;
     }
@@ -124,17 +136,17 @@ public static class WorldPrefabs
     private static GameObject BuildEnemy(GameScene scene, string name, EnemyTuning tuning, RoadContext road)
     {
         GameObject enemy = scene.Create(name, tag: EnemyTag);
-        var look = enemy.AddComponent(new SkeletonAnimation(tuning.Skeleton) { Order = BikeDrawOrder });
-        var body = enemy.AddComponent(new RigidBody2D(BodyKind.Dynamic, EnemyRadius, tuning.Mass, tuning.Drag));
+        var look = enemy.AddComponent(new SkeletonAnimation(tuning.Skeleton) { Order = BikeDrawOrder, Size = BikeLength });
+        var body = enemy.AddComponent(new RigidBody2D(BodyKind.Dynamic, BikeCollider, tuning.Mass, tuning.Drag));
         enemy.AddComponent(new Enemy(road, tuning, look, body, scene.Prefabs.Load(BombPath)));
         return enemy;
     }
 
-    private static GameObject Pickup(GameScene scene, RoadObjectKind kind)
+    private static GameObject Pickup(GameScene scene, RoadObjectKind kind, float radius = PickupRadius)
     {
         GameObject pickup = scene.Create(kind.ObjectName, tag: kind.Tag);
-        pickup.AddComponent(new SpriteRenderer(kind.Picture, PickupSize));
-        pickup.AddComponent(new RigidBody2D(BodyKind.Static, PickupRadius));
+        pickup.AddComponent(new SpriteRenderer(kind.Picture, 2f * radius));
+        pickup.AddComponent(new RigidBody2D(BodyKind.Static, radius));
         return pickup;
     }
 

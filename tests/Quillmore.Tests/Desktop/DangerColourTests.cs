@@ -7,11 +7,14 @@ namespace Quillmore.Tests.Desktop;
 /// <summary>
 /// The danger colour of each colour-vision palette, seen as a player with that colour vision sees it
 /// (the full-strength simulation of Machado, Oliveira and Fernandes, 2009, in linear RGB), stays apart
-/// from every colour that is not danger, by a CIE76 difference of at least <see cref="Apart"/>.
+/// from every colour that is not danger, by a CIE76 difference of at least <see cref="Apart"/>; the
+/// drifter's colour, a second danger backed by its own shape, by at least <see cref="TellApart"/> from
+/// those and from the chaser's.
 /// </summary>
 public sealed class DangerColourTests
 {
     private const double Apart = 50;
+    private const double TellApart = 30;
 
     private static readonly double[,] Protanopia = { { 0.152286, 1.052583, -0.204868 }, { 0.114503, 0.786281, 0.099216 }, { -0.003882, -0.048116, 1.051998 } };
     private static readonly double[,] Deuteranopia = { { 0.367322, 0.860646, -0.227968 }, { 0.280085, 0.672501, 0.047413 }, { -0.011820, 0.042940, 0.968881 } };
@@ -30,11 +33,23 @@ public sealed class DangerColourTests
     [MemberData(nameof(Cases))]
     public void The_palettes_danger_stands_apart_from_everything_else_for_its_colour_vision(ColourVision palette, string vision)
     {
-        Color danger = DangerColours.For(palette);
-        foreach (Color other in DangerColours.NotDanger)
+        Color danger = ThreatPalette.For(palette).Danger;
+        foreach (Color other in ThreatPalette.NotDanger)
         {
             double difference = Difference(danger, other, Simulation(vision));
             Assert.True(difference >= Apart, $"{vision}: danger {danger} and {other} differ by {difference:0}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_drifter_keeps_apart_from_the_chaser_and_from_everything_that_is_not_danger(ColourVision palette, string vision)
+    {
+        ThreatPalette threats = ThreatPalette.For(palette);
+        foreach (Color other in ThreatPalette.NotDanger.Append(threats.Chaser))
+        {
+            double difference = Difference(threats.Drifter, other, Simulation(vision));
+            Assert.True(difference >= TellApart, $"{vision}: the drifter's {threats.Drifter} and {other} differ by {difference:0}");
         }
     }
 
@@ -43,7 +58,7 @@ public sealed class DangerColourTests
     [InlineData("deuteranopia")]
     public void The_usual_red_would_run_into_the_greens_for_red_green_colour_vision(string vision)
     {
-        double least = DangerColours.NotDanger.Min(other => Difference(DangerColours.Normal, other, Simulation(vision)));
+        double least = ThreatPalette.NotDanger.Min(other => Difference(ThreatPalette.Normal.Danger, other, Simulation(vision)));
         Assert.True(least < Apart, $"{vision}: the usual red stands {least:0} apart, the palette is there for nothing");
     }
 

@@ -35,6 +35,7 @@ public sealed class BadRecordTests
     [InlineData("text", "not a ride record")]
     [InlineData("a newer format", "made by a newer version of the game (record format 2")]
     [InlineData("older rules", "ridden by an older version of the game (ride rules 0")]
+    [InlineData("kept from before the enemies were retuned", "ridden by an older version of the game (ride rules 1; this one rides by 2), so it can no longer be replayed")]
     [InlineData("a bike this game lacks", "its bike 99 is not in this game's catalogue")]
     [InlineData("a claim edited by hand", "does not ride as it claims: it claims 99.00 s")]
     [InlineData("a start edited by hand", "does not ride as it claims")]
@@ -111,6 +112,10 @@ public sealed class BadRecordTests
                 break;
             case "older rules":
                 File.WriteAllBytes(file, RideRecordFormat.Write(record with { RulesVersion = 0 }));
+                break;
+            case "kept from before the enemies were retuned":
+                // A record a player kept from the build before the enemies were made slower than the bike.
+                File.Copy(Path.Combine(Path.GetDirectoryName(KnownRide)!, "before-the-enemies-were-retuned.ride"), file);
                 break;
             case "a bike this game lacks":
                 File.WriteAllBytes(file, RideRecordFormat.Write(record with { Bike = record.Bike with { Index = 99 } }));

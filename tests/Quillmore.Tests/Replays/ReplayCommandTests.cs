@@ -14,7 +14,7 @@ public sealed class ReplayCommandTests
     {
         (int exit, string output, string errors) = CapturedRun.Run("verify", KnownRide);
         Assert.Equal(0, exit);
-        Assert.Equal("47.58 4", output.Trim());
+        Assert.Equal("27.47 5", output.Trim());
         Assert.Equal(string.Empty, errors);
     }
 
@@ -48,7 +48,7 @@ public sealed class ReplayCommandTests
         Assert.Equal(6, exit);
         Assert.Equal(string.Empty, output);
         string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Equal($"quillmore: {bad}: truncated: 100 of its 406 bytes", line);
+        Assert.Equal($"quillmore: {bad}: truncated: 100 of its {new FileInfo(KnownRide).Length} bytes", line);
         Assert.False(Directory.Exists(folder.File("data")));
     }
 }

@@ -178,7 +178,8 @@ public sealed class ReplayViewerTests
             path.Add(At(straight.Scene));
         }
 
-        foreach (int frame in new[] { 1000, 300, 2999, 1, Known.Length, 1500 })
+        int length = Known.Length;
+        foreach (int frame in new[] { length / 2, length / 6, length * 9 / 10, 1, length, length * 3 / 4 })
         {
             viewer.SeekTo(frame);
             Assert.Equal(frame, viewer.Frame);

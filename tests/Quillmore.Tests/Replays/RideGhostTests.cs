@@ -42,7 +42,7 @@ public sealed class RideGhostTests
         game.Press(Operations.GameStart);
         game.Game.Ghost.WaitForTrack();
         Assert.Equal(path.Count, game.Game.Ghost.Track!.Frames);
-        for (int frame = 1; frame < 40 * 60; frame++)
+        for (int frame = 1; frame < path.Count; frame++)
         {
             game.Frames(1);
             Assert.True(ghost.ActiveSelf, $"frame {frame}");

@@ -32,7 +32,7 @@ public sealed class StoredRecordTests
             $"the stored record claims {record.Outcome} and rides to {outcome}: the ride's rules changed, so raise RideRules.Version");
     }
 
-    /// <summary>A ride after an earlier one, with a continue, a minute or so long.</summary>
+    /// <summary>A ride after an earlier one, with a continue, half a minute or so long.</summary>
     private static RideRecord RideAWhile()
     {
         using var game = new TestGame(seed: 2026);

@@ -69,9 +69,9 @@ public sealed class HandlingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(WorldPrefabs.EnemyPath, 1.01f, 1.07f)]
-    [InlineData(WorldPrefabs.Enemy2Path, 1.08f, 1.2f)]
-    public void Both_enemy_riders_outrun_the_bike_the_chaser_by_a_hair_and_the_drifter_by_more(string template, float low, float high)
+    [InlineData(WorldPrefabs.EnemyPath, 0.8f, 0.9f)]
+    [InlineData(WorldPrefabs.Enemy2Path, 0.88f, 0.97f)]
+    public void Neither_enemy_rider_outruns_the_bike_and_the_chaser_is_the_slower(string template, float low, float high)
     {
         _ride.Seconds(2);
         GameObject enemy = _ride.Place(template, _ride.AroundRider(0f, -20f));
@@ -79,6 +79,21 @@ public sealed class HandlingTests : IDisposable
 
         float ratio = enemy.GetRequired<RigidBody2D>().Velocity.Length() / _ride.Speed;
         Assert.InRange(ratio, low, high);
+    }
+
+    [Theory]
+    [InlineData(WorldPrefabs.EnemyPath)]
+    [InlineData(WorldPrefabs.Enemy2Path)]
+    public void An_enemy_behind_a_bike_that_rides_straight_on_falls_back(string template)
+    {
+        _ride.Seconds(2);
+        GameObject enemy = _ride.Place(template, _ride.AroundRider(0f, -2.5f));
+        enemy.GetRequired<RigidBody2D>().Velocity = _ride.Body.Velocity;
+        _ride.Seconds(6);
+
+        Assert.False(enemy.IsDestroyed);
+        Assert.Equal(3, _ride.Game.Ride.Hearts);
+        Assert.True(Planar.Distance(enemy.Position, _ride.Rider.Position) > 4f);
     }
 
     [Theory]

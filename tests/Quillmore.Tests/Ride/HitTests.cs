@@ -30,7 +30,7 @@ public sealed class HitTests : IDisposable
         _ride.RideUntil(() => enemy.IsDestroyed);
 
         Assert.Equal((2, -1), (_ride.Game.Ride.Hearts, _ride.Game.Spawner.Count));
-        Assert.Single(Explosions);
+        Assert.Equal(BlastKind.Ram, Assert.Single(Explosions).GetRequired<Explosion>().Kind);
         Assert.Equal(UnitState.Damage, _ride.Player.State);
         Assert.Equal("damage", _ride.Player.Skeleton.AnimationName);
         Assert.Contains(Sounds.EnemyBomb, _ride.Audio.Played);
@@ -70,7 +70,7 @@ public sealed class HitTests : IDisposable
 
         Assert.Equal((hearts, 0), (_ride.Game.Ride.Hearts, _ride.Game.Spawner.Count));
         Assert.Equal(state, _ride.Player.State);
-        Assert.Single(Explosions);
+        Assert.Equal(BlastKind.Mine, Assert.Single(Explosions).GetRequired<Explosion>().Kind);
         Assert.Contains(Sounds.Mine, _ride.Audio.Played);
     }
 
@@ -103,6 +103,24 @@ public sealed class HitTests : IDisposable
         Assert.All(Enumerable.Range(0, 3), slot => Assert.True(_ride.Game.Hud.Hearts[slot].Full));
     }
 
+    /// <summary>
+    /// What touches is what is drawn: a mine whose body stands clear of the bike's drawn body, however
+    /// near, lets it pass; one under the body goes off. A bike's collider is no larger than its picture.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.6f, true)]
+    [InlineData(WorldPrefabs.BikeWidth / 2f + WorldPrefabs.MineRadius + 0.05f, false)]
+    [InlineData(1f, false)]
+    public void A_mine_beside_the_bike_goes_off_only_if_the_bike_runs_over_it(float beside, bool hit)
+    {
+        GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, _ride.AroundRider(beside, 3f));
+        _ride.Seconds(1.5);
+
+        Assert.Equal(hit, mine.IsDestroyed);
+        Assert.Equal(hit ? 2 : 3, _ride.Game.Ride.Hearts);
+    }
+
     [Fact]
     public void An_enemy_on_a_mine_makes_one_explosion_and_one_enemy_fewer()
     {
@@ -125,7 +143,7 @@ public sealed class HitTests : IDisposable
         _ride.RideUntil(() => one.IsDestroyed && two.IsDestroyed);
 
         Assert.Equal((3, -2), (_ride.Game.Ride.Hearts, _ride.Game.Spawner.Count));
-        Assert.Equal(2, Explosions.Count());
+        Assert.Equal([BlastKind.Crash, BlastKind.Crash], Explosions.Select(e => e.GetRequired<Explosion>().Kind));
         Assert.Contains(Sounds.EnemyBomb, _ride.Audio.Played);
     }
 
@@ -164,6 +182,46 @@ public sealed class HitTests : IDisposable
         Assert.False(enemy.IsDestroyed);
         Assert.True(Planar.Distance(enemy.Position, _ride.Rider.Position) < gap - 1f);
     }
+
+    [Fact]
+    public void Once_the_last_heart_is_gone_rams_and_mines_on_the_wreck_take_no_more_but_still_blow_up()
+    {
+        for (int heart = 0; heart < 3; heart++)
+        {
+            GameObject mine = _ride.Place(RoadObjectKinds.Mine.Template, _ride.AroundRider(0f, 0f));
+            _ride.RideUntil(() => mine.IsDestroyed);
+        }
+
+        _ride.Seconds(0.6);
+        Assert.Empty(Explosions);
+        Assert.Equal(0, _ride.Game.Ride.Hearts);
+
+        GameObject enemy = _ride.Place(WorldPrefabs.EnemyPath, _ride.AroundRider(0f, 0f));
+        _ride.RideUntil(() => enemy.IsDestroyed);
+        GameObject another = _ride.Place(RoadObjectKinds.Mine.Template, _ride.AroundRider(0f, 0f));
+        _ride.RideUntil(() => another.IsDestroyed);
+
+        Assert.Equal((0, -1), (_ride.Game.Ride.Hearts, _ride.Game.Spawner.Count));
+        Assert.All(Enumerable.Range(0, 3), slot => Assert.False(_ride.Game.Hud.Hearts[slot].Full));
+        Assert.Equal(2, Explosions.Count());
+    }
+
+    [Fact]
+    public void An_enemy_coming_close_is_heard_once_and_a_pack_once_together()
+    {
+        GameObject near = _ride.Place(WorldPrefabs.EnemyPath, _ride.AroundRider(5f, 0f));
+        _ride.Place(WorldPrefabs.Enemy2Path, _ride.AroundRider(-5f, 0f));
+        _ride.Frames(2);
+        Assert.Equal(1, _ride.Audio.Played.Count(clip => clip == Sounds.EnemyNear));
+
+        _ride.Seconds(1);
+        Scene.Destroy(near);
+        _ride.Place(WorldPrefabs.EnemyPath, _ride.AroundRider(0f, -5.5f));
+        _ride.Frames(2);
+        Assert.Equal(2, _ride.Audio.Played.Count(clip => clip == Sounds.EnemyNear));
+    }
+
+    private GameScene Scene => _ride.Scene;
 
     private double[] LostAt() => [.. Enumerable.Range(0, HeartSlots.Count).Select(slot => _ride.Game.Hud.Hearts[slot].LostAt)];
 

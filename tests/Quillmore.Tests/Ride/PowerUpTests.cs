@@ -75,6 +75,23 @@ public sealed class PowerUpTests : IDisposable
         _ride.Seconds(0.5);
         Assert.Null(_ride.Player.PowerUps.Running);
         Assert.Equal(string.Empty, _ride.ItemLabel);
+
+        // Only the star's own end is heard: the magnet it replaced never ran out.
+        Assert.Equal(1, _ride.Audio.Played.Count(clip => clip == Sounds.ItemEnd));
+    }
+
+    [Fact]
+    public void A_power_up_tells_how_long_it_has_left_so_its_last_second_can_show()
+    {
+        Pickup(RoadObjectKinds.Dash.Template);
+        Assert.InRange(_ride.Player.PowerUps.SecondsLeft, 1.95f, 2f);
+        _ride.Seconds(1.2);
+        Assert.InRange(_ride.Player.PowerUps.SecondsLeft, 0.75f, 0.85f);
+        Assert.DoesNotContain(Sounds.ItemEnd, _ride.Audio.Played);
+
+        _ride.Seconds(0.85);
+        Assert.Equal(0f, _ride.Player.PowerUps.SecondsLeft);
+        Assert.Contains(Sounds.ItemEnd, _ride.Audio.Played);
     }
 
     [Theory]

@@ -5,15 +5,15 @@ using Raylib_cs;
 namespace Quillmore.Desktop.Rendering.Bikes;
 
 /// <summary>
-/// The hostile riders, in bike units (length 1, nose up), in the colours of danger so nobody takes them
-/// for fellow players: a crimson hull bristling with dark blades, or a blazing orange one trailing fire.
+/// The hostile riders, in bike units (length 1, nose up), in the colours of danger (by the player's
+/// colour-vision palette) so nobody takes them for fellow players, and each kind its own silhouette:
+/// the chaser a narrow hull bristling with blades down both flanks, the drifter a broad, blunt hull
+/// with swept fins, trailing fire.
 /// </summary>
 public static class EnemyPainter
 {
     private const float ShakeHz = 23f;
     private static readonly Color Black = Palette.Hex(0x1C1C24);
-    private static readonly Color Crimson = Palette.Hex(0xFF2436);
-    private static readonly Color Blaze = Palette.Hex(0xFF5A14);
     private static readonly Color Ember = Palette.Hex(0xFFD23A);
 
     /// <summary>The enemy in a box whose side is the bike's length.</summary>
@@ -38,9 +38,10 @@ public static class EnemyPainter
         BikeParts.Shadow(pen, 0.22f);
         BikeParts.Wheel(pen, 0.34f, 0.16f, 0.28f, time);
         BikeParts.Wheel(pen, -0.35f, 0.14f, 0.26f, time);
-        ExhaustFire(pen, 0.12f, time, Crimson);
+        Color hull = pen.Threats.Chaser;
+        ExhaustFire(pen, 0.12f, time, hull);
         Spikes(pen);
-        Hull(pen, Crimson, Black);
+        Hull(pen, hull, Black);
         BikeParts.Handlebars(pen, -0.2f, 0.22f, Black);
         BikeParts.Rider(pen, 0f, Palette.Hex(0x2A2A34), new Vector2(-0.22f, -0.2f), new Vector2(0.22f, -0.2f));
         ShoulderSpikes(pen);
@@ -56,7 +57,7 @@ public static class EnemyPainter
         BikeParts.Shadow(pen, 0.22f);
         BikeParts.Wheel(pen, 0.34f, 0.15f, 0.28f, time);
         BikeParts.Wheel(pen, -0.36f, 0.13f, 0.26f, time);
-        Hull(pen, Blaze, Palette.Hex(0x3A0A08));
+        BroadHull(pen, pen.Threats.Drifter, pen.Threats.DrifterDark);
         SideFlames(pen);
         BikeParts.Handlebars(pen, -0.2f, 0.22f, Palette.Hex(0x3A0A08));
         BikeParts.Rider(pen, 0f, Palette.Hex(0x3A1410), new Vector2(-0.22f, -0.2f), new Vector2(0.22f, -0.2f));
@@ -66,17 +67,42 @@ public static class EnemyPainter
 
     private static void Hull(Pen pen, Color body, Color trim)
     {
-        pen.PushTint(Palette.Outline);
-        Pen.Push(0f, 0f, 0f, 1.12f, 1.04f);
-        HullShape(pen, body);
-        Pen.Pop();
-        pen.PopTint();
-        HullShape(pen, body);
+        Outlined(pen, 1.12f, body, HullShape);
         pen.Polygon([new(0f, -0.44f), new(0.05f, -0.3f), new(-0.05f, -0.3f)], trim);
         pen.RoundBox(-0.1f, 0.05f, 0.025f, 0.34f, 0.012f, trim);
         pen.RoundBox(0.1f, 0.05f, 0.025f, 0.34f, 0.012f, trim);
         pen.Ellipse(0f, -0.31f, 0.07f, 0.05f, Palette.Fade(trim, 0.7f));
         pen.Ellipse(0f, 0.4f, 0.05f, 0.02f, Palette.Hex(0xFF3030));
+    }
+
+    /// <summary>The drifter's hull: wide and blunt-nosed, with fins swept back past the rear wheel.</summary>
+    private static void BroadHull(Pen pen, Color body, Color trim)
+    {
+        Outlined(pen, 1.1f, body, BroadHullShape);
+        pen.RoundBox(0f, -0.05f, 0.2f, 0.5f, 0.06f, Palette.Darken(body, 0.18f));
+        pen.Polygon([new(0f, -0.42f), new(0.08f, -0.32f), new(-0.08f, -0.32f)], trim);
+        pen.Ellipse(0f, 0.4f, 0.06f, 0.02f, Ember);
+    }
+
+    /// <summary>A hull in its colour over the same shape a little larger in the outline's, so it stands off the road.</summary>
+    private static void Outlined(Pen pen, float growAcross, Color body, Action<Pen, Color> shape)
+    {
+        pen.PushTint(Palette.Outline);
+        Pen.Push(0f, 0f, 0f, growAcross, 1.04f);
+        shape(pen, body);
+        Pen.Pop();
+        pen.PopTint();
+        shape(pen, body);
+    }
+
+    private static void BroadHullShape(Pen pen, Color body)
+    {
+        pen.Polygon([new(-0.1f, -0.46f), new(0.1f, -0.46f), new(0.21f, -0.3f), new(0.23f, 0.05f), new(0.12f, 0.4f), new(-0.12f, 0.4f),
+            new(-0.23f, 0.05f), new(-0.21f, -0.3f)], body);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            pen.Triangle(new Vector2(side * 0.2f, -0.05f), new Vector2(side * 0.33f, 0.36f), new Vector2(side * 0.14f, 0.3f), body);
+        }
     }
 
     private static void HullShape(Pen pen, Color body) =>

@@ -7,10 +7,10 @@ namespace Quillmore.Desktop.Rendering.Recipes;
 public static class AuraArt
 {
     private const float MagnetPulseHz = 1.4f;
-    private const int Sparkles = 8;
+    private const int Sparkles = 10;
     private const int Flames = 5;
 
-    /// <summary>A steady blue ring with ripples spreading out, as the magnet pulls coins in.</summary>
+    /// <summary>A steady blue ring with ripples drawing in towards the bike, as the magnet pulls coins in.</summary>
     public static void Magnet(Pen pen, float s, float time)
     {
         float u = s / 2f;
@@ -19,8 +19,8 @@ public static class AuraArt
         for (int i = 0; i < 2; i++)
         {
             float t = (time * MagnetPulseHz + i * 0.5f) % 1f;
-            float r = u * (0.45f + 0.55f * t);
-            pen.Ring(0f, 0f, r - u * 0.035f, r, Palette.Fade(blue, 0.8f * (1f - t)));
+            float r = u * (1f - 0.55f * t);
+            pen.Ring(0f, 0f, r - u * 0.035f, r, Palette.Fade(blue, 0.8f * t));
         }
 
         float wobble = 1f + 0.03f * MathF.Sin(time * 7f);
@@ -28,18 +28,28 @@ public static class AuraArt
         pen.Ring(0f, 0f, u * 0.86f * wobble, u * 0.9f * wobble, Palette.Fade(blue, 0.6f));
     }
 
-    /// <summary>A golden halo with sparkles circling the bike (invincibility).</summary>
+    /// <summary>One twinkle of the star's sparkles, in seconds (the aura's picture loops in this time).</summary>
+    public const float StarTwinkleSeconds = 0.8f;
+
+    /// <summary>
+    /// Invincibility: a great golden star under the bike (the window turns it), a bright rim round it and
+    /// sparkles at its points; with the bike's own gold shimmer it is the loudest thing on the road.
+    /// </summary>
     public static void Star(Pen pen, float s, float time)
     {
         float u = s / 2f;
-        float pulse = 0.9f + 0.1f * MathF.Sin(time * 10f);
-        pen.Glow(0f, 0f, u * pulse, Palette.Fade(Palette.GoldLight, 0.55f), Palette.Fade(Palette.Gold, 0f));
+        float cycle = time / StarTwinkleSeconds * MathF.Tau;
+        pen.Glow(0f, 0f, u, Palette.Fade(Palette.GoldLight, 0.55f), Palette.Fade(Palette.Gold, 0f));
+        pen.Star(0f, 0f, u * 0.98f, u * 0.48f, 5, 0f, Palette.Fade(Palette.GoldDark, 0.85f));
+        pen.Star(0f, 0f, u * 0.9f, u * 0.43f, 5, 0f, Palette.Fade(Palette.Gold, 0.85f));
+        pen.Star(0f, 0f, u * 0.62f, u * 0.3f, 5, 0f, Palette.Fade(Palette.GoldLight, 0.7f));
+        pen.Ring(0f, 0f, u * 0.5f, u * 0.55f, Palette.Fade(Palette.White, 0.8f));
         for (int i = 0; i < Sparkles; i++)
         {
-            float a = time * 2.2f + i * MathF.Tau / Sparkles;
-            float r = u * (0.72f + 0.12f * MathF.Sin(time * 5f + i));
-            float twinkle = 0.5f + 0.5f * MathF.Sin(time * 12f + i * 1.7f);
-            pen.Sparkle(MathF.Cos(a) * r, MathF.Sin(a) * r, u * (0.1f + 0.08f * twinkle), Palette.Fade(Palette.Hex(0xFFF2A8), 0.6f + 0.4f * twinkle));
+            float a = i * MathF.Tau / Sparkles - MathF.PI / 2f;
+            float r = u * (i % 2 == 0 ? 0.98f : 0.72f);
+            float twinkle = 0.5f + 0.5f * MathF.Sin(cycle + i * MathF.Tau / Sparkles * 3f);
+            pen.Sparkle(MathF.Cos(a) * r, MathF.Sin(a) * r, u * (0.1f + 0.1f * twinkle), Palette.Fade(Palette.Hex(0xFFF6C8), 0.6f + 0.4f * twinkle));
         }
     }
 

@@ -32,7 +32,7 @@ public static class Glyphs
 
     private static bool IsWhiteGlyph(GlyphKind kind) => kind is GlyphKind.Gear or GlyphKind.Shop or GlyphKind.Play
         or GlyphKind.Close or GlyphKind.Video or GlyphKind.SoundOn or GlyphKind.SoundOff or GlyphKind.Clock
-        or GlyphKind.Pause or GlyphKind.Step or GlyphKind.Restart or GlyphKind.ToEnd or GlyphKind.Rides;
+        or GlyphKind.Pause or GlyphKind.Flag or GlyphKind.Step or GlyphKind.Restart or GlyphKind.ToEnd or GlyphKind.Rides;
 
     private static void Layer(Pen pen, Action<Pen, float> shape, float u, float dy, Color tint)
     {
@@ -53,6 +53,8 @@ public static class Glyphs
             case GlyphKind.Shop: Shop(pen, u); break;
             case GlyphKind.Clock: Clock(pen, u); break;
             case GlyphKind.Play: Play(pen, u); break;
+            case GlyphKind.Pause: Pause(pen, u); break;
+            case GlyphKind.Flag: Flag(pen, u); break;
             case GlyphKind.Close: Close(pen, u); break;
             case GlyphKind.Video: Video(pen, u); break;
             case GlyphKind.HelmetGold: Helmet(pen, u); break;
@@ -60,7 +62,6 @@ public static class Glyphs
             case GlyphKind.SoundOff: Speaker(pen, u, false); break;
             case GlyphKind.HeartOn: Heart(pen, u, Palette.Hex(0xFF3B5C), true); break;
             case GlyphKind.HeartOff: Heart(pen, u, Palette.Hex(0x6B7287, 200), false); break;
-            case GlyphKind.Pause: Pause(pen, u); break;
             case GlyphKind.Step: Step(pen, u); break;
             case GlyphKind.Restart: Restart(pen, u); break;
             case GlyphKind.ToEnd: ToEnd(pen, u); break;
@@ -126,6 +127,23 @@ public static class Glyphs
         pen.Stroke(new Vector2(0f, u * 0.06f), new Vector2(0f, -u * 0.4f), u * 0.13f, Ink);
         pen.Stroke(new Vector2(0f, u * 0.06f), new Vector2(u * 0.32f, u * 0.22f), u * 0.13f, Ink);
         pen.Circle(0f, u * 0.06f, u * 0.1f, Palette.Red);
+    }
+
+    /// <summary>A chequered finish flag on its pole: END RIDE.</summary>
+    private static void Flag(Pen pen, float u)
+    {
+        pen.RoundBox(-u * 0.52f, u * 0.05f, u * 0.14f, u * 1.3f, u * 0.06f, Palette.White);
+        pen.Box(u * 0.1f, -u * 0.3f, u * 1.1f, u * 0.66f, Palette.White);
+        for (int row = 0; row < 2; row++)
+        {
+            for (int col = 0; col < 4; col++)
+            {
+                if ((row + col) % 2 == 1)
+                {
+                    pen.Box(-u * 0.3125f + col * u * 0.275f, -u * 0.465f + row * u * 0.33f, u * 0.275f, u * 0.33f, Palette.Hex(0x2A2238));
+                }
+            }
+        }
     }
 
     private static void Play(Pen pen, float u)

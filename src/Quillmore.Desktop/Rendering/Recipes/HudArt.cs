@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace Quillmore.Desktop.Rendering.Recipes;
 
-/// <summary>The window's own marks over the ride: the hit flash at the screen's edge, the warning arrow, the ring under a bike.</summary>
+/// <summary>
+/// The window's own marks over the ride: the hit flash at the screen's edge, the warning arrows and
+/// their chevrons, and the marks on the ground under the bikes: a ring under the player's, each enemy
+/// kind's own shape under its riders.
+/// </summary>
 public static class HudArt
 {
     /// <summary>White towards the edges, clear in the middle; tinted red for a hit.</summary>
@@ -19,25 +23,79 @@ public static class HudArt
         }
     }
 
-    /// <summary>A warning arrow pointing right, in greys: it is drawn in the palette's danger colour, with its mark over it.</summary>
-    public static void Warning(Pen pen, float w, float h)
+    /// <summary>
+    /// A warning arrow pointing right in a kind's colour, the kind's own mark in it (the chaser's
+    /// diamond, the drifter's arrowhead), so an arrow says which kind comes as well as from where.
+    /// </summary>
+    public static void Warning(Pen pen, float w, float h, bool chaser)
     {
         float u = MathF.Min(w, h) / 2f;
+        Color colour = chaser ? pen.Threats.Chaser : pen.Threats.Drifter;
+        Color dark = chaser ? pen.Threats.ChaserDark : pen.Threats.DrifterDark;
         var tip = new Vector2(u, 0f);
-        var top = new Vector2(-u * 0.7f, -u * 0.85f);
-        var bottom = new Vector2(-u * 0.7f, u * 0.85f);
-        pen.Triangle(tip + new Vector2(u * 0.12f, 0f), top + new Vector2(-u * 0.14f, -u * 0.14f), bottom + new Vector2(-u * 0.14f, u * 0.14f), Palette.Hex(0x1E1E1E));
-        pen.Triangle(tip, top, bottom, Palette.Hex(0xDDDDDD));
-        pen.Triangle(tip * 0.62f, top * 0.62f, bottom * 0.62f, Palette.White);
+        var top = new Vector2(-u * 0.75f, -u * 0.85f);
+        var bottom = new Vector2(-u * 0.75f, u * 0.85f);
+        var notch = new Vector2(-u * 0.35f, 0f);
+        pen.Triangle(tip + new Vector2(u * 0.12f, 0f), top + new Vector2(-u * 0.14f, -u * 0.14f), notch + new Vector2(-u * 0.16f, 0f), Palette.Outline);
+        pen.Triangle(tip + new Vector2(u * 0.12f, 0f), notch + new Vector2(-u * 0.16f, 0f), bottom + new Vector2(-u * 0.14f, u * 0.14f), Palette.Outline);
+        pen.Triangle(tip, top, notch, colour);
+        pen.Triangle(tip, notch, bottom, colour);
+        pen.Circle(u * 0.12f, 0f, u * 0.36f, dark);
+        if (chaser)
+        {
+            Diamond(pen, u * 0.12f, 0f, u * 0.26f, Palette.White);
+        }
+        else
+        {
+            pen.Triangle(new Vector2(u * 0.38f, 0f), new Vector2(-u * 0.12f, -u * 0.24f), new Vector2(-u * 0.12f, u * 0.24f), Palette.White);
+        }
     }
 
-    /// <summary>The warning arrow's bold "!", drawn white over the tinted arrow.</summary>
-    public static void WarningMark(Pen pen, float w, float h)
+    /// <summary>A chevron pointing right: one to three of them beside an arrow tell how near its enemy is.</summary>
+    public static void Chevron(Pen pen, float w, float h)
     {
         float u = MathF.Min(w, h) / 2f;
-        pen.RoundBox(-u * 0.12f, -u * 0.14f, u * 0.16f, u * 0.42f, u * 0.07f, Palette.White);
-        pen.Circle(-u * 0.12f, u * 0.26f, u * 0.09f, Palette.White);
+        pen.Stroke(new Vector2(-u * 0.4f, -u * 0.7f), new Vector2(u * 0.4f, 0f), u * 0.34f, Palette.Outline);
+        pen.Stroke(new Vector2(u * 0.4f, 0f), new Vector2(-u * 0.4f, u * 0.7f), u * 0.34f, Palette.Outline);
+        pen.Stroke(new Vector2(-u * 0.4f, -u * 0.7f), new Vector2(u * 0.4f, 0f), u * 0.2f, Palette.White);
+        pen.Stroke(new Vector2(u * 0.4f, 0f), new Vector2(-u * 0.4f, u * 0.7f), u * 0.2f, Palette.White);
     }
+
+    /// <summary>The chaser's mark on the ground: a diamond with sights at its corners, as if it had the bike in them.</summary>
+    public static void ChaserMark(Pen pen, float w, float h)
+    {
+        float r = MathF.Min(w, h) / 2f;
+        Color c = pen.Threats.Chaser;
+        Diamond(pen, 0f, 0f, r, Palette.Fade(c, 0.22f));
+        for (int i = 0; i < 4; i++)
+        {
+            float a = i * MathF.PI / 2f;
+            var at = new Vector2(MathF.Sin(a), -MathF.Cos(a));
+            var next = new Vector2(MathF.Sin(a + MathF.PI / 2f), -MathF.Cos(a + MathF.PI / 2f));
+            pen.Stroke(at * r, next * r, r * 0.07f, Palette.Fade(c, 0.75f));
+            pen.Stroke(at * r * 1.06f, at * r * 0.72f, r * 0.12f, c);
+        }
+    }
+
+    /// <summary>The drifter's mark on the ground: an arrowhead pointing where it heads, trailing two swept lines.</summary>
+    public static void DrifterMark(Pen pen, float w, float h)
+    {
+        float r = MathF.Min(w, h) / 2f;
+        Color c = pen.Threats.Drifter;
+        var tip = new Vector2(0f, -r);
+        var left = new Vector2(-r * 0.78f, r * 0.7f);
+        var right = new Vector2(r * 0.78f, r * 0.7f);
+        var back = new Vector2(0f, r * 0.3f);
+        pen.Triangle(tip, left, back, Palette.Fade(c, 0.24f));
+        pen.Triangle(tip, back, right, Palette.Fade(c, 0.24f));
+        pen.Stroke(tip, left, r * 0.11f, c);
+        pen.Stroke(tip, right, r * 0.11f, c);
+        pen.Stroke(left, back, r * 0.07f, Palette.Fade(c, 0.7f));
+        pen.Stroke(right, back, r * 0.07f, Palette.Fade(c, 0.7f));
+    }
+
+    private static void Diamond(Pen pen, float cx, float cy, float r, Color c) =>
+        pen.Polygon([new(cx, cy - r), new(cx + r, cy), new(cx, cy + r), new(cx - r, cy)], c);
 
     /// <summary>A gold "NEW BEST" tag with a star, tilted a little, for a result that beat the record.</summary>
     public static void NewBest(Pen pen, float w, float h)
@@ -52,10 +110,11 @@ public static class HudArt
         Pen.Pop();
     }
 
-    /// <summary>A ring on the ground the size of what hits: faint fill, bright rim.</summary>
-    public static void GroundRing(Pen pen, float w, float h, Color colour)
+    /// <summary>A ring on the ground under the player's bike: faint fill, bright rim, in the cyan every palette's danger keeps apart from.</summary>
+    public static void GroundRing(Pen pen, float w, float h)
     {
         float r = MathF.Min(w, h) / 2f;
+        Color colour = Palette.Cyan;
         pen.Circle(0f, 0f, r, Palette.Fade(colour, 0.16f));
         pen.Ring(0f, 0f, r * 0.9f, r, Palette.Fade(colour, 0.85f));
         pen.Ring(0f, 0f, r, r * 1.06f, Palette.Fade(Palette.Outline, 0.5f));

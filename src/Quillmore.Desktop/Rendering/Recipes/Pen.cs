@@ -31,6 +31,9 @@ public sealed class Pen
     /// <summary>Seconds of game time, for pictures that move by themselves.</summary>
     public float Time { get; set; }
 
+    /// <summary>The colours threats are painted in, by the player's colour-vision setting.</summary>
+    public ThreatPalette Threats { get; set; } = ThreatPalette.Normal;
+
     /// <summary>Draws everything in greys (a control that cannot be pressed).</summary>
     public bool Greyed { get; set; }
 

@@ -32,8 +32,8 @@ public static class PickupArt
     /// <summary>The share of a power-up's box its solid disc covers (the rest is its glow and shadow).</summary>
     public const float FloatingSolidShare = 0.86f;
 
-    /// <summary>The share of a mine's box its solid body covers (the rest is its glow).</summary>
-    public const float MineSolidShare = 0.95f;
+    /// <summary>The share of a mine's box its body covers, inside its spikes (the rest is spikes and glow).</summary>
+    public const float MineSolidShare = 0.8f;
 
     /// <summary>A power-up hovering over a glow of its colour, bobbing a little: its icon on a white disc.</summary>
     public static void Floating(Pen pen, float s, float time, Action<Pen, float> icon, Color glow)
@@ -51,45 +51,48 @@ public static class PickupArt
     }
 
     /// <summary>
-    /// A spiked road mine ringed in hazard red, so it stands out on dark asphalt and light patches
-    /// alike; its blinking light is a separate child picture.
+    /// A spiked road mine: a black dome in a ring of hazard stripes, six spikes round it, so its star
+    /// outline reads apart from every round pickup and every bike; its blinking light is a separate
+    /// child picture. The body inside the spikes is what touches.
     /// </summary>
     public static void Mine(Pen pen, float s)
     {
-        const int Spikes = 8;
+        const int Spikes = 6;
+        const int Stripes = 12;
         float u = s / 2f;
-        pen.Glow(0f, 0f, u * 1.25f, Palette.Fade(Palette.Hex(0xFF2A2A), 0.45f), Palette.Fade(Palette.Hex(0xFF2A2A), 0f));
-        pen.Ellipse(u * 0.12f, u * 0.16f, u * 0.85f, u * 0.85f, GroundShadow);
-        pen.Ring(0f, 0f, u * 0.78f, u * 0.9f, Palette.Hex(0xFF3B30));
+        Color hazard = pen.Threats.Hazard;
+        Color black = Palette.Hex(0x15171C);
+        pen.Glow(0f, 0f, u * 1.3f, Palette.Fade(pen.Threats.Danger, 0.35f), Palette.Fade(pen.Threats.Danger, 0f));
+        pen.Ellipse(u * 0.1f, u * 0.14f, u * 0.9f, u * 0.9f, GroundShadow);
         for (int i = 0; i < Spikes; i++)
         {
             float a = i * MathF.Tau / Spikes;
-            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var dir = new Vector2(MathF.Sin(a), -MathF.Cos(a));
             var side = new Vector2(-dir.Y, dir.X);
-            pen.Triangle(dir * u * 0.98f, dir * u * 0.5f + side * u * 0.17f, dir * u * 0.5f - side * u * 0.17f, Palette.Hex(0x1E2129));
-            pen.Triangle(dir * u * 0.92f, dir * u * 0.55f + side * u * 0.1f, dir * u * 0.55f - side * u * 0.1f, Palette.Hex(0xFFD23A));
+            pen.Triangle(dir * u * 1.02f, dir * u * 0.6f + side * u * 0.2f, dir * u * 0.6f - side * u * 0.2f, black);
+            pen.Triangle(dir * u * 0.95f, dir * u * 0.66f + side * u * 0.1f, dir * u * 0.66f - side * u * 0.1f, hazard);
         }
 
-        pen.Circle(0f, 0f, u * 0.66f, Palette.Hex(0x1E2129));
-        pen.Circle(0f, 0f, u * 0.6f, Palette.Hex(0x3A3F4C));
-        pen.Glow(-u * 0.2f, -u * 0.22f, u * 0.4f, Palette.Fade(Palette.White, 0.35f), Palette.Fade(Palette.White, 0f));
-        pen.Ring(0f, 0f, u * 0.34f, u * 0.42f, Palette.Hex(0xFFC928));
-        for (int i = 0; i < 4; i++)
+        pen.Circle(0f, 0f, u * 0.8f, black);
+        for (int i = 0; i < Stripes; i += 2)
         {
-            Pen.Push(0f, 0f, 45f + i * 90f);
-            pen.Box(0f, -u * 0.38f, u * 0.1f, u * 0.1f, Palette.Hex(0x1E2129));
-            Pen.Pop();
+            float from = i * 360f / Stripes + 15f;
+            pen.Arc(0f, 0f, u * 0.6f, u * 0.76f, from, from + 360f / Stripes, hazard);
         }
 
-        pen.Circle(0f, 0f, u * 0.2f, Palette.Hex(0x5A1015));
+        pen.Circle(0f, 0f, u * 0.56f, black);
+        pen.Circle(0f, 0f, u * 0.48f, Palette.Hex(0x30343E));
+        pen.Glow(-u * 0.16f, -u * 0.18f, u * 0.3f, Palette.Fade(Palette.White, 0.3f), Palette.Fade(Palette.White, 0f));
+        pen.Circle(0f, 0f, u * 0.2f, Palette.Darken(pen.Threats.Danger, 0.6f));
     }
 
-    /// <summary>The mine's light: a red glow with a hot centre.</summary>
+    /// <summary>The mine's light: a glow of the danger colour with a hot centre.</summary>
     public static void MineLight(Pen pen, float s)
     {
         float u = s / 2f;
-        // White: the light is drawn in the palette's danger colour.
-        pen.Glow(0f, 0f, u, Palette.Fade(Palette.White, 0.85f), Palette.Fade(Palette.White, 0f));
-        pen.Circle(0f, 0f, u * 0.32f, Palette.White);
+        Color light = pen.Threats.Danger;
+        pen.Glow(0f, 0f, u, Palette.Fade(light, 0.85f), Palette.Fade(light, 0f));
+        pen.Circle(0f, 0f, u * 0.3f, light);
+        pen.Circle(-u * 0.07f, -u * 0.07f, u * 0.13f, Palette.Lighten(light, 0.7f));
     }
 }

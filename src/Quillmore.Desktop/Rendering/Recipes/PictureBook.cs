@@ -22,11 +22,13 @@ public static class PictureBook
     public const string Disc = "disc";
     public const string Glow = "glow";
     public const string EdgeFlash = "edge_flash";
-    public const string Warning = "warning";
-    public const string WarningMark = "warning_mark";
+    public const string WarningChaser = "warning_chaser";
+    public const string WarningDrifter = "warning_drifter";
+    public const string NearChevron = "near_chevron";
     public const string RingCap = "ring_cap";
     public const string BikeRing = "bike_ring";
-    public const string EnemyRing = "enemy_ring";
+    public const string ChaserMark = "chaser_mark";
+    public const string DrifterMark = "drifter_mark";
     public const string Shockwave = "shockwave";
     public const string NewBest = "new_best";
     public const string FocusBox = "focus_box";
@@ -76,6 +78,8 @@ public static class PictureBook
             [Sprites.IconShop] = Glyph(GlyphKind.Shop),
             [Sprites.IconClock] = Glyph(GlyphKind.Clock),
             [Sprites.IconPlay] = Glyph(GlyphKind.Play),
+            [Sprites.IconPause] = Glyph(GlyphKind.Pause),
+            [Sprites.IconFlag] = Glyph(GlyphKind.Flag),
             [Sprites.IconClose] = Glyph(GlyphKind.Close),
             [Sprites.IconVideo] = Glyph(GlyphKind.Video),
             [Sprites.IconHelmetGold] = Glyph(GlyphKind.HelmetGold),
@@ -83,7 +87,6 @@ public static class PictureBook
             [Sprites.SoundOff] = Glyph(GlyphKind.SoundOff),
             [Sprites.HeartOn] = Glyph(GlyphKind.HeartOn),
             [Sprites.HeartOff] = Glyph(GlyphKind.HeartOff),
-            [Sprites.IconPause] = Glyph(GlyphKind.Pause),
             [Sprites.IconStep] = Glyph(GlyphKind.Step),
             [Sprites.IconRestart] = Glyph(GlyphKind.Restart),
             [Sprites.IconToEnd] = Glyph(GlyphKind.ToEnd),
@@ -106,8 +109,9 @@ public static class PictureBook
             [Disc] = new(static (p, w, h, _) => p.Circle(0f, 0f, Unit(w, h), Palette.White), bleedShare: 0.02f) { MaxDensity = 1f },
             [Glow] = new(static (p, w, h, _) => p.Glow(0f, 0f, Unit(w, h), Palette.White, Palette.Fade(Palette.White, 0f)), bleedShare: 0f, resolution: 0.5f),
             [EdgeFlash] = new(static (p, w, h, _) => HudArt.EdgeFlash(p, w, h), bleedShare: 0f, resolution: 0.25f),
-            [Warning] = new(static (p, w, h, _) => HudArt.Warning(p, w, h), bleedShare: 0.15f),
-            [WarningMark] = new(static (p, w, h, _) => HudArt.WarningMark(p, w, h), bleedShare: 0.15f),
+            [WarningChaser] = new(static (p, w, h, _) => HudArt.Warning(p, w, h, chaser: true), bleedShare: 0.15f),
+            [WarningDrifter] = new(static (p, w, h, _) => HudArt.Warning(p, w, h, chaser: false), bleedShare: 0.15f),
+            [NearChevron] = new(static (p, w, h, _) => HudArt.Chevron(p, w, h), bleedShare: 0.2f),
             [NewBest] = new(static (p, w, h, _) => HudArt.NewBest(p, w, h), bleedShare: 0.12f),
             [FocusBox] = new(static (p, w, h, _) => FocusArt.Paint(p, w, h, round: false), bleedShare: 0f, bleedUnits: FocusArt.Reach),
             [FocusRing] = new(static (p, w, h, _) => FocusArt.Paint(p, w, h, round: true), bleedShare: 0f, bleedUnits: FocusArt.Reach),
@@ -123,8 +127,9 @@ public static class PictureBook
                 LightHalo = Palette.Fade(Palette.White, 0.55f),
                 Arrives = true,
             },
-            [BikeRing] = new(static (p, w, h, _) => HudArt.GroundRing(p, w, h, Palette.Cyan), bleedShare: 0.08f),
-            [EnemyRing] = new(static (p, w, h, _) => HudArt.GroundRing(p, w, h, Palette.White), bleedShare: 0.08f),
+            [BikeRing] = new(static (p, w, h, _) => HudArt.GroundRing(p, w, h), bleedShare: 0.08f),
+            [ChaserMark] = new(static (p, w, h, _) => HudArt.ChaserMark(p, w, h), bleedShare: 0.1f),
+            [DrifterMark] = new(static (p, w, h, _) => HudArt.DrifterMark(p, w, h), bleedShare: 0.1f),
             [Shockwave] = new(static (p, w, h, _) => p.Ring(0f, 0f, Unit(w, h) * 0.86f, Unit(w, h), Palette.White), bleedShare: 0.02f, resolution: 0.6f),
             [Skeletons.Smoke] = new(static (p, w, h, t) => BurstArt.Smoke(p, w, h, t), SmokeFrames, 1f, 0.1f, resolution: 0.6f),
             [Skeletons.Bomb] = new(static (p, w, h, t) => BurstArt.Boom(p, w, h, t), BoomFrames, 1f, 0.15f, resolution: 0.7f),

@@ -7,8 +7,9 @@ public static class PowerUpArtBook
 {
     private static readonly Dictionary<RoadObjectKind, PowerUpArt> Art = new()
     {
-        [RoadObjectKinds.Magnet] = new(Glyphs.Magnet, Palette.Hex(0xFF6B70), AuraArt.Magnet, 1f / 1.4f, 0.05f),
-        [RoadObjectKinds.Star] = new(Glyphs.Star, Palette.GoldLight, AuraArt.Star, MathF.Tau / 2.2f / 4f, 0.08f),
+        // The magnet glows blue, as its aura does: no pickup wears the colours that mean danger.
+        [RoadObjectKinds.Magnet] = new(Glyphs.Magnet, Palette.Hex(0x6E8BFF), AuraArt.Magnet, 1f / 1.4f, 0.05f),
+        [RoadObjectKinds.Star] = new(Glyphs.Star, Palette.GoldLight, AuraArt.Star, AuraArt.StarTwinkleSeconds, 0.08f),
         [RoadObjectKinds.Dash] = new(Glyphs.Dash, Palette.Cyan, AuraArt.Dash, 1f / 3f, 0.1f),
     };
 

@@ -39,6 +39,7 @@ public sealed class CanvasPainter
     /// <summary>Walks the canvas once for this frame, and tells the world whether a menu is up.</summary>
     public void Plan(RideCues cues, GameScene scene, Rectangle viewport)
     {
+        _feedback.Calm = cues.CalmMotion;
         float k = CanvasSize.PixelsPerUnit((int)viewport.Width, (int)viewport.Height);
         _brush.Frame(k, (float)scene.Time.Seconds);
         _plan.Plan(scene, k);
@@ -81,12 +82,18 @@ public sealed class CanvasPainter
         }
     }
 
-    /// <summary>What goes over everything: the new-best tag and the hit flash at the screen's edge.</summary>
+    /// <summary>
+    /// What goes over everything: the new-best tag and the hit flash at the screen's edge, which belongs to
+    /// the ride and is not drawn over a panel (a ride paused as a hit lands would keep it there, frozen).
+    /// </summary>
     public void DrawOverlays(Pictures pictures, QuadBatch batch, Rectangle viewport)
     {
         _brush.Use(pictures, null, batch);
         _newBest.Draw(_plan, Affine.Translation(viewport.X, viewport.Y));
-        _feedback.EdgeFlash(viewport);
+        if (!_plan.MenuShown)
+        {
+            _feedback.EdgeFlash(viewport);
+        }
     }
 
     private void DrawImage(in CanvasOp op, in Affine m)

@@ -37,7 +37,7 @@ public sealed class CanvasPlan
     /// <summary>A hash of everything the still part of the canvas shows.</summary>
     public int StillSignature { get; private set; }
 
-    /// <summary>An enabled control is shown: a menu or a popup is up.</summary>
+    /// <summary>An enabled control is shown: a menu or a popup is up (the ride's own pause control is not one).</summary>
     public bool MenuShown { get; private set; }
 
     /// <summary>The result card's new-best badge is up this frame, at this spot.</summary>
@@ -133,7 +133,7 @@ public sealed class CanvasPlan
             if (button is not null)
             {
                 greyed |= !button.Interactable;
-                MenuShown |= button.Interactable;
+                MenuShown |= button.Interactable && button.TakesFocus;
                 m = Press(button, centre, m);
                 focused = button == _focused ? button : null;
             }

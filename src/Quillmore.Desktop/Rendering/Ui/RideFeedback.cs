@@ -11,7 +11,8 @@ namespace Quillmore.Desktop.Rendering.Ui;
 
 /// <summary>
 /// What the ride display shows of what just happened, as the game tells it: a heart a hit took pops
-/// out and the screen's edge flashes in the danger colour; the power-up countdown carries its power-up's icon.
+/// out and the screen's edge flashes in the danger colour; the power-up countdown carries its power-up's
+/// icon, which in its last second blinks as the aura on the bike does.
 /// </summary>
 public sealed class RideFeedback
 {
@@ -23,7 +24,10 @@ public sealed class RideFeedback
     public RideFeedback(CanvasBrush brush) => _brush = brush;
 
     /// <summary>The flash's colour: the danger colour of the player's palette.</summary>
-    public Color Danger { get; set; } = DangerColours.Normal;
+    public Color Danger { get; set; } = ThreatPalette.Normal.Danger;
+
+    /// <summary>Calm motion: the countdown's icon fades through its last second instead of blinking.</summary>
+    public bool Calm { get; set; }
 
     /// <summary>A heart slot as it stands; one a hit has just emptied pops out, and the screen's edge flashes with it.</summary>
     public void Heart(HeartSlot slot, UiImage image, in Affine local, Vector2 size, Color tint)
@@ -48,8 +52,10 @@ public sealed class RideFeedback
         }
 
         float side = fontSize * 1.15f;
-        float pulse = 1f + 0.06f * MathF.Sin(_brush.Time * 8f);
-        _brush.Still(icon, 0, m.Translate(left - side * 0.65f, centreY).Scale(pulse, pulse), side, side, Palette.White);
+        float secondsLeft = (float)(countdown.EndsAt - _brush.Time);
+        float pulse = 1f + (secondsLeft < 1f ? 0.15f : 0.06f) * MathF.Sin(_brush.Time * 8f);
+        float alpha = LastSecond.Alpha(secondsLeft, _brush.Time, Calm);
+        _brush.Still(icon, 0, m.Translate(left - side * 0.65f, centreY).Scale(pulse, pulse), side, side, Palette.Fade(Palette.White, alpha));
     }
 
     /// <summary>The flash round the screen's edge, fading over half a second after a hit that flashes (the game decides which do).</summary>

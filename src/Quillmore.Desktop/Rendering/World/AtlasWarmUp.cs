@@ -35,7 +35,7 @@ public sealed class AtlasWarmUp
             string plain = RiderStills.NameFor(riderSkin, false);
             for (int lean = RiderStills.Leans - 1; lean >= 0; lean--)
             {
-                _queue.Insert(0, (plain, lean, SkeletonPainter.BoxFor(Skeletons.Rider, SkeletonPainter.DefaultRadius)));
+                _queue.Insert(0, (plain, lean, SkeletonPainter.BoxFor(Skeletons.Rider, WorldPrefabs.BikeLength)));
             }
         }
     }
@@ -69,11 +69,12 @@ public sealed class AtlasWarmUp
     /// <summary>Every world still, with its box in world units, as the world draws them at default sizes.</summary>
     public static IEnumerable<(string Name, int Frame, float Box)> WorldStills()
     {
-        float radius = SkeletonPainter.DefaultRadius;
+        float length = WorldPrefabs.BikeLength;
         // A pickup is drawn so that its solid body fills its collider; the mine's light is sized as the mine.
         foreach (RoadObjectKind kind in RoadObjectKinds.All)
         {
-            float box = WorldPrefabs.PickupRadius * 2f / PictureBook.Get(kind.Picture).SolidShare;
+            float radius = kind == RoadObjectKinds.Mine ? WorldPrefabs.MineRadius : WorldPrefabs.PickupRadius;
+            float box = radius * 2f / PictureBook.Get(kind.Picture).SolidShare;
             foreach (string name in kind == RoadObjectKinds.Mine ? new[] { kind.Picture, Sprites.WorldMineLight } : [kind.Picture])
             {
                 for (int frame = 0; frame < PictureBook.Get(name).Frames; frame++)
@@ -83,15 +84,16 @@ public sealed class AtlasWarmUp
             }
         }
 
-        yield return (PictureBook.BikeRing, 0, radius * 2f);
-        yield return (PictureBook.EnemyRing, 0, radius * 2f);
-        yield return (PictureBook.Shockwave, 0, SkeletonPainter.BoxFor(Skeletons.Rider, radius));
-        yield return (PictureBook.Glow, 0, WorldPrefabs.PickupRadius * 2f / PickupArt.MineSolidShare * WorldPainter.HaloGrow);
+        yield return (PictureBook.BikeRing, 0, length * SkeletonPainter.RingShare);
+        yield return (PictureBook.ChaserMark, 0, length * SkeletonPainter.MarkShare);
+        yield return (PictureBook.DrifterMark, 0, length * SkeletonPainter.MarkShare);
+        yield return (PictureBook.Shockwave, 0, SkeletonPainter.BoxFor(Skeletons.Rider, length));
+        yield return (PictureBook.Glow, 0, WorldPrefabs.MineRadius * 2f / PickupArt.MineSolidShare * WorldPainter.HaloGrow);
         foreach (string name in new[] { Skeletons.Smoke, Skeletons.Enemy, Skeletons.Enemy2, Skeletons.Bomb })
         {
             for (int frame = 0; frame < PictureBook.Get(name).Frames; frame++)
             {
-                yield return (name, frame, SkeletonPainter.BoxFor(name, radius));
+                yield return (name, frame, SkeletonPainter.BoxFor(name, length));
             }
         }
 
@@ -107,7 +109,7 @@ public sealed class AtlasWarmUp
         {
             for (int lean = 0; lean < RiderStills.Leans; lean++)
             {
-                yield return (name, lean, SkeletonPainter.BoxFor(Skeletons.Rider, radius));
+                yield return (name, lean, SkeletonPainter.BoxFor(Skeletons.Rider, length));
             }
         }
     }

@@ -14,10 +14,9 @@ namespace Quillmore.Desktop.Rendering.World;
 /// </summary>
 public static class SkeletonPainter
 {
-    /// <summary>Bike length per collider radius: the body fills the ring that hits, nose and tail just past it.</summary>
-    // At the farthest zoom a bike is 1.7 units long: 51 px in a 720 px tall window, big enough to read at a glance.
-    public const float BikeLengthPerRadius = 3.4f;
-    public const float DefaultRadius = 0.5f;
+    /// <summary>The player's ground ring is this share of its bike's length across, an enemy's mark this share.</summary>
+    public const float RingShare = 0.6f;
+    public const float MarkShare = 0.8f;
     private const float SmokeSize = 0.9f;
     private const float BoomSize = 3f;
     private const float LeanInSeconds = 0.12f;
@@ -35,20 +34,20 @@ public static class SkeletonPainter
     /// <summary>Whether the front end can draw this skeleton.</summary>
     public static bool Knows(string skeleton) => skeleton is Skeletons.Rider or Skeletons.Enemy or Skeletons.Enemy2 or Skeletons.Smoke or Skeletons.Bomb;
 
-    /// <summary>The still names and box (world units) a skeleton draws from, for the atlas build.</summary>
-    public static float BoxFor(string skeleton, float radius) => skeleton switch
+    /// <summary>The box (world units) a skeleton draws in, for the atlas build: a bike's is its length.</summary>
+    public static float BoxFor(string skeleton, float bikeLength) => skeleton switch
     {
         Skeletons.Smoke => SmokeSize,
         Skeletons.Bomb => BoomSize,
-        _ => radius * BikeLengthPerRadius,
+        _ => bikeLength,
     };
 
     /// <summary>
-    /// Draws a world skeleton around the origin of <paramref name="m"/> (picture units, heading up)
-    /// with <paramref name="radius"/> its collider's radius.
+    /// Draws a world skeleton around the origin of <paramref name="m"/> (picture units, heading up),
+    /// a bike <paramref name="length"/> world units long.
     /// </summary>
-    /// <param name="cues">The danger colour of the enemies' rings, and calm motion, under which a hit bike glows steadily instead of blinking.</param>
-    public static void Draw(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, in Affine m, float radius, float time, float texelsPerUnit, Color shade,
+    /// <param name="cues">Calm motion, under which a hit bike glows steadily instead of blinking.</param>
+    public static void Draw(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, in Affine m, float length, float time, float texelsPerUnit, Color shade,
         RideCues cues)
     {
         TrackEntry? entry = skeleton.Current;
@@ -56,20 +55,20 @@ public static class SkeletonPainter
         switch (name)
         {
             case Skeletons.Rider:
-                Rider(pictures, batch, skeleton, entry, m, radius, texelsPerUnit, shade, cues.CalmMotion);
+                Rider(pictures, batch, skeleton, entry, m, length, texelsPerUnit, shade, cues.CalmMotion);
                 break;
             case Skeletons.Enemy or Skeletons.Enemy2:
-                Enemy(pictures, batch, name, m, radius, time, texelsPerUnit, shade, cues.Danger);
+                Enemy(pictures, batch, name, m, length, time, texelsPerUnit, shade);
                 break;
             case Skeletons.Smoke or Skeletons.Bomb:
                 PictureRecipe recipe = PictureBook.Get(name);
-                float box = BoxFor(name, radius);
+                float box = BoxFor(name, length);
                 Show(pictures, batch, name, recipe.FrameAtProgress(Progress(entry)), m, box, texelsPerUnit, shade);
                 break;
         }
     }
 
-    private static void Rider(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, TrackEntry? entry, in Affine m, float radius, float texelsPerUnit, Color shade,
+    private static void Rider(Pictures pictures, QuadBatch batch, SkeletonAnimation skeleton, TrackEntry? entry, in Affine m, float length, float texelsPerUnit, Color shade,
         bool calm)
     {
         BikePose pose = PoseOf(entry);
@@ -77,12 +76,10 @@ public static class SkeletonPainter
         {
             pose.Flash = CalmFlash;
         }
-
-        float length = radius * BikeLengthPerRadius;
         bool dying = entry is { Animation: "die" };
         if (!dying)
         {
-            Show(pictures, batch, PictureBook.BikeRing, 0, m, radius * 2f, texelsPerUnit, Palette.Multiply(Palette.Fade(Palette.White, 0.9f), shade));
+            Show(pictures, batch, PictureBook.BikeRing, 0, m, length * RingShare, texelsPerUnit, Palette.Multiply(Palette.Fade(Palette.White, 0.9f), shade));
         }
 
         string still = RiderStills.NameFor(skeleton.Skin, skeleton.Attachment(Skeletons.HeadSlot) == Skeletons.GoldHelmet);
@@ -106,20 +103,20 @@ public static class SkeletonPainter
         Show(pictures, batch, still, RiderStills.FrameFor(pose.Lean), bike, length, texelsPerUnit, Palette.Multiply(tint, shade));
     }
 
-    private static void Enemy(Pictures pictures, QuadBatch batch, string name, in Affine m, float radius, float time, float texelsPerUnit, Color shade,
-        Color danger)
+    private static void Enemy(Pictures pictures, QuadBatch batch, string name, in Affine m, float length, float time, float texelsPerUnit, Color shade)
     {
         float pulse = 0.75f + 0.25f * MathF.Sin(time * 9f);
-        Show(pictures, batch, PictureBook.EnemyRing, 0, m, radius * 2f, texelsPerUnit, Palette.Multiply(Palette.Fade(danger, pulse), shade));
+        string mark = name == Skeletons.Enemy ? PictureBook.ChaserMark : PictureBook.DrifterMark;
+        Show(pictures, batch, mark, 0, m, length * MarkShare, texelsPerUnit, Palette.Multiply(Palette.Fade(Palette.White, pulse), shade));
         PictureRecipe recipe = PictureBook.Get(name);
-        Show(pictures, batch, name, recipe.FrameAt(time), m, radius * BikeLengthPerRadius, texelsPerUnit, shade);
+        Show(pictures, batch, name, recipe.FrameAt(time), m, length, texelsPerUnit, shade);
     }
 
     /// <summary>The ghost of the best ride: its bike, straight on, faint and pale, the size of the player's.</summary>
     public static void Ghost(Pictures pictures, QuadBatch batch, Game.Replays.GhostBike ghost, in Affine m, float texelsPerUnit, Color shade)
     {
         Color tint = Palette.Multiply(Palette.Fade(GhostArt.Ice, Game.Replays.GhostBike.SeenShare), shade);
-        float length = DefaultRadius * BikeLengthPerRadius;
+        float length = Game.World.WorldPrefabs.BikeLength;
 
         // A pale glow under it, so it reads as a ghost and not as a dark bike on a dark road.
         Show(pictures, batch, PictureBook.Glow, 0, m, length * 1.5f, texelsPerUnit, Palette.Multiply(Palette.Fade(GhostArt.Ice, 0.4f), shade));

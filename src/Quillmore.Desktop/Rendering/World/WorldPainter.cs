@@ -4,6 +4,9 @@ using Quillmore.Desktop.Rendering.Recipes;
 using Quillmore.Engine.Physics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Tiles;
+using Quillmore.Desktop.Rendering.World.Road;
+using Quillmore.Game.Rider;
+using Quillmore.Game.World;
 using Raylib_cs;
 using Camera2D = Quillmore.Engine.Scene.Camera2D;
 
@@ -23,9 +26,12 @@ public sealed class WorldPainter : IDisposable
     /// <summary>A light's halo, as wide as this many times its box.</summary>
     public const float HaloGrow = 2.2f;
     private const float CullMargin = 3f;
+    private const float StarTurnDegrees = 40f;
     private static readonly Color Dimmed = new(105, 105, 118, 255);
     private readonly RoadPainter _road = new();
     private readonly WorldWalk _walk = new();
+    private readonly EnemyWarnings _warnings = new();
+    private readonly TyreMarks _tyres = new();
     private Pictures _pictures = null!;
     private QuadBatch _batch = null!;
     private float _time;
@@ -123,7 +129,13 @@ public sealed class WorldPainter : IDisposable
         GameObject? mapObject = WorldWalk.FindFirst<TileMap>(scene);
         if (mapObject is not null)
         {
-            _road.Draw(batch, pictures.Atlas, mapObject.GetComponent<TileMap>()!, centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight, viewport, _shade);
+            if (!cues.MenuShown)
+            {
+                _tyres.Follow(scene);
+            }
+
+            _road.Draw(batch, pictures.Atlas, mapObject.GetComponent<TileMap>()!, centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight, viewport, _shade,
+                _tyres.Fresh);
         }
 
         _walk.Collect(scene, centre, halfWidth + CullMargin, halfHeight + CullMargin, backdrop: cues.MenuShown);
@@ -134,9 +146,14 @@ public sealed class WorldPainter : IDisposable
         }
 
         _walk.Clear();
+        if (WorldWalk.FindFirst<Player>(scene)?.GetComponent<Player>() is { } rider && rider.PowerUps.Runs(RoadObjectKinds.Dash))
+        {
+            DashStreaks.Draw(pictures, batch, rider, world, time, _texelsPerUnit, _shade);
+        }
+
         if (!cues.MenuShown)
         {
-            EnemyWarnings.Draw(pictures, batch, scene, viewport, centre, halfWidth, halfHeight, time, cues.Danger);
+            _warnings.Draw(pictures, batch, scene, viewport, centre, halfWidth, halfHeight, time);
         }
     }
 
@@ -165,9 +182,14 @@ public sealed class WorldPainter : IDisposable
         }
         else if (item.Skeleton is { } skeleton)
         {
-            float radius = go.GetComponent<RigidBody2D>()?.Radius ?? SkeletonPainter.DefaultRadius;
+            float length = skeleton.Size > 0f ? skeleton.Size : WorldPrefabs.BikeLength;
+            if (go.GetComponent<Explosion>() is { } blast)
+            {
+                BlastDebris.Draw(_pictures, _batch, blast.Kind, new Vector2(p.X, p.Y), SkeletonPainter.Progress(skeleton.Current), world, _texelsPerUnit, _shade);
+            }
+
             (Affine at, Color shade) = Arriving(PictureBook.Find(skeleton.Data.Name), go, m);
-            SkeletonPainter.Draw(_pictures, _batch, skeleton, at, radius, _time, _texelsPerUnit, shade, _cues);
+            SkeletonPainter.Draw(_pictures, _batch, skeleton, at, length, _time, _texelsPerUnit, Palette.Multiply(shade, StarShine(go)), _cues);
         }
         else if (item.Ghost is { } ghost)
         {
@@ -207,16 +229,33 @@ public sealed class WorldPainter : IDisposable
         Color tint = Palette.Multiply(Palette.From(sprite.Color), shade);
         if (recipe.LightHalo is { } halo)
         {
-            // A danger light: painted white, lit in the palette's danger colour.
-            Color light = Palette.Multiply(_cues.Danger, tint);
             Halo(m, box * HaloGrow, Palette.Multiply(Palette.Multiply(halo, _cues.Danger), shade));
-            tint = light;
+        }
+
+        // A power-up's aura shows its last second on the bike itself; the star's turns as it shines.
+        Affine shown = m;
+        if (go.Parent?.GetComponent<Player>() is { } player && player.PowerUps.Running?.Aura == name)
+        {
+            tint = Palette.Fade(tint, LastSecond.Alpha(player.PowerUps.SecondsLeft, _time, _cues.CalmMotion));
+            shown = player.PowerUps.Runs(RoadObjectKinds.Star) ? m.Rotate(_time * StarTurnDegrees) : m;
         }
 
         if (_pictures.TryGet(name, frame, box, box, _texelsPerUnit, false, out AtlasRegion r))
         {
-            _batch.Draw(r, m, box, box, tint);
+            _batch.Draw(r, shown, box, box, tint);
         }
+    }
+
+    /// <summary>Under the star the player's bike itself shimmers gold, so the star cannot be missed.</summary>
+    private Color StarShine(GameObject go)
+    {
+        if (go.GetComponent<Player>() is not { } player || !player.PowerUps.Runs(RoadObjectKinds.Star))
+        {
+            return Palette.White;
+        }
+
+        float glow = 0.35f + 0.15f * MathF.Sin(_time * MathF.Tau * 1.5f);
+        return Palette.Lerp(Palette.White, Palette.GoldLight, glow * LastSecond.Alpha(player.PowerUps.SecondsLeft, _time, _cues.CalmMotion));
     }
 
     private void Halo(in Affine m, float size, Color tint)

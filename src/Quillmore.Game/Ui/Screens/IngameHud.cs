@@ -9,8 +9,8 @@ namespace Quillmore.Game.Ui.Screens;
 
 /// <summary>
 /// The ride display: a bar along the top edge with the ride gold on the left, the timer in the middle
-/// and the heart slots on the right; the power-up countdown under it, the steering guides low in each
-/// half, and under them the first rides' hint.
+/// and the heart slots on the right, the pause control just under its left end; the power-up countdown
+/// under the bar, the steering guides low in each half, and under them the first rides' hint.
 /// </summary>
 public static class IngameHud
 {
@@ -24,6 +24,9 @@ public static class IngameHud
     private const float GuideSize = 300f;
     private const float HintWidth = 330f;
     private const float HintHeight = 116f;
+    private const float PauseSize = 74f;
+    private const float PauseX = 50f;
+    private const float PauseY = BarBottom + 46f;
 
     /// <param name="look">Calm motion, which the hits' edge flash honours.</param>
     public static HudWidgets Build(UiBuilder ui, GameObject canvas, ILookSettings look)
@@ -35,6 +38,10 @@ public static class IngameHud
 
         GameObject bar = ui.Image(hud, "TopBar", 360f, BarY, 700f, BarHeight, Sprites.PanelDark, Palette.Bar);
         bar.GetRequired<UiImage>().BlocksPointer = false;
+        // Just under the bar's left end, where a player looks for it, clear of the bar's own numbers.
+        GameObject pause = ui.RoundButton(hud, ObjectNames.PauseControl, PauseX, PauseY, PauseSize, Flow.Operations.Pause, Sprites.IconPause);
+        pause.GetRequired<UiButton>().TakesFocus = false;
+        pause.GetRequired<UiImage>().Color = Palette.PauseControl;
         ui.Decoration(hud, "GoldIcon", 54f, BarY, 60f, 60f, Sprites.IconCoin);
         Label gold = ui.Reported.Add(ui.Text(hud, ObjectNames.RideGold, 160f, 64f, 140f, 56f, "0000", 44f, Palette.Gold, TextAlign.Left));
         Label timer = ui.Reported.Add(ui.Text(hud, ObjectNames.RideTimer, 330f, 64f, 180f, 64f, "00:00", 54f, Palette.Text));
@@ -76,7 +83,7 @@ public static class IngameHud
             Place.At(hintRight.Root, size.Width * 0.75f, hintY);
         });
         return new HudWidgets(hud, gold, timer, new HeartSlots(hearts, new EdgeFlashes(look)), left.GetRequired<UiImage>(), right.GetRequired<UiImage>(), countdown,
-            hint, hintLeft, hintRight);
+            hint, hintLeft, hintRight, pause);
     }
 
     private static SteeringHintSide HintSide(UiBuilder ui, GameObject hint, string caption, string keysName)

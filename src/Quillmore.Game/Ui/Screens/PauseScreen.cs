@@ -4,20 +4,25 @@ using Quillmore.Game.Flow;
 
 namespace Quillmore.Game.Ui.Screens;
 
-/// <summary>The small panel over a ride paused by the pause key: a word that says so and RESUME.</summary>
+/// <summary>
+/// The small panel over a paused ride: a word that says so, RESUME, END RIDE (the ride ends as if its
+/// last heart went), and the key or button that pauses and resumes, as the player has bound it.
+/// </summary>
 public static class PauseScreen
 {
     public static GameObject Build(UiBuilder ui, GameObject canvas)
     {
         GameObject panel = ui.Group(canvas, ObjectNames.Pause, active: false);
         ui.Dim(panel, "Dim");
-        Block card = ui.Block(panel, "Frame", new UiBox(120f, 160f, 480f, 360f));
+        Block card = ui.Block(panel, "Frame", new UiBox(120f, 130f, 480f, 510f));
 
-        ui.Image(card.Root, "Card", 360f, 340f, 480f, 360f, Sprites.Panel);
-        ui.Text(card.Root, "Title", 360f, 240f, 420f, 90f, "PAUSED", 76f, Palette.TextDark);
-        ui.Hint(card.Root, "PauseHint", 360f, 306f, "press", Controls.GameAction.Pause, "to ride on", 26f, Palette.TextDark);
-        ui.Button(card.Root, "ResumeButton", 360f, 420f, 340f, 120f, Sprites.ButtonGreen, Operations.Resume, "RESUME", Sprites.IconPlay,
+        ui.Image(card.Root, "Card", 360f, 385f, 480f, 510f, Sprites.Panel);
+        ui.Text(card.Root, "Title", 360f, 202f, 420f, 90f, "PAUSED", 76f, Palette.TextDark);
+        ui.Button(card.Root, "ResumeButton", 360f, 322f, 360f, 116f, Sprites.ButtonGreen, Operations.Resume, "RESUME", Sprites.IconPlay,
             captionSize: 48f, main: true);
+        ui.Button(card.Root, "EndRideButton", 360f, 452f, 360f, 100f, Sprites.ButtonRed, Operations.EndRide, "END RIDE", Sprites.IconFlag,
+            captionSize: 40f);
+        ui.Hint(card.Root, "PauseHint", 360f, 566f, "press", Controls.GameAction.Pause, "to ride on", 28f, Palette.TextDark);
 
         // Clear of the bike, which rides in the middle of the view: above it in a tall window, beside it in a wide one.
         ui.Layouts.Add(size =>
@@ -28,7 +33,7 @@ public static class PauseScreen
             }
             else
             {
-                card.PlaceIn(Place.Whole(size).TopPart(0.5f).Inset(40f, 60f), 1.15f);
+                card.PlaceIn(Place.Whole(size).TopPart(0.5f).Inset(40f, 40f), 1.15f);
             }
         });
         return panel;
