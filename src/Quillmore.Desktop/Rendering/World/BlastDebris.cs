@@ -7,8 +7,8 @@ using Raylib_cs;
 namespace Quillmore.Desktop.Rendering.World;
 
 /// <summary>
-/// What flies from an explosion, by what blew up: sparks from bikes that ram or crash, dust and grit
-/// from a mine. All of it follows from the explosion's place and progress, so nothing is kept.
+/// What flies from an explosion, by what blew up: sparks from an enemy that rams the bike, dust and
+/// grit from a mine. All of it follows from the explosion's place and progress, so nothing is kept.
 /// </summary>
 public static class BlastDebris
 {

@@ -183,7 +183,8 @@ public sealed class WorldPainter : IDisposable
         else if (item.Skeleton is { } skeleton)
         {
             float length = skeleton.Size > 0f ? skeleton.Size : WorldPrefabs.BikeLength;
-            if (go.GetComponent<Explosion>() is { } blast)
+            // Sparks fly where the bike is rammed and dust where a mine goes off; two enemies meeting just blow up.
+            if (go.GetComponent<Explosion>() is { Kind: not BlastKind.Crash } blast)
             {
                 BlastDebris.Draw(_pictures, _batch, blast.Kind, new Vector2(p.X, p.Y), SkeletonPainter.Progress(skeleton.Current), world, _texelsPerUnit, _shade);
             }
