@@ -62,6 +62,8 @@ public static class DrawBenchmark
         int frame = 0;
         var calls = new List<int>();
         var quads = new List<int>();
+        var covered = new List<double>();
+        var blended = new List<double>();
         long drawBytes = 0;
         int allocatingFrames = 0;
         long drawTicks = 0;
@@ -106,6 +108,8 @@ public static class DrawBenchmark
                 allocatingFrames += bytes > 0 ? 1 : 0;
                 calls.Add(renderer.DrawCalls);
                 quads.Add(renderer.Quads);
+                covered.Add(renderer.CoveredPixels);
+                blended.Add(renderer.BlendedPixels);
             }
         }
 
@@ -120,11 +124,25 @@ public static class DrawBenchmark
             $"  per frame: building the picture {drawTicks * 1000.0 / Stopwatch.Frequency / measured:0.00} ms, finishing and showing it {presentTicks * 1000.0 / Stopwatch.Frequency / measured:0.00} ms"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  draw calls per frame: median {calls[calls.Count / 2]}, max {calls[^1]}; quads per frame: median {quads[quads.Count / 2]}, max {quads[^1]}"));
+        output.WriteLine(CoverageLine(covered, blended, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  drawing allocated {drawBytes / (double)measured:0.0} bytes per frame ({allocatingFrames} frames allocated anything); CPU {cpu / elapsed:0.00} cores; atlas {renderer.Atlas.StillCount} stills, {renderer.Atlas.Fullness:P0} full, {renderer.Atlas.Evictions} given up to make room, {renderer.Atlas.Squeezes} times started afresh"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  page faults per frame: {faults / (double)measured:0.0}; resident {YardstickBenchmark.ResidentMegabytes():0} MB"));
         renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// The median frame's covered pixels as windows' worth, and the blended share: what a software
+    /// rasteriser shades, overdraw included.
+    /// </summary>
+    internal static string CoverageLine(List<double> covered, List<double> blended, int width, int height)
+    {
+        covered.Sort();
+        blended.Sort();
+        double window = Math.Max(1.0, (double)width * height);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"  pixels drawn per frame: median {covered[covered.Count / 2] / window:0.00} windows, of them blended {blended[blended.Count / 2] / window:0.00}");
     }
 
     /// <summary>The process's minor page faults so far (Linux; elsewhere 0).</summary>
