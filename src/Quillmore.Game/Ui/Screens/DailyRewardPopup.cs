@@ -24,14 +24,12 @@ public static class DailyRewardPopup
 
     public static (GameObject Popup, DailyRewardWidgets Widgets) Build(UiBuilder ui, GameObject canvas)
     {
-        GameObject popup = ui.Reported.Add(ui.Group(canvas, ObjectNames.DailyRewardPopup, active: false));
-        ui.Dim(popup, "Dim");
-        Block frame = ui.Block(popup, "Frame", TallDesign);
-        GameObject f = frame.Root;
+        PopupFrame popup = PopupFrame.Build(ui, canvas, ObjectNames.DailyRewardPopup, TallDesign, WideDesign);
+        GameObject f = popup.Frame.Root;
 
         // Tall: two rows of three gold days and the helmet's day under them. Wide: the six gold days in
         // one row, the helmet's day and COLLECT side by side under it.
-        var wide = new Arrangement();
+        Arrangement wide = popup.Wide;
         wide.Wide(ui.Image(f, "Card", 360f, 640f, 660f, 1010f, Sprites.Panel), 360f, 640f, WideDesign.Width, WideDesign.Height);
         wide.Wide(ui.Text(f, "Title", 360f, 204f, 560f, 70f, "DAILY REWARD", 58f, Palette.TextDark).GameObject, 360f, 388f);
         wide.Wide(ui.Text(f, "Subtitle", 360f, 262f, 560f, 40f, "A gift for every day you ride", 28f, Palette.TextDark).GameObject, 360f, 444f);
@@ -58,13 +56,7 @@ public static class DailyRewardPopup
         wide.Wide(ui.Button(f, "CollectButton", 360f, 1064f, 400f, 112f, Sprites.ButtonGreen, Operations.DailyRewardClose, "COLLECT", main: true),
             690f, 830f);
 
-        ui.Layouts.Add(size =>
-        {
-            wide.Apply(size.IsLandscape);
-            frame.Design = size.IsLandscape ? WideDesign : TallDesign;
-            frame.PlaceIn(Place.Whole(size).Inset(20f), 1.15f);
-        });
-        return (popup, new DailyRewardWidgets(covers, amounts));
+        return (popup.Root, new DailyRewardWidgets(covers, amounts));
     }
 
     private static (UiImage Cover, Label Amount) GoldDay(UiBuilder ui, GameObject popup, int day, float x, float y)

@@ -20,13 +20,11 @@ public static class OfflineRewardPopup
 
     public static (GameObject Popup, OfflineRewardWidgets Widgets) Build(UiBuilder ui, GameObject canvas)
     {
-        GameObject popup = ui.Reported.Add(ui.Group(canvas, ObjectNames.OfflineRewardPopup, active: false));
-        ui.Dim(popup, "Dim");
-        Block frame = ui.Block(popup, "Frame", TallDesign);
-        GameObject f = frame.Root;
+        PopupFrame popup = PopupFrame.Build(ui, canvas, ObjectNames.OfflineRewardPopup, TallDesign, WideDesign);
+        GameObject f = popup.Frame.Root;
 
         // Tall: one column. Wide: what was earned on the left, the level and the ways to collect on the right.
-        var wide = new Arrangement();
+        Arrangement wide = popup.Wide;
         wide.Wide(ui.Image(f, "Card", 360f, 640f, 640f, 880f, Sprites.Panel), 360f, 640f, 1120f, 600f);
         wide.Wide(ui.Text(f, "Title", 344f, 284f, 480f, 70f, "OFFLINE REWARD", 48f, Palette.TextDark).GameObject, 340f, 398f);
         wide.Wide(ui.Button(f, "CloseButton", 628f, 228f, 88f, 88f, Sprites.ButtonRed, Operations.OfflineRewardClose, icon: Sprites.IconClose),
@@ -63,13 +61,7 @@ public static class OfflineRewardPopup
             Operations.OfflineCollectDouble, "x2", Sprites.IconVideo, captionSize: 48f));
         wide.Wide(twice, 774f, 834f, StatWidth, 112f);
 
-        ui.Layouts.Add(size =>
-        {
-            wide.Apply(size.IsLandscape);
-            frame.Design = size.IsLandscape ? WideDesign : TallDesign;
-            frame.PlaceIn(Place.Whole(size).Inset(20f), 1.15f);
-        });
-        return (popup, new OfflineRewardWidgets(earned, level, perHour, price, badge.GetRequired<UiImage>(),
+        return (popup.Root, new OfflineRewardWidgets(earned, level, perHour, price, badge.GetRequired<UiImage>(),
             collect.GetRequired<UiButton>(), twice.GetRequired<UiButton>(), upgrade.GetRequired<UiButton>()));
     }
 

@@ -21,11 +21,10 @@ public static class SettingsScreen
 
     public static SettingsWidgets Build(UiBuilder ui, GameObject canvas)
     {
-        GameObject screen = ui.Reported.Add(ui.Group(canvas, ObjectNames.Settings, active: false));
-        ui.Dim(screen, "Dim");
-        Block card = ui.Block(screen, "Frame", TallDesign);
-        GameObject f = card.Root;
-        var wide = new Arrangement();
+        PopupFrame popup = PopupFrame.Build(ui, canvas, ObjectNames.Settings, TallDesign, WideDesign);
+        GameObject screen = popup.Root;
+        GameObject f = popup.Frame.Root;
+        Arrangement wide = popup.Wide;
 
         wide.Wide(ui.Image(f, "Card", 360f, 645f, 660f, 1030f, Sprites.Panel), 360f, 460f, 1260f, 640f);
         wide.Wide(ui.Text(f, "Title", 360f, 200f, 500f, 70f, "SETTINGS", 60f, Palette.TextDark).GameObject, 360f, 200f);
@@ -55,12 +54,6 @@ public static class SettingsScreen
         wide.Wide(ui.Reported.Add(ui.Text(f, ObjectNames.VersionText, 360f, 1146f, 520f, 32f, "VERSION " + GameVersion.Text, 24f, Palette.Muted))
             .GameObject, 650f, 740f, 300f, 32f);
 
-        ui.Layouts.Add(size =>
-        {
-            wide.Apply(size.IsLandscape);
-            card.Design = size.IsLandscape ? WideDesign : TallDesign;
-            card.PlaceIn(Place.Whole(size).Inset(20f), 1.15f);
-        });
         return new SettingsWidgets(screen, icon, word, music, effects, textSize, vision, calm, ghost, controls);
     }
 
