@@ -62,10 +62,14 @@ public static class DrawBenchmark
         int frame = 0;
         var calls = new List<int>();
         var quads = new List<int>();
+        var covered = new List<double>();
+        var blended = new List<double>();
         long drawBytes = 0;
         int allocatingFrames = 0;
+        long stepTicks = 0;
         long drawTicks = 0;
         long presentTicks = 0;
+        double drawCpu = 0;
         int measured = 0;
         Stopwatch clock = new();
         TimeSpan cpuStart = default;
@@ -82,12 +86,15 @@ public static class DrawBenchmark
             gm.Ride.RestoreHearts();
             KeepEnemies(game, frame);
             game.Host.SetKey(Key.LeftArrow, frame++ % 240 < 60);
+            long ts = Stopwatch.GetTimestamp();
             game.Host.Step();
             long t0 = Stopwatch.GetTimestamp();
+            double cpu0 = SwapWatch.ThreadCpuSeconds();
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             renderer.Draw(game.Host.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             long t1 = Stopwatch.GetTimestamp();
+            double cpu1 = SwapWatch.ThreadCpuSeconds();
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             if (options.ShotPath is not null && frame == WarmUpFrames + 60)
             {
@@ -100,12 +107,16 @@ public static class DrawBenchmark
             if (clock.IsRunning)
             {
                 measured++;
+                stepTicks += t0 - ts;
                 drawTicks += t1 - t0;
+                drawCpu += cpu1 - cpu0;
                 presentTicks += Stopwatch.GetTimestamp() - t1;
                 drawBytes += bytes;
                 allocatingFrames += bytes > 0 ? 1 : 0;
                 calls.Add(renderer.DrawCalls);
                 quads.Add(renderer.Quads);
+                covered.Add(renderer.CoveredPixels);
+                blended.Add(renderer.BlendedPixels);
             }
         }
 
@@ -117,14 +128,28 @@ public static class DrawBenchmark
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync off: {measured / elapsed:0.0} frames per second over {measured} frames, {game.Host.Scene.CountWithTag("Enemy")} enemies on the road at the end"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  per frame: building the picture {drawTicks * 1000.0 / Stopwatch.Frequency / measured:0.00} ms, finishing and showing it {presentTicks * 1000.0 / Stopwatch.Frequency / measured:0.00} ms"));
+            $"  per frame: the game's step {stepTicks * 1000.0 / Stopwatch.Frequency / measured:0.00} ms, building the picture {drawTicks * 1000.0 / Stopwatch.Frequency / measured:0.00} ms ({drawCpu * 1000.0 / measured:0.00} ms of it on the CPU), finishing and showing it {presentTicks * 1000.0 / Stopwatch.Frequency / measured:0.00} ms"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  draw calls per frame: median {calls[calls.Count / 2]}, max {calls[^1]}; quads per frame: median {quads[quads.Count / 2]}, max {quads[^1]}"));
+        output.WriteLine(CoverageLine(covered, blended, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  drawing allocated {drawBytes / (double)measured:0.0} bytes per frame ({allocatingFrames} frames allocated anything); CPU {cpu / elapsed:0.00} cores; atlas {renderer.Atlas.StillCount} stills, {renderer.Atlas.Fullness:P0} full, {renderer.Atlas.Evictions} given up to make room, {renderer.Atlas.Squeezes} times started afresh"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  page faults per frame: {faults / (double)measured:0.0}; resident {YardstickBenchmark.ResidentMegabytes():0} MB"));
         renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// The median frame's covered pixels as windows' worth, and the blended share: what a software
+    /// rasteriser shades, overdraw included.
+    /// </summary>
+    internal static string CoverageLine(List<double> covered, List<double> blended, int width, int height)
+    {
+        covered.Sort();
+        blended.Sort();
+        double window = Math.Max(1.0, (double)width * height);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"  pixels drawn per frame: median {covered[covered.Count / 2] / window:0.00} windows, of them blended {blended[blended.Count / 2] / window:0.00}");
     }
 
     /// <summary>The process's minor page faults so far (Linux; elsewhere 0).</summary>

@@ -30,6 +30,8 @@ public static class MenuBenchmark
         var renderer = new SceneRenderer(game.Host.Scene) { CacheLayers = cache };
         FrameLimiter? limiter = options.TargetFps > 0 ? new FrameLimiter(options.TargetFps) : null;
         var calls = new List<int>();
+        var covered = new List<double>();
+        var blended = new List<double>();
         int frame = 0;
         int measured = 0;
         int repaintsBefore = 0;
@@ -53,6 +55,8 @@ public static class MenuBenchmark
             {
                 measured++;
                 calls.Add(renderer.DrawCalls);
+                covered.Add(renderer.CoveredPixels);
+                blended.Add(renderer.BlendedPixels);
             }
         }
 
@@ -63,6 +67,7 @@ public static class MenuBenchmark
             $"main screen {options.Width}x{options.Height}, layer cache {(cache ? "on" : "off")}: {measured / elapsed:0.0} frames per second over {measured} frames; CPU {cpu / elapsed:0.00} cores"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  draw calls per frame: median {calls[calls.Count / 2]}, max {calls[^1]}; cached layer painted {renderer.LayerRepaints - repaintsBefore} times; resident {YardstickBenchmark.ResidentMegabytes():0} MB, managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB"));
+        output.WriteLine(DrawBenchmark.CoverageLine(covered, blended, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         renderer.Dispose();
         Raylib.CloseWindow();
     }

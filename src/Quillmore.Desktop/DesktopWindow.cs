@@ -129,10 +129,10 @@ public sealed class DesktopWindow : IDisposable
             for (int i = 0; i < frames && !host.IsFinished; i++)
             {
                 host.Step();
-                shot ??= host.ScreenshotRequest;
+                shot ??= host.Window.Screenshot;
             }
 
-            while (host.TryTakeWindowRequest(out WindowRequest request))
+            while (host.Window.TryTake(out WindowRequest request))
             {
                 mode.Apply(request);
             }

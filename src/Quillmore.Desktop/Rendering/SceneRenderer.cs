@@ -80,6 +80,11 @@ public sealed class SceneRenderer : IDisposable
 
     public int Quads => _batch.Quads;
 
+    /// <summary>Pixels the last frame's quads covered (overlaps counted each time), and those of them that blended.</summary>
+    public double CoveredPixels => _batch.CoveredPixels;
+
+    public double BlendedPixels => _batch.BlendedPixels;
+
     public int PaintedLastFrame { get; private set; }
 
     /// <summary>World stills not yet painted ahead of need.</summary>

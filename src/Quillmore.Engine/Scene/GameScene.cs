@@ -18,10 +18,8 @@ namespace Quillmore.Engine.Scene;
 public sealed class GameScene
 {
     private readonly List<GameObject> _roots = new();
-    private readonly List<Behaviour> _behaviours = new();
+    private readonly SceneRoster _roster = new();
     private readonly StartQueue _starts = new();
-    private readonly List<SkeletonAnimation> _animations = new();
-    private readonly List<UiButton> _buttons = new();
     private readonly TagIndex _tags = new();
     private readonly ObjectReuse _reuse;
     private readonly Destruction _destruction;
@@ -66,7 +64,7 @@ public sealed class GameScene
     public bool QuitRequested { get; private set; }
 
     public IReadOnlyList<GameObject> Roots => _roots;
-    public IReadOnlyList<UiButton> Buttons => _buttons;
+    public IReadOnlyList<UiButton> Buttons => _roster.Buttons;
     public int ObjectCount { get; private set; }
 
     /// <summary>Objects made from templates so far (for telling spawning frames apart when measuring).</summary>
@@ -104,7 +102,7 @@ public sealed class GameScene
     /// </summary>
     public GameObject Instantiate(Prefab prefab, Vector3 position, float rotation = 0f, GameObject? parent = null)
     {
-        int firstNew = _behaviours.Count;
+        int firstNew = _roster.Behaviours.Count;
         InstantiatedCount++;
         if (_reuse.TryReuse(prefab, position, rotation, parent, out GameObject? reused))
         {
@@ -122,7 +120,7 @@ public sealed class GameScene
 
         go.Position = position;
         go.Rotation = rotation;
-        _starts.AwakeFrom(_behaviours, firstNew);
+        _starts.AwakeFrom(_roster.Behaviours, firstNew);
         return go;
     }
 
@@ -147,7 +145,7 @@ public sealed class GameScene
     public void Prewarm(Prefab prefab, int count) => _reuse.Prewarm(prefab, count);
 
     /// <summary>Wakes every behaviour registered so far that has not woken, in creation order.</summary>
-    public void AwakeAll() => _starts.AwakeFrom(_behaviours, 0);
+    public void AwakeAll() => _starts.AwakeFrom(_roster.Behaviours, 0);
 
     public GameObject? Find(string name)
     {
@@ -225,16 +223,16 @@ public sealed class GameScene
         Time.InFrame = true;
         _starts.StartShown();
 
-        int count = _behaviours.Count;
+        int count = _roster.Behaviours.Count;
         RunPhysicsSteps(count);
 
         Time.DeltaTime = GameTime.FrameSeconds;
-        ForEachActive(count, static b => b.Update());
+        _roster.ForEachActive(count, static b => b.Update());
         Tweens.Advance(GameTime.FrameSeconds);
-        AdvanceAnimations();
+        _roster.AdvanceAnimations(GameTime.FrameSeconds);
         Timers.RunDue();
         Routines.ResumeAll();
-        ForEachActive(count, static b => b.LateUpdate());
+        _roster.ForEachActive(count, static b => b.LateUpdate());
         _destruction.Run();
         Time.InFrame = false;
         Input.EndFrame();
@@ -253,7 +251,7 @@ public sealed class GameScene
     }
 
     // Apart from Pause, whose capture would otherwise cost an allocation on every call, paused or not.
-    private void TellPause(bool paused) => ForEachLive(b => b.OnApplicationPause(paused));
+    private void TellPause(bool paused) => _roster.ForEachLive(b => b.OnApplicationPause(paused));
 
     /// <summary>
     /// Stands the scene still without the application leaving the screen (an advertisement is up over
@@ -278,7 +276,7 @@ public sealed class GameScene
         }
 
         QuitRequested = true;
-        ForEachLive(static b => b.OnApplicationQuit());
+        _roster.ForEachLive(static b => b.OnApplicationQuit());
     }
 
     private void RunPhysicsSteps(int count)
@@ -288,46 +286,9 @@ public sealed class GameScene
         {
             _physicsTicks -= GameTime.TicksPerPhysicsStep;
             Time.DeltaTime = GameTime.PhysicsStepSeconds;
-            ForEachActive(count, static b => b.FixedUpdate());
+            _roster.ForEachActive(count, static b => b.FixedUpdate());
             Physics.Step(GameTime.PhysicsStepSeconds);
             Physics.DeliverContacts();
-        }
-    }
-
-    private void ForEachActive(int count, Action<Behaviour> step)
-    {
-        for (int i = 0; i < count && i < _behaviours.Count; i++)
-        {
-            Behaviour b = _behaviours[i];
-            if (b.Started && b.GameObject.ActiveInHierarchy)
-            {
-                step(b);
-            }
-        }
-    }
-
-    private void ForEachLive(Action<Behaviour> step)
-    {
-        int count = _behaviours.Count;
-        for (int i = 0; i < count; i++)
-        {
-            if (!_behaviours[i].GameObject.IsDestroyed)
-            {
-                step(_behaviours[i]);
-            }
-        }
-    }
-
-    private void AdvanceAnimations()
-    {
-        int count = _animations.Count;
-        for (int i = 0; i < count && i < _animations.Count; i++)
-        {
-            SkeletonAnimation animation = _animations[i];
-            if (!animation.GameObject.IsDestroyed && animation.GameObject.ActiveInHierarchy)
-            {
-                animation.Advance(GameTime.FrameSeconds);
-            }
         }
     }
 
@@ -350,11 +311,8 @@ public sealed class GameScene
                     behaviour.Started = false;
                 }
             }
-            else if (component is UiButton button)
-            {
-                _buttons.Remove(button);
-            }
 
+            _roster.Leave(component);
             if (parked)
             {
                 component.OnParked();
@@ -374,15 +332,7 @@ public sealed class GameScene
         _tags.Add(go);
         foreach (Component component in go.ComponentList)
         {
-            if (component is Behaviour behaviour)
-            {
-                _behaviours.Add(behaviour);
-            }
-            else if (component is UiButton button)
-            {
-                _buttons.Add(button);
-            }
-
+            _roster.Join(component);
             component.OnReused();
         }
     }
@@ -391,7 +341,7 @@ public sealed class GameScene
     internal void SweepDestroyed()
     {
         _roots.RemoveAll(static g => g.IsDestroyed);
-        _behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
+        _roster.SweepDestroyed();
         _tags.SweepDestroyed();
     }
 
@@ -415,21 +365,13 @@ public sealed class GameScene
 
     internal void Register(Component component)
     {
-        if (component is Behaviour behaviour)
-        {
-            _behaviours.Add(behaviour);
-        }
-        else if (component is UiButton button)
-        {
-            _buttons.Add(button);
-        }
-
+        _roster.Join(component);
         component.OnAttached();
     }
 
-    internal void RegisterAnimation(SkeletonAnimation animation) => _animations.Add(animation);
+    internal void RegisterAnimation(SkeletonAnimation animation) => _roster.AddAnimation(animation);
 
-    internal void UnregisterAnimation(SkeletonAnimation animation) => _animations.Remove(animation);
+    internal void UnregisterAnimation(SkeletonAnimation animation) => _roster.RemoveAnimation(animation);
 
     internal void NotifyActivated(GameObject go) => _starts.Activated(go);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quillmore.Engine.Audio;
 using Quillmore.Engine.Clock;
@@ -15,7 +14,6 @@ using Quillmore.Game.Services;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Services.Analytics;
 using Quillmore.Game.Services.Notifications;
-using Quillmore.Game.Settings;
 
 namespace Quillmore.Game.Host;
 
@@ -29,10 +27,8 @@ public sealed class GameHost : IDisposable
     public const int ExitOk = 0;
     public const int ExitScript = 3;
     private readonly ScriptRunner _script;
-    private readonly PreferenceFile _prefs;
-    private readonly PreferenceFile _plain;
-    private readonly SettingsFile _settings;
-    private readonly InputRecorder? _recorder;
+    private readonly ProgressFiles _files;
+    private readonly RunRecording _recording;
     private readonly SteeringReader _steering = new();
     private UiButton? _pressedButton;
     private bool _appPaused;
@@ -46,20 +42,18 @@ public sealed class GameHost : IDisposable
     {
         _script = new ScriptRunner(script, options.Headless, options.ScriptPath is not null, output, errors ?? Console.Error.WriteLine);
         var folder = new SaveFolder(options.DataDir);
-        _prefs = folder.OpenProtected(log);
-        _plain = folder.OpenPlain(log);
-        _settings = SettingsFile.Open(folder.InFolder(SaveFolder.SettingsFileName), log);
-        _recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        _files = new ProgressFiles(folder, log);
+        _recording = new RunRecording(options.RecordPath, () => Seconds);
         GameSettings settings = options.Settings ?? GameSettings.Load();
         var clock = new LocalClock(options.ClockStart);
         Ads = new SimulatedAdNetworks(options.Ads, log) { PlaysToEndByItself = options.Headless && !_script.AnswersAdverts };
         Scene = new GameScene(new SceneServices(log, audio, clock, new GameRandom(options.Seed)));
         WindowSize window = options.Window ?? WindowSize.Default;
         SetWindowSize(window.Width, window.Height);
-        Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _prefs, _plain, Ads,
+        Game = QuillmoreScene.Build(Scene, new SceneSetup(catalogue, _files.Protected, _files.Plain, Ads,
             new JsonLinesAnalytics(options.DataDir, clock, log), new LoggingAttribution(log),
-            settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _settings.Settings, new RideFolder(options.DataDir, log)));
-        Devices = new DeviceInput(this, _settings.Settings.Controls, Game.ControlsMenu);
+            settings.Ads, settings.Attribution, notifications ?? new MemoryNotificationBridge(), _files.Settings.Settings, new RideFolder(options.DataDir, log)));
+        Devices = new DeviceInput(this, _files.Settings.Settings.Controls, Game.ControlsMenu);
         if (options.Watch is { } watch && Game.Viewer.Open(watch) is { } refused)
         {
             log.Write("replay: " + refused);
@@ -77,11 +71,9 @@ public sealed class GameHost : IDisposable
     public DeviceInput Devices { get; }
 
     /// <summary>The saved progress as it stands, key by key, for checks from outside the game.</summary>
-    public IPreferenceStore Saved => _prefs;
+    public IPreferenceStore Saved => _files.Protected;
 
     /// <summary>Frames since launch, paused ones included: the clock of scripts.</summary>
-    private readonly Queue<WindowRequest> _windowRequests = new();
-
     public long Frames { get; private set; }
 
     public double Seconds => Frames / (double)Engine.Timing.GameTime.FramesPerSecond;
@@ -95,8 +87,8 @@ public sealed class GameHost : IDisposable
     public bool IsFinished { get; private set; }
     public int ExitCode { get; private set; }
 
-    /// <summary>A screenshot a script asked for in this frame; the window saves it after drawing.</summary>
-    public string? ScreenshotRequest { get; private set; }
+    /// <summary>What the run asks of its window: sizes, fullscreen, screenshots.</summary>
+    public WindowAsks Window { get; } = new();
 
     /// <summary>
     /// One frame: the script lines now due; the ad networks' news (delivered once the game is back in
@@ -105,7 +97,7 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public void Step()
     {
-        ScreenshotRequest = null;
+        Window.NextFrame();
         _script.RunDue(this);
         if (IsFinished)
         {
@@ -258,7 +250,7 @@ public sealed class GameHost : IDisposable
                 break;
             case GameAction.Fullscreen:
                 Record(action, device, key);
-                RequestWindow(WindowRequest.ToggleFullscreen);
+                Window.Request(WindowRequest.ToggleFullscreen);
                 break;
             case GameAction.SteerLeft or GameAction.SteerRight:
                 break;
@@ -279,10 +271,7 @@ public sealed class GameHost : IDisposable
         _pressedButton = PointerHits.ButtonAt(Scene, ToCanvas(window));
         if (_pressedButton is null)
         {
-            if (_recorder is not null)
-            {
-                Record(FormattableString.Invariant($"touch down {window.X / Scene.Input.ScreenWidth:0.####} {window.Y / Scene.Input.ScreenHeight:0.####}"));
-            }
+            _recording.TouchDown(window, Scene.Input.ScreenWidth, Scene.Input.ScreenHeight);
         }
 
         Scene.Input.SetPointer(true, window);
@@ -330,11 +319,8 @@ public sealed class GameHost : IDisposable
     {
         Game.Viewer.Dispose();
         Game.Ghost.Dispose();
-        FlushProgress();
-        _prefs.Dispose();
-        _plain.Dispose();
-        _settings.Dispose();
-        _recorder?.Dispose();
+        _files.Dispose();
+        _recording.Dispose();
     }
 
     // ---- what scripts ask of a run -------------------------------------------------------
@@ -353,17 +339,8 @@ public sealed class GameHost : IDisposable
         return true;
     }
 
-    /// <summary>Asks the window for a new size, or to go fullscreen or back; the window takes the requests after the frame.</summary>
-    public void RequestWindow(WindowRequest request) => _windowRequests.Enqueue(request);
-
-    /// <summary>The next window request a script made, if any.</summary>
-    public bool TryTakeWindowRequest(out WindowRequest request) => _windowRequests.TryDequeue(out request);
-
-    /// <summary>Asks the window to save a picture of this frame once it is drawn.</summary>
-    public void RequestScreenshot(string file) => ScreenshotRequest = file;
-
     /// <summary>Commits the progress to disk now, as going to the background does.</summary>
-    public void SaveNow() => FlushProgress();
+    public void SaveNow() => _files.Flush();
 
     /// <summary>Ends the run with a status, as a script fault does.</summary>
     public void Stop(int exitCode) => Finish(exitCode);
@@ -371,12 +348,7 @@ public sealed class GameHost : IDisposable
     /// <summary>A press of a control by the pointer or a script, recorded as the press of the control.</summary>
     private void Click(UiButton control, int? index)
     {
-        // Written out only when recording: a run that is not recorded makes no text for its input.
-        if (_recorder is not null)
-        {
-            Record("press " + control.Operation + (index is { } i ? " " + i.ToString(CultureInfo.InvariantCulture) : string.Empty));
-        }
-
+        _recording.Press(control, index);
         Press(control);
     }
 
@@ -405,7 +377,7 @@ public sealed class GameHost : IDisposable
         Scene.Hold(Ads.IsShowing || Game.Pause.IsPaused);
         if (leaving || Scene.IsPaused && !wasPaused)
         {
-            FlushProgress();
+            _files.Flush();
         }
     }
 
@@ -421,28 +393,15 @@ public sealed class GameHost : IDisposable
             Scene.Quit();
         }
 
-        FlushProgress();
+        _files.Flush();
         IsFinished = true;
         ExitCode = exitCode;
     }
 
-    private void FlushProgress()
-    {
-        _prefs.Flush();
-        _plain.Flush();
-        _settings.Flush();
-    }
 
     private Vector2 ToCanvas(Vector2 window) => Scene.Canvas.WindowToCanvas(window);
 
-    private void Record(string? command) => _recorder?.Write(Seconds, command);
+    private void Record(string? command) => _recording.Line(command);
 
-    private void Record(GameAction action, InputDevice device, Key? key)
-    {
-        if (_recorder is not null)
-        {
-            // Space presses as Enter does; it is written as it was named, so the line reads as the script did.
-            Record(key == Key.Space ? "key space" : ActionLines.Line(action, device));
-        }
-    }
+    private void Record(GameAction action, InputDevice device, Key? key) => _recording.Action(action, device, key);
 }

@@ -128,7 +128,7 @@ public sealed class ScriptRunner
                 }
                 else
                 {
-                    host.RequestWindow(WindowRequest.ToggleFullscreen);
+                    host.Window.Request(WindowRequest.ToggleFullscreen);
                 }
 
                 break;
@@ -147,7 +147,7 @@ public sealed class ScriptRunner
         }
         else
         {
-            host.RequestWindow(new WindowRequest(size));
+            host.Window.Request(new WindowRequest(size));
         }
     }
 
@@ -159,7 +159,7 @@ public sealed class ScriptRunner
         }
         else
         {
-            host.RequestScreenshot(file);
+            host.Window.Shoot(file);
         }
     }
 

@@ -14,11 +14,14 @@ public sealed class PublishedLockFileTests
     /// <summary>What only the published build adds: the native compiler, on the platform compiled ahead of time.</summary>
     private const string NativeCompiler = "Microsoft.DotNet.ILCompiler";
 
+    /// <summary>The game's own project: the one that is compiled ahead of time where its platform allows.</summary>
+    private const string GameProject = "Quillmore.Desktop";
+
     [Theory]
-    [InlineData("linux-x64")]
-    [InlineData("win-x64")]
-    [InlineData("osx-arm64")]
-    public void A_platform_lock_file_holds_the_packages_of_the_everyday_one(string platform)
+    [InlineData("linux-x64", true)]
+    [InlineData("win-x64", false)]
+    [InlineData("osx-arm64", false)]
+    public void A_platform_lock_file_holds_the_packages_of_the_everyday_one(string platform, bool compiledAhead)
     {
         string src = Path.Combine(RepositoryRoot(), "src");
         var stale = new List<string>();
@@ -26,8 +29,11 @@ public sealed class PublishedLockFileTests
         {
             JsonObject everyday = Packages(Path.Combine(src, project, "packages.lock.json"));
             JsonObject published = Packages(Path.Combine(src, project, $"packages.{platform}.lock.json"));
-            published.Remove(NativeCompiler);
-            if (!JsonNode.DeepEquals(everyday, published))
+            // A lock file renewed without the native compiler (restored with ahead-of-time compiling
+            // turned off, say) passes every test and fails only when CI packs the game in locked mode.
+            bool needsCompiler = compiledAhead && project == GameProject;
+            bool stalePackages = published.Remove(NativeCompiler) != needsCompiler;
+            if (stalePackages || !JsonNode.DeepEquals(everyday, published))
             {
                 stale.Add(project);
             }

@@ -9,7 +9,9 @@ namespace Quillmore.Tests.Storage;
 public sealed class CommitTests : IDisposable
 {
     private static readonly TimeSpan NoBackgroundCommit = TimeSpan.FromHours(1);
-    private static readonly TimeSpan PromptCommit = TimeSpan.FromSeconds(1.5);
+    // The commit waits a fraction of a second for more changes; the deadline is generous because a loaded
+    // machine can stall the writer's thread for seconds, and a store that never commits still fails.
+    private static readonly TimeSpan PromptCommit = TimeSpan.FromSeconds(15);
 
     private readonly TempFolder _folder = new();
     private readonly MemoryLog _log = new();

@@ -27,8 +27,18 @@ public sealed class QuadBatch
     /// <summary>Quads of the last finished frame.</summary>
     public int Quads { get; private set; }
 
+    /// <summary>
+    /// Pixels the last finished frame's quads covered, overlaps counted as often as they are drawn,
+    /// and those of them that blended: a software rasteriser's cost follows these, not the quads.
+    /// </summary>
+    public double CoveredPixels { get; private set; }
+
+    public double BlendedPixels { get; private set; }
+
     private int _drawCalls;
     private int _quads;
+    private double _covered;
+    private double _blended;
 
     private RenderTexture2D _target;
     private bool _toTarget;
@@ -54,6 +64,8 @@ public sealed class QuadBatch
         FrameTexture = texture;
         _drawCalls = 0;
         _quads = 0;
+        _covered = 0;
+        _blended = 0;
         Clip = clip;
         Open();
     }
@@ -65,6 +77,8 @@ public sealed class QuadBatch
         Close();
         DrawCalls = _drawCalls;
         Quads = _quads;
+        CoveredPixels = _covered;
+        BlendedPixels = _blended;
     }
 
     /// <summary>
@@ -215,6 +229,7 @@ public sealed class QuadBatch
         }
 
         Reserve();
+        Cover(Area(a, b, c) + Area(a, c, d));
         if (!_gpu)
         {
             return;
@@ -235,6 +250,7 @@ public sealed class QuadBatch
     private void Triangle(Vector2 a, float ua, float va, Vector2 b, float ub, float vb, Vector2 c, float uc, float vc, Color tint)
     {
         Reserve();
+        Cover(Area(a, b, c));
         if (!_gpu)
         {
             return;
@@ -249,6 +265,17 @@ public sealed class QuadBatch
         Rlgl.Vertex2f(c.X, c.Y);
         Rlgl.TexCoord2f(uc, vc);
         Rlgl.Vertex2f(c.X, c.Y);
+    }
+
+    private static double Area(Vector2 a, Vector2 b, Vector2 c) => MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) * 0.5;
+
+    private void Cover(double area)
+    {
+        _covered += area;
+        if (!_opaque)
+        {
+            _blended += area;
+        }
     }
 
     private static void Premultiplied(Color c)
