@@ -8,14 +8,20 @@ namespace Quillmore.Game.Ui.Screens;
 
 /// <summary>
 /// The board of best rides: BACK and the title on top, then one row for each of the ten best, each a
-/// control that watches its ride: its place, the bike it was ridden on (its picture), the seconds, the
-/// gold and the date. A tall canvas lists the ten in one column, a wide one in two of five.
+/// control that watches its ride: its place, the bike it was ridden on (its picture), the seconds and
+/// the gold over the date. A tall canvas lists the ten in one column, a wide one in two of five.
 /// </summary>
 public static class RidesScreen
 {
     public const float RowWidth = 640f;
-    public const float RowHeight = 78f;
-    private const float RowPitch = 88f;
+    public const float RowHeight = 90f;
+    private const float RowPitch = 104f;
+
+    // The row's two lines: the seconds and gold above, the date under them, each with room to grow
+    // to the largest text size (the longest texts: "9999.99 s", "9999", "22 Dec 10:00").
+    private const float TopLine = -19f;
+    private const float BottomLine = 23f;
+    private const float WordsLeft = -RowWidth / 2f + 165f;
     private const int RowsPerColumn = RideRanking.BestKept / 2;
 
     public static RidesWidgets Build(UiBuilder ui, GameObject canvas)
@@ -73,14 +79,14 @@ public static class RidesScreen
         const float Left = -RowWidth / 2f;
         GameObject row = ui.Reported.Add(ui.Button(parent, ObjectNames.RidesRow(place), x, y, RowWidth, RowHeight, Sprites.PanelDark,
             Operations.WatchRide, argument: place, main: place == 0));
-        Label rank = ui.Text(row, "Place", Left + 38f, 0f, 60f, 56f, (place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 40f,
+        Label rank = ui.Text(row, "Place", Left + 42f, 0f, 70f, 56f, (place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 40f,
             Palette.Gold, outline: true);
-        UiImage bike = ui.Decoration(row, "Bike", Left + 110f, 0f, 72f, 72f, Sprites.BikePicture(0)).GetRequired<UiImage>();
-        Label seconds = ui.Text(row, "Seconds", Left + 235f, 0f, 150f, 50f, string.Empty, 36f, Palette.Text, TextAlign.Left);
-        ui.Decoration(row, "Coin", Left + 335f, 0f, 36f, 36f, Sprites.IconCoin);
-        Label gold = ui.Text(row, "Gold", Left + 395f, 0f, 70f, 44f, string.Empty, 30f, Palette.Gold, TextAlign.Left);
-        Label date = ui.Text(row, "Date", Left + 515f, 0f, 150f, 40f, string.Empty, 22f, Palette.Muted);
-        UiImage watch = ui.Decoration(row, "Watch", Left + 610f, 0f, 40f, 40f, Sprites.IconPlay).GetRequired<UiImage>();
+        UiImage bike = ui.Decoration(row, "Bike", Left + 120f, 0f, 64f, 64f, Sprites.BikePicture(0)).GetRequired<UiImage>();
+        Label seconds = ui.Text(row, "Seconds", WordsLeft + 115f, TopLine, 230f, 46f, string.Empty, 36f, Palette.Text, TextAlign.Left);
+        ui.Decoration(row, "Coin", WordsLeft + 255f, TopLine, 36f, 36f, Sprites.IconCoin);
+        Label gold = ui.Text(row, "Gold", WordsLeft + 351f, TopLine, 140f, 44f, string.Empty, 30f, Palette.Gold, TextAlign.Left);
+        Label date = ui.Text(row, "Date", WordsLeft + 210f, BottomLine, 420f, 40f, string.Empty, 22f, Palette.Muted, TextAlign.Left);
+        UiImage watch = ui.Decoration(row, "Watch", RowWidth / 2f - 25f, 0f, 40f, 40f, Sprites.IconPlay).GetRequired<UiImage>();
         return new RidesRowWidgets(row, rank, bike, seconds, gold, date, watch);
     }
 }
