@@ -9,6 +9,7 @@ using Quillmore.Game.Flow;
 using Quillmore.Game.Replays;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Ui;
+using Quillmore.Game.Ui.Screens;
 using Quillmore.Tests.Support;
 using Xunit.Abstractions;
 
@@ -55,7 +56,7 @@ public sealed class LayoutTests(ITestOutputHelper output)
         {
             using (game)
             {
-                float least = Check(screen, game, faults, smallest);
+                Dictionary<string, (string Name, float Cap)> least = Check(screen, game, faults, smallest);
                 if (textSize > 100)
                 {
                     Grows(screen, game, least, faults);
@@ -105,6 +106,25 @@ public sealed class LayoutTests(ITestOutputHelper output)
         Assert.Equal(3, game.Game.Shop.ShownBike);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    public void The_pause_panel_leaves_the_rides_bar_in_sight_and_the_bike_clear(int width, int height)
+    {
+        using var game = new TestGame();
+        game.Host.SetWindowSize(width, height);
+        game.PastIntro().Press(Operations.GameStart).Seconds(1).Press(Operations.Pause).Frames(1);
+
+        (Vector2 centre, Vector2 size) = game.Scene.Find("Canvas")!.Children.Single(c => c.Name == ObjectNames.Pause).Children.Single(c => c.Name == "Frame").Children
+            .Single(c => c.Name == "Card").GetRequired<UiRect>().Bounds;
+        CanvasSize canvas = game.Scene.Canvas.Size;
+        Assert.True(centre.Y - size.Y / 2f >= IngameHud.BarBottom, $"the card's top {centre.Y - size.Y / 2f} is under the bar");
+        bool clearOfBike = canvas.IsLandscape ? centre.X + size.X / 2f < canvas.CentreX : centre.Y + size.Y / 2f < canvas.Height / 2f;
+        Assert.True(clearOfBike, $"the card at {centre}, {size} lies over the middle of the {canvas.Width:0}x{canvas.Height:0} view");
+    }
+
     [Fact]
     public void A_headless_script_resizes_the_canvas()
     {
@@ -131,6 +151,7 @@ public sealed class LayoutTests(ITestOutputHelper output)
         yield return ("daily", Fresh(daily: true).PastIntro());
         yield return ("main", Fresh().PastIntro());
         yield return ("shop", Fresh().PastIntro().Press(Operations.ShopOpen).Seconds(0.2));
+        yield return ("shop, a selection", Fresh().PastIntro().Press(Operations.ShopOpen).Seconds(0.2).Press(Operations.ShopSelect, 6).Seconds(0.2));
         yield return ("offline", Fresh().PastIntro().Press(Operations.OfflineRewardOpen));
         yield return ("settings", Fresh().PastIntro().Press(Operations.SettingsOpen));
         yield return ("controls", Fresh().PastIntro().Press(Operations.SettingsOpen).Press(Operations.ControlsOpen));
@@ -161,29 +182,35 @@ public sealed class LayoutTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// The screen's smallest words at this text size are at least that many times as tall as its
-    /// smallest at 100 %: no label is left at its usual size (a big title may grow less, as long as
-    /// it stays above the grown small text).
+    /// Each screen object's smallest words at this text size (a popup's own, the screen's under it)
+    /// grow by at least <see cref="LeastGrowth"/> of what the text size asks over its smallest at
+    /// 100 %: no label is left at its usual size (a big title may grow less, as long as it stays
+    /// above the grown small text).
     /// </summary>
-    private static void Grows(string screen, TestGame game, float least, List<string> faults)
+    private static void Grows(string screen, TestGame game, Dictionary<string, (string Name, float Cap)> least, List<string> faults)
     {
         float scale = game.Scene.Canvas.TextScale;
         game.Scene.Canvas.TextScale = 1f;
-        float usual = float.MaxValue;
+        var usual = new Dictionary<string, float>();
         CanvasSize canvas = game.Scene.Canvas.Size;
         foreach (GameObject go in Shown(game.Scene.Find("Canvas")!))
         {
             Vector2 size = go.GetRequired<UiRect>().Bounds.Size;
             if (Drawn(go, size, canvas) is { } drawn)
             {
-                usual = Math.Min(usual, drawn * game.Scene.Canvas.PixelsPerUnit * CapRatio);
+                string owner = ScreenOf(Path(go));
+                usual[owner] = Math.Min(usual.GetValueOrDefault(owner, float.MaxValue), drawn * game.Scene.Canvas.PixelsPerUnit * CapRatio);
             }
         }
 
         game.Scene.Canvas.TextScale = scale;
-        if (least < usual * (1f + (scale - 1f) * LeastGrowth) - 0.05f)
+        foreach ((string owner, (string name, float cap)) in least)
         {
-            faults.Add($"{screen}: at {scale:0%} text its smallest words are {least:0.0} px, {least / usual:0.00} times the {usual:0.0} px at 100 %");
+            float before = usual[owner];
+            if (cap < before * (1f + (scale - 1f) * LeastGrowth) - 0.05f)
+            {
+                faults.Add($"{screen}: at {scale:0%} text the smallest words of {owner} ({name}) are {cap:0.0} px, {cap / before:0.00} times the {before:0.0} px at 100 %");
+            }
         }
     }
 
@@ -195,11 +222,12 @@ public sealed class LayoutTests(ITestOutputHelper output)
         ? units * (go.GetComponent<Label>() is { } label ? label.Grow(units, size.X, size.Y, canvas.TextScale) : 1f)
         : null;
 
-    private static float Check(string screen, TestGame game, List<string> faults, List<string> smallest)
+    private static Dictionary<string, (string Name, float Cap)> Check(string screen, TestGame game, List<string> faults, List<string> smallest)
     {
         CanvasSize canvas = game.Scene.Canvas.Size;
         float pixels = game.Scene.Canvas.PixelsPerUnit;
-        (string Name, float Cap) least = (string.Empty, float.MaxValue);
+        // The smallest words of each screen object shown (a popup's own beside the screen under it).
+        var least = new Dictionary<string, (string Name, float Cap)>();
         var words = new List<(string Name, RectangleF Box)>();
         foreach (GameObject go in Shown(game.Scene.Find("Canvas")!))
         {
@@ -225,9 +253,10 @@ public sealed class LayoutTests(ITestOutputHelper output)
                 }
             }
 
-            if (cap < least.Cap)
+            string owner = ScreenOf(Path(go));
+            if (!least.TryGetValue(owner, out (string Name, float Cap) known) || cap < known.Cap)
             {
-                least = (Path(go), cap);
+                least[owner] = (Path(go), cap);
             }
 
             if (cap < CapFloor)
@@ -249,8 +278,8 @@ public sealed class LayoutTests(ITestOutputHelper output)
             }
         }
 
-        smallest.Add($"{screen}: {least.Name} {least.Cap:0.0} px");
-        return least.Cap;
+        smallest.Add($"{screen}: " + string.Join(", ", least.Values.Select(l => $"{l.Name} {l.Cap:0.0} px")));
+        return least;
     }
 
     private static string ScreenOf(string path) => path.Split('/')[0];
