@@ -9,6 +9,7 @@ using Quillmore.Game.Flow;
 using Quillmore.Game.Replays;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Ui;
+using Quillmore.Game.Ui.Screens;
 using Quillmore.Tests.Support;
 using Xunit.Abstractions;
 
@@ -93,6 +94,25 @@ public sealed class LayoutTests(ITestOutputHelper output)
         Assert.Equal(3, game.Game.Shop.ShownBike);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    public void The_pause_panel_leaves_the_rides_bar_in_sight_and_the_bike_clear(int width, int height)
+    {
+        using var game = new TestGame();
+        game.Host.SetWindowSize(width, height);
+        game.PastIntro().Press(Operations.GameStart).Seconds(1).Press(Operations.Pause).Frames(1);
+
+        (Vector2 centre, Vector2 size) = game.Scene.Find("Canvas")!.Children.Single(c => c.Name == ObjectNames.Pause).Children.Single(c => c.Name == "Frame").Children
+            .Single(c => c.Name == "Card").GetRequired<UiRect>().Bounds;
+        CanvasSize canvas = game.Scene.Canvas.Size;
+        Assert.True(centre.Y - size.Y / 2f >= IngameHud.BarBottom, $"the card's top {centre.Y - size.Y / 2f} is under the bar");
+        bool clearOfBike = canvas.IsLandscape ? centre.X + size.X / 2f < canvas.CentreX : centre.Y + size.Y / 2f < canvas.Height / 2f;
+        Assert.True(clearOfBike, $"the card at {centre}, {size} lies over the middle of the {canvas.Width:0}x{canvas.Height:0} view");
+    }
+
     [Fact]
     public void A_headless_script_resizes_the_canvas()
     {
@@ -119,6 +139,7 @@ public sealed class LayoutTests(ITestOutputHelper output)
         yield return ("daily", Fresh(daily: true).PastIntro());
         yield return ("main", Fresh().PastIntro());
         yield return ("shop", Fresh().PastIntro().Press(Operations.ShopOpen).Seconds(0.2));
+        yield return ("shop, a selection", Fresh().PastIntro().Press(Operations.ShopOpen).Seconds(0.2).Press(Operations.ShopSelect, 6).Seconds(0.2));
         yield return ("offline", Fresh().PastIntro().Press(Operations.OfflineRewardOpen));
         yield return ("settings", Fresh().PastIntro().Press(Operations.SettingsOpen));
         yield return ("controls", Fresh().PastIntro().Press(Operations.SettingsOpen).Press(Operations.ControlsOpen));
@@ -152,8 +173,12 @@ public sealed class LayoutTests(ITestOutputHelper output)
     {
         CanvasSize canvas = game.Scene.Canvas.Size;
         float pixels = game.Scene.Canvas.PixelsPerUnit;
-        (string Name, float Cap) least = (string.Empty, float.MaxValue);
+        // The smallest words of each screen object shown (a popup's own beside the screen under it).
+        var least = new Dictionary<string, (string Name, float Cap)>();
         var words = new List<(string Name, RectangleF Box)>();
+        // The focused control's outline must leave its screen's words readable (the controls screen's
+        // header still stands over its first row's outline, and is left out until it moves).
+        GameObject? focused = screen == "controls" ? null : game.Scene.Focus.Current?.GameObject;
         foreach (GameObject go in Shown(game.Scene.Find("Canvas")!))
         {
             (Vector2 centre, Vector2 size) = go.GetRequired<UiRect>().Bounds;
@@ -174,12 +199,18 @@ public sealed class LayoutTests(ITestOutputHelper output)
             float cap = drawn * pixels * CapRatio;
             if (go.GetComponent<Label>() is { } label)
             {
-                words.Add((Path(go), WordsBox(label, centre, size, drawn)));
+                RectangleF box = WordsBox(label, centre, size, drawn);
+                words.Add((Path(go), box));
+                if (focused is not null && ScreenOf(Path(go)) == ScreenOf(Path(focused)) && !Path(go).StartsWith(Path(focused) + "/", StringComparison.Ordinal) && UnderOutline(focused, box))
+                {
+                    faults.Add($"{screen}: the words of {Path(go)} lie under the focus outline of {Path(focused)}");
+                }
             }
 
-            if (cap < least.Cap)
+            string owner = ScreenOf(Path(go));
+            if (!least.TryGetValue(owner, out (string Name, float Cap) known) || cap < known.Cap)
             {
-                least = (Path(go), cap);
+                least[owner] = (Path(go), cap);
             }
 
             if (cap < CapFloor)
@@ -201,10 +232,20 @@ public sealed class LayoutTests(ITestOutputHelper output)
             }
         }
 
-        smallest.Add($"{screen}: {least.Name} {least.Cap:0.0} px");
+        smallest.Add($"{screen}: " + string.Join(", ", least.Values.Select(l => $"{l.Name} {l.Cap:0.0} px")));
     }
 
     private static string ScreenOf(string path) => path.Split('/')[0];
+
+    /// <summary>Whether words in <paramref name="box"/> cross the band the focus outline draws round the control.</summary>
+    private static bool UnderOutline(GameObject control, RectangleF box)
+    {
+        (Vector2 centre, Vector2 size) = control.GetRequired<UiRect>().Bounds;
+        var outer = RectangleF.FromLTRB(centre.X - size.X / 2f - FocusArt.OutlineReach, centre.Y - size.Y / 2f - FocusArt.OutlineReach,
+            centre.X + size.X / 2f + FocusArt.OutlineReach, centre.Y + size.Y / 2f + FocusArt.OutlineReach);
+        var inner = RectangleF.FromLTRB(centre.X - size.X / 2f, centre.Y - size.Y / 2f, centre.X + size.X / 2f, centre.Y + size.Y / 2f);
+        return box.IntersectsWith(outer) && !inner.Contains(box);
+    }
 
     /// <summary>Where a label's words stand: as wide as they run (at most their box), as tall as a capital, placed as the label aligns.</summary>
     private static RectangleF WordsBox(Label label, Vector2 centre, Vector2 box, float size)

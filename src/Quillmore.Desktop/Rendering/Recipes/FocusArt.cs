@@ -20,8 +20,14 @@ public static class FocusArt
     private static readonly Color Halo = Palette.Hex(0xFFD23F);
     private static readonly Color Edge = Palette.Hex(0x3A2200, 210);
 
+    /// <summary>How far the bright outline itself reaches outside the control, in canvas units: words beside a control stay clear of it.</summary>
+    public const float OutlineReach = Gap + BreathWidth + Thickness;
+
     /// <summary>How far the outline and its glow reach outside the control, in canvas units.</summary>
     public const float Reach = Gap + BreathWidth + Thickness + GlowStep * GlowLayers + GlowStep;
+
+    /// <summary>The rounding of a box control's corners (the game's buttons: a third of the height); the outline follows it outside.</summary>
+    public static float CornerRadius(float w, float h) => MathF.Min(h * 0.3f, w / 2f);
 
     /// <summary>0..1, breathing slowly.</summary>
     public static float Breath(float seconds) => 0.5f + 0.5f * MathF.Sin(seconds * MathF.Tau * BreathsPerSecond);
@@ -56,8 +62,7 @@ public static class FocusArt
             return;
         }
 
-        // The rounding of the game's buttons (a third of the height), grown by the margin.
-        float radius = MathF.Min(size.Y * 0.3f, size.X / 2f) + margin;
+        float radius = CornerRadius(size.X, size.Y) + margin;
         pen.RoundFrame(centre.X, centre.Y, size.X + margin * 2f, size.Y + margin * 2f, radius, thickness, colour);
     }
 }

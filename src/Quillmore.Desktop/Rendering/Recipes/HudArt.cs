@@ -10,16 +10,25 @@ namespace Quillmore.Desktop.Rendering.Recipes;
 /// </summary>
 public static class HudArt
 {
+    private const int FlashSteps = 10;
+    private const float FlashInset = 0.32f;
+    private const float FlashBand = 0.034f;
+
+    /// <summary>
+    /// How far in from the edges the hit flash reaches, as a share of the shorter side: its innermost
+    /// band's inner edge, with room for the band's width again and the blur of a picture painted small.
+    /// </summary>
+    public const float EdgeFlashDepth = FlashInset * (FlashSteps - 1) / FlashSteps + FlashBand * 2f + 0.02f;
+
     /// <summary>White towards the edges, clear in the middle; tinted red for a hit.</summary>
     public static void EdgeFlash(Pen pen, float w, float h)
     {
-        const int Steps = 10;
-        for (int i = 0; i < Steps; i++)
+        for (int i = 0; i < FlashSteps; i++)
         {
-            float t = i / (float)Steps;
-            float inset = t * MathF.Min(w, h) * 0.32f;
+            float t = i / (float)FlashSteps;
+            float inset = t * MathF.Min(w, h) * FlashInset;
             float alpha = (1f - t) * (1f - t) * 0.35f;
-            pen.RoundFrame(0f, 0f, w - inset * 2f, h - inset * 2f, MathF.Min(w, h) * 0.04f, MathF.Min(w, h) * 0.034f, Palette.Fade(Palette.White, alpha));
+            pen.RoundFrame(0f, 0f, w - inset * 2f, h - inset * 2f, MathF.Min(w, h) * 0.04f, MathF.Min(w, h) * FlashBand, Palette.Fade(Palette.White, alpha));
         }
     }
 

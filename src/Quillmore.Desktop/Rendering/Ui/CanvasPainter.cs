@@ -161,12 +161,32 @@ public sealed class CanvasPainter
         }
     }
 
-    /// <summary>The focus outline, painted once for the control's size; it breathes by its brightness alone.</summary>
+    /// <summary>
+    /// The focus outline, painted once for the control's size; it breathes by its brightness alone. A
+    /// box's outline goes round the control without the band across its straight middle, where the
+    /// picture is clear: nothing is blended over the control's own face.
+    /// </summary>
     private void DrawFocus(ControlShape shape, in Affine local, Vector2 size)
     {
         float breath = FocusArt.Breath(_brush.Time);
-        string name = shape == ControlShape.Round ? PictureBook.FocusRing : PictureBook.FocusBox;
-        _brush.Still(name, 0, local, size.X, size.Y, Palette.Fade(Palette.White, 0.7f + 0.3f * breath));
+        Color tint = Palette.Fade(Palette.White, 0.7f + 0.3f * breath);
+        if (shape == ControlShape.Round)
+        {
+            // The ring stands clear of the round control, so the square inside the control is left out.
+            if (_brush.Pictures.TryGet(PictureBook.FocusRing, 0, size.X, size.Y, _brush.Scale, false, out AtlasRegion ring))
+            {
+                float inside = MathF.Min(size.X, size.Y) / MathF.Sqrt(2f);
+                _brush.Batch.DrawAround(ring, local, size.X, size.Y, inside, inside, tint);
+            }
+
+            return;
+        }
+
+        // Between the rounded ends the control's edges run straight, and the outline stands clear of them.
+        if (_brush.Pictures.TryGet(PictureBook.FocusBox, 0, size.X, size.Y, _brush.Scale, false, out AtlasRegion r))
+        {
+            _brush.Batch.DrawAround(r, local, size.X, size.Y, size.X - 2f * FocusArt.CornerRadius(size.X, size.Y), size.Y, tint);
+        }
     }
 
     private static (float X, float Anchor) Anchor(Label label, Vector2 centre, Vector2 size) => label.Align switch

@@ -74,7 +74,9 @@ public sealed class RideFeedback
         var m = new Affine(k, 0f, 0f, k, viewport.X + viewport.Width / 2f, viewport.Y + viewport.Height / 2f);
         if (_brush.Pictures.TryGet(PictureBook.EdgeFlash, 0, w, h, k, false, out AtlasRegion r))
         {
-            _brush.Batch.Draw(r, m, w, h, Palette.Fade(Danger, (1f - p) * (1f - p)));
+            // Only the bands round the edges: blending the clear middle over the whole road would cost the most of any layer.
+            float clear = 2f * HudArt.EdgeFlashDepth * MathF.Min(w, h);
+            _brush.Batch.DrawAround(r, m, w, h, w - clear, h - clear, Palette.Fade(Danger, (1f - p) * (1f - p)));
         }
     }
 }

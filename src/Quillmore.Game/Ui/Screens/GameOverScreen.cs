@@ -20,6 +20,7 @@ public static class GameOverScreen
     private const float RowCaptionWidth = 220f;
     private const float RowValueWidth = 240f;
     private const int BurstFramesPerPicture = 3;
+    private const float PurseBarWidth = 320f;
 
     public static (GameOverWidgets GameOver, CollectWidgets Collect, Label Total) Build(UiBuilder ui, GameObject canvas)
     {
@@ -54,7 +55,9 @@ public static class GameOverScreen
 
         ui.Layouts.Add(size =>
         {
-            Place.At(bar, size.CentreX, 70f, size.Width - 30f, MainScreen.TopBarHeight);
+            // Only the purse stands in the bar: across a tall window's top as the main screen's, round the purse in a wide one.
+            float barLeft = size.IsLandscape ? size.Width - PurseBarWidth - 15f : 15f;
+            Place.At(bar, (barLeft + size.Width - 15f) / 2f, 70f, size.Width - 15f - barLeft, MainScreen.TopBarHeight);
             Place.At(purseIcon, size.Width - 280f, 70f);
             Place.At(total.GameObject, size.Width - 140f, 72f);
             UiBox body = MainScreen.Body(size);

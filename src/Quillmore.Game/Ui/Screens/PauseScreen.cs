@@ -24,16 +24,18 @@ public static class PauseScreen
             captionSize: 40f);
         ui.Hint(card.Root, "PauseHint", 360f, 566f, "press", Controls.GameAction.Pause, "to ride on", 28f, Palette.TextDark);
 
-        // Clear of the bike, which rides in the middle of the view: above it in a tall window, beside it in a wide one.
+        // Clear of the bike, which rides in the middle of the view (above it in a tall window, beside it
+        // in a wide one), and under the ride's bar, whose gold, time and hearts stay in sight.
         ui.Layouts.Add(size =>
         {
+            UiBox underBar = Place.Whole(size).Below(IngameHud.BarBottom + 10f);
             if (size.IsLandscape)
             {
-                card.PlaceIn(Place.Whole(size).LeftPart(0.5f).Inset(40f).AtMostWide(560f), 1.15f);
+                card.PlaceIn(underBar.LeftPart(0.5f).Inset(40f, 10f).AtMostWide(560f), 1.15f);
             }
             else
             {
-                card.PlaceIn(Place.Whole(size).TopPart(0.5f).Inset(40f, 40f), 1.15f);
+                card.PlaceIn(new UiBox(0f, underBar.Top, size.Width, size.Height / 2f - underBar.Top - 40f).Inset(40f, 10f), 1.15f);
             }
         });
         return panel;

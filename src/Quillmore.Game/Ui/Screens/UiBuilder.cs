@@ -110,12 +110,13 @@ public sealed class UiBuilder
         Rgba colour)
     {
         GameObject group = Group(parent, name, x, y);
-        Label first = Text(group, name + "_Lead", 0f, 0f, 10f, size * 1.4f, lead, size, colour);
+        // The words lean on the key: their boxes are measured on the wide side, so centred words would stand apart from it.
+        Label first = Text(group, name + "_Lead", 0f, 0f, 10f, size * 1.4f, lead, size, colour, TextAlign.Right);
         // The key's name stands on its cap, as the pad's glyphs stand for its buttons: light on the cap's dark face.
         UiImage cap = Decoration(group, name + "_Cap", 0f, 0f, size, size, Sprites.KeyCap).GetRequired<UiImage>();
         Label key = Text(group, name + "_Key", 0f, 0f, 10f, size * 1.4f, string.Empty, size * InputHint.KeyShare, Palette.Text);
         UiImage glyph = Decoration(group, name + "_Glyph", 0f, 0f, size, size, Sprites.PadGlyph(Engine.Input.PadButton.A)).GetRequired<UiImage>();
-        Label last = Text(group, name + "_Tail", 0f, 0f, 10f, size * 1.4f, tail, size, colour);
+        Label last = Text(group, name + "_Tail", 0f, 0f, 10f, size * 1.4f, tail, size, colour, TextAlign.Left);
         Hints.Add(new InputHint(action, first, cap, key, glyph, last));
         return group;
     }
