@@ -179,7 +179,8 @@ public static class ShopScreen
     {
         float y = 190f + row * 66f;
         ui.Decoration(screen, name + "_Icon", ValuesX, y, 52f, 52f, icon);
-        ui.Text(screen, name + "_Caption", ValuesX + 140f, y - 16f, 220f, 30f, caption, 24f, Palette.Muted, TextAlign.Left);
+        // The captions grow together, by the longest, and so keep clear of the card's edge.
+        ui.Text(screen, name + "_Caption", ValuesX + 140f, y - 16f, 220f, 30f, caption, 24f, Palette.Muted, TextAlign.Left).FitText = "MAGNET SECONDS";
         return ui.Reported.Add(reported, ui.Text(screen, name, ValuesX + 150f, y + 12f, 220f, 40f, string.Empty, 36f, Palette.Text,
             TextAlign.Left));
     }
