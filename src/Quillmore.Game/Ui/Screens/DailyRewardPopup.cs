@@ -30,7 +30,7 @@ public static class DailyRewardPopup
         // Tall: two rows of three gold days and the helmet's day under them. Wide: the six gold days in
         // one row, the helmet's day and COLLECT side by side under it.
         Arrangement wide = popup.Wide;
-        wide.Wide(ui.Image(f, "Card", 360f, 640f, 660f, 1010f, Sprites.Panel), 360f, 640f, WideDesign.Width, WideDesign.Height);
+        popup.Card(ui, TallDesign, WideDesign);
         wide.Wide(ui.Text(f, "Title", 360f, 204f, 560f, 70f, "DAILY REWARD", 58f, Palette.TextDark).GameObject, 360f, 388f);
         wide.Wide(ui.Text(f, "Subtitle", 360f, 262f, 560f, 40f, "A gift for every day you ride", 28f, Palette.TextDark).GameObject, 360f, 444f);
 

@@ -9,9 +9,10 @@ public static class ErrorPopup
 {
     public static GameObject Build(UiBuilder ui, GameObject canvas)
     {
-        PopupFrame popup = PopupFrame.Build(ui, canvas, ObjectNames.ErrorPopup, new UiBox(60f, 400f, 600f, 480f));
+        var design = new UiBox(60f, 400f, 600f, 480f);
+        PopupFrame popup = PopupFrame.Build(ui, canvas, ObjectNames.ErrorPopup, design);
         GameObject card = popup.Frame.Root;
-        ui.Image(card, "Card", 360f, 640f, 600f, 480f, Sprites.Panel);
+        popup.Card(ui, design);
         ui.Decoration(card, "Icon", 360f, 480f, 110f, 110f, Sprites.IconVideo);
         ui.Text(card, "Title", 360f, 580f, 520f, 60f, "NO VIDEO RIGHT NOW", 44f, Palette.TextDark);
         // Two lines where one has not the room, as the text grows.

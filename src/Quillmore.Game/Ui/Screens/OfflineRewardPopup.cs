@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
@@ -25,10 +26,9 @@ public static class OfflineRewardPopup
 
         // Tall: one column. Wide: what was earned on the left, the level and the ways to collect on the right.
         Arrangement wide = popup.Wide;
-        wide.Wide(ui.Image(f, "Card", 360f, 640f, 640f, 880f, Sprites.Panel), 360f, 640f, 1120f, 600f);
+        popup.Card(ui, UiBox.Around(360f, 640f, 640f, 880f), UiBox.Around(360f, 640f, 1120f, 600f));
         wide.Wide(ui.Text(f, "Title", 344f, 284f, 480f, 70f, "OFFLINE REWARD", 48f, Palette.TextDark).GameObject, 340f, 398f);
-        wide.Wide(ui.Button(f, "CloseButton", 628f, 228f, 88f, 88f, Sprites.ButtonRed, Operations.OfflineRewardClose, icon: Sprites.IconClose),
-            868f, 388f);
+        popup.CloseButton(ui, Operations.OfflineRewardClose, 88f, new Vector2(628f, 228f), new Vector2(868f, 388f));
 
         // Wide: what was earned stands in the middle of the column of stats and buttons beside it.
         GameObject clock = wide.Wide(ui.Decoration(f, "Clock", 360f, 420f, 150f, 150f, Sprites.IconClock), 90f, 590f);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
@@ -31,10 +32,9 @@ public static class SettingsScreen
         GameObject f = popup.Frame.Root;
         Arrangement wide = popup.Wide;
 
-        wide.Wide(ui.Image(f, "Card", 360f, 645f, 660f, 1030f, Sprites.Panel), 360f, 460f, 1260f, 640f);
+        popup.Card(ui, UiBox.Around(360f, 645f, 660f, 1030f), UiBox.Around(360f, 460f, 1260f, 640f));
         wide.Wide(ui.Text(f, "Title", 360f, 200f, 500f, 70f, "SETTINGS", 60f, Palette.TextDark).GameObject, 360f, 200f);
-        wide.Wide(ui.Button(f, "CloseButton", 646f, 176f, 92f, 92f, Sprites.ButtonRed, Operations.SettingsClose, icon: Sprites.IconClose),
-            942f, 186f);
+        popup.CloseButton(ui, Operations.SettingsClose, 92f, new Vector2(646f, 176f), new Vector2(942f, 186f));
 
         // The switch starts with the focus: its outline keeps clear of the title above and the hint below.
         GameObject toggle = ui.Button(f, "SoundButton", 360f, 306f, 480f, 120f, Sprites.ButtonBlue, Operations.SoundToggle, main: true);
