@@ -77,9 +77,17 @@ public static class DailyRewardPopup
         ui.Decoration(cell, "Picture", -190f, 4f, 150f, 150f, Sprites.IconHelmetGold);
         ui.Text(cell, "Caption", 70f, -52f, 360f, 40f, "DAY " + Formats.Plain(day), 30f, Palette.Text, outline: true);
         ui.Text(cell, "Prize", 70f, 0f, 380f, 56f, "GOLD HELMET", 46f, Palette.Gold, outline: true);
-        ui.Text(cell, "Hint", 30f, 50f, 300f, 36f, "doubles ride gold", 26f, Palette.Text, outline: true);
+        GameObject hint = ui.Text(cell, "Hint", 30f, 50f, 300f, 36f, "doubles ride gold", 26f, Palette.Text, outline: true).GameObject;
         Label amount = ui.Reported.Add(ui.Text(cell, ObjectNames.DayAmount(day), 220f, 50f, 120f, 36f, string.Empty, 26f, Palette.Muted,
             outline: true));
+
+        // With larger text the amount goes up beside the day, leaving the hint the width to grow.
+        ui.Layouts.Add(size =>
+        {
+            bool roomy = size.TextScale > 1f;
+            Place.At(hint, roomy ? 80f : 30f, 50f, roomy ? 350f : 300f, 36f);
+            Place.At(amount.GameObject, 220f, roomy ? -52f : 50f);
+        });
         return (Cover(ui, cell, day, Width, Height), amount);
     }
 

@@ -15,7 +15,8 @@ public static class ErrorPopup
         popup.Card(ui, design);
         ui.Decoration(card, "Icon", 360f, 480f, 110f, 110f, Sprites.IconVideo);
         ui.Text(card, "Title", 360f, 580f, 520f, 60f, "NO VIDEO RIGHT NOW", 44f, Palette.TextDark);
-        ui.Text(card, "Message", 360f, 650f, 520f, 50f, "Please try again in a moment.", 30f, Palette.TextDark);
+        // Two lines where one has not the room, as the text grows.
+        ui.Text(card, "Message", 360f, 648f, 540f, 96f, "Please try again in a moment.", 30f, Palette.TextDark).Wraps = true;
         ui.Button(card, "OkButton", 360f, 770f, 260f, 110f, Sprites.ButtonGreen, Operations.ErrorOk, "OK", main: true);
         return popup.Root;
     }
