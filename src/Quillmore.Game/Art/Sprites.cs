@@ -66,6 +66,9 @@ public static class Sprites
     public const string IconRestart = "icon_restart";
     public const string IconToEnd = "icon_to_end";
     public const string IconRides = "icon_rides";
+
+    /// <summary>A keyboard key's cap, behind the key's name in the hints that name it.</summary>
+    public const string KeyCap = "key_cap";
     public const string BarCell = "bar_cell";
     // The daily popup's day cells, their covers (the day paid now and the days paid before; the
     // names are those the state line reports) and the offline popup's top-level badge.
@@ -108,7 +111,7 @@ public static class Sprites
         Panel, PanelDark, Dim, ButtonGreen, ButtonOrange, ButtonBlue, ButtonRed, ButtonGray, ButtonRound,
         IconCoin, IconTrophy, IconGear, IconShop, IconClock, IconPlay, IconFlag, IconClose, IconVideo, IconHelmetGold,
         SoundOn, SoundOff, HeartOn, HeartOff, GuideLeft, GuideRight, Ring, RingBack, Logo, TitleBike,
-        IconPause, IconStep, IconRestart, IconToEnd, IconRides, BarCell, GhostFinish,
+        IconPause, IconStep, IconRestart, IconToEnd, IconRides, KeyCap, BarCell, GhostFinish,
         DayCell, DayCoverOn, DayCoverOff, CoinStack, BadgeMax,
         .. BurstNames,
         ShopBackdrop, ShopFrameOn, ShopFrameOff, ShopFrameLight, ShopFrameLight2, ShopBadgeSale, ShopBadgeDay7, ShopBadgeAdvert,

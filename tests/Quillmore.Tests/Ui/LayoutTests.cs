@@ -176,6 +176,9 @@ public sealed class LayoutTests(ITestOutputHelper output)
         // The smallest words of each screen object shown (a popup's own beside the screen under it).
         var least = new Dictionary<string, (string Name, float Cap)>();
         var words = new List<(string Name, RectangleF Box)>();
+        // The focused control's outline must leave its screen's words readable (the controls screen's
+        // header still stands over its first row's outline, and is left out until it moves).
+        GameObject? focused = screen == "controls" ? null : game.Scene.Focus.Current?.GameObject;
         foreach (GameObject go in Shown(game.Scene.Find("Canvas")!))
         {
             (Vector2 centre, Vector2 size) = go.GetRequired<UiRect>().Bounds;
@@ -196,7 +199,12 @@ public sealed class LayoutTests(ITestOutputHelper output)
             float cap = drawn * pixels * CapRatio;
             if (go.GetComponent<Label>() is { } label)
             {
-                words.Add((Path(go), WordsBox(label, centre, size, drawn)));
+                RectangleF box = WordsBox(label, centre, size, drawn);
+                words.Add((Path(go), box));
+                if (focused is not null && ScreenOf(Path(go)) == ScreenOf(Path(focused)) && !Path(go).StartsWith(Path(focused) + "/", StringComparison.Ordinal) && UnderOutline(focused, box))
+                {
+                    faults.Add($"{screen}: the words of {Path(go)} lie under the focus outline of {Path(focused)}");
+                }
             }
 
             string owner = ScreenOf(Path(go));
@@ -228,6 +236,16 @@ public sealed class LayoutTests(ITestOutputHelper output)
     }
 
     private static string ScreenOf(string path) => path.Split('/')[0];
+
+    /// <summary>Whether words in <paramref name="box"/> cross the band the focus outline draws round the control.</summary>
+    private static bool UnderOutline(GameObject control, RectangleF box)
+    {
+        (Vector2 centre, Vector2 size) = control.GetRequired<UiRect>().Bounds;
+        var outer = RectangleF.FromLTRB(centre.X - size.X / 2f - FocusArt.OutlineReach, centre.Y - size.Y / 2f - FocusArt.OutlineReach,
+            centre.X + size.X / 2f + FocusArt.OutlineReach, centre.Y + size.Y / 2f + FocusArt.OutlineReach);
+        var inner = RectangleF.FromLTRB(centre.X - size.X / 2f, centre.Y - size.Y / 2f, centre.X + size.X / 2f, centre.Y + size.Y / 2f);
+        return box.IntersectsWith(outer) && !inner.Contains(box);
+    }
 
     /// <summary>Where a label's words stand: as wide as they run (at most their box), as tall as a capital, placed as the label aligns.</summary>
     private static RectangleF WordsBox(Label label, Vector2 centre, Vector2 box, float size)

@@ -20,6 +20,9 @@ public static class FocusArt
     private static readonly Color Halo = Palette.Hex(0xFFD23F);
     private static readonly Color Edge = Palette.Hex(0x3A2200, 210);
 
+    /// <summary>How far the bright outline itself reaches outside the control, in canvas units: words beside a control stay clear of it.</summary>
+    public const float OutlineReach = Gap + BreathWidth + Thickness;
+
     /// <summary>How far the outline and its glow reach outside the control, in canvas units.</summary>
     public const float Reach = Gap + BreathWidth + Thickness + GlowStep * GlowLayers + GlowStep;
 

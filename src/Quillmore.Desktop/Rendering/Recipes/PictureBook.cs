@@ -144,6 +144,8 @@ public static class PictureBook
             d[Sprites.PadGlyph(button)] = new((p, w, h, _) => PadGlyphArt.Draw(p, w, h, button), bleedShare: 0.1f);
         }
 
+        d[Sprites.KeyCap] = new(static (p, w, h, _) => KeyCapArt.Draw(p, w, h), bleedShare: 0.05f);
+
         AddRewards(d);
 
         // The coin burst's frames are stills of one burst at evenly spaced moments.

@@ -31,12 +31,13 @@ public static class SettingsScreen
         wide.Wide(ui.Button(f, "CloseButton", 646f, 176f, 92f, 92f, Sprites.ButtonRed, Operations.SettingsClose, icon: Sprites.IconClose),
             942f, 186f);
 
-        GameObject toggle = ui.Button(f, "SoundButton", 360f, 312f, 480f, 120f, Sprites.ButtonBlue, Operations.SoundToggle, main: true);
-        wide.Wide(toggle, 70f, 300f);
+        // The switch starts with the focus: its outline keeps clear of the title above and the hint below.
+        GameObject toggle = ui.Button(f, "SoundButton", 360f, 306f, 480f, 120f, Sprites.ButtonBlue, Operations.SoundToggle, main: true);
+        wide.Wide(toggle, 70f, 312f);
         UiImage icon = ui.Reported.Add(ui.Decoration(toggle, ObjectNames.SoundIcon, -150f, -4f, 90f, 90f, Sprites.SoundOn)).GetRequired<UiImage>();
         ui.Text(toggle, "SoundCaption", 60f, -22f, 300f, 44f, "SOUND & MUSIC", 32f, outline: true);
         Label word = ui.Text(toggle, "SoundWord", 60f, 24f, 300f, 50f, "ON", 40f, Palette.Gold, outline: true);
-        wide.Wide(ui.Text(f, "Hint", 360f, 396f, 520f, 36f, "switches all sound on or off", 26f, Palette.Muted).GameObject, 70f, 394f);
+        wide.Wide(ui.Text(f, "Hint", 360f, 416f, 520f, 36f, "switches all sound on or off", 26f, Palette.Muted).GameObject, 70f, 414f);
 
         Label music = Stepper(ui, f, wide, "Music", "MUSIC", 462f, (70f, 464f), Operations.MusicDown, Operations.MusicUp, ObjectNames.MusicLevel);
         Label effects = Stepper(ui, f, wide, "Effects", "EFFECTS", 548f, (70f, 550f), Operations.EffectsDown, Operations.EffectsUp,

@@ -112,10 +112,12 @@ public sealed class UiBuilder
         GameObject group = Group(parent, name, x, y);
         // The words lean on the key: their boxes are measured on the wide side, so centred words would stand apart from it.
         Label first = Text(group, name + "_Lead", 0f, 0f, 10f, size * 1.4f, lead, size, colour, TextAlign.Right);
-        Label key = Text(group, name + "_Key", 0f, 0f, 10f, size * 1.4f, string.Empty, size, colour);
+        // The key's name stands on its cap, as the pad's glyphs stand for its buttons: light on the cap's dark face.
+        UiImage cap = Decoration(group, name + "_Cap", 0f, 0f, size, size, Sprites.KeyCap).GetRequired<UiImage>();
+        Label key = Text(group, name + "_Key", 0f, 0f, 10f, size * 1.4f, string.Empty, size * InputHint.KeyShare, Palette.Text);
         UiImage glyph = Decoration(group, name + "_Glyph", 0f, 0f, size, size, Sprites.PadGlyph(Engine.Input.PadButton.A)).GetRequired<UiImage>();
         Label last = Text(group, name + "_Tail", 0f, 0f, 10f, size * 1.4f, tail, size, colour, TextAlign.Left);
-        Hints.Add(new InputHint(action, first, key, glyph, last));
+        Hints.Add(new InputHint(action, first, cap, key, glyph, last));
         return group;
     }
 
