@@ -27,6 +27,20 @@ public sealed class Label : Component
     /// </summary>
     public string? FitText { get; set; }
 
+    /// <summary>
+    /// Its words run onto a second line (and more) where its box is too narrow for them, as many as
+    /// the box's height holds: for a long sentence that must grow with the text size in a narrow window.
+    /// </summary>
+    public bool Wraps { get; set; }
+
     /// <summary>How much larger than laid out this label is drawn in a box <paramref name="boxWidth"/> wide (see <see cref="TextFit"/>).</summary>
     public float Grow(float size, float boxWidth, float textScale) => TextFit.Grow(FitText ?? Text, size, boxWidth, textScale);
+
+    /// <summary>How much larger than laid out this label is drawn in a box of this size, its lines wrapped when it <see cref="Wraps"/>.</summary>
+    public float Grow(float size, float boxWidth, float boxHeight, float textScale) => Wraps
+        ? TextFit.GrowWrapped(FitText ?? Text, size, boxWidth, boxHeight, textScale)
+        : Grow(size, boxWidth, textScale);
+
+    /// <summary>The lines its words are drawn on at <paramref name="size"/> in a box <paramref name="boxWidth"/> wide: one, unless it <see cref="Wraps"/>.</summary>
+    public IReadOnlyList<string> Lines(float size, float boxWidth) => Wraps ? TextFit.Lines(Text, size, boxWidth) : [Text];
 }

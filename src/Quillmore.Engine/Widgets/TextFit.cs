@@ -21,6 +21,71 @@ public static class TextFit
         return width <= 0f ? textScale : Math.Clamp(boxWidth / width, 1f, textScale);
     }
 
+    /// <summary>How far apart the lines of words that run onto more lines stand, over their size.</summary>
+    public const float LineSpacing = 1.2f;
+
+    /// <summary>
+    /// The factor to draw <paramref name="text"/> at when its words may run onto more lines: 1 to
+    /// <paramref name="textScale"/>, as large as its lines still fit a box of this width and height.
+    /// </summary>
+    public static float GrowWrapped(string text, float size, float boxWidth, float boxHeight, float textScale)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (textScale <= 1f || text.Length == 0)
+        {
+            return 1f;
+        }
+
+        // Shrinks from the full factor in small steps: a text of a few words wraps in a few lines.
+        for (float grow = textScale; grow > 1f; grow -= 0.02f)
+        {
+            if (Fits(text, size * grow, boxWidth, boxHeight))
+            {
+                return grow;
+            }
+        }
+
+        return 1f;
+    }
+
+    /// <summary>Whether <paramref name="text"/> at <paramref name="size"/>, run onto as many lines as it needs, fits the box.</summary>
+    public static bool Fits(string text, float size, float boxWidth, float boxHeight)
+    {
+        IReadOnlyList<string> lines = Lines(text, size, boxWidth);
+        return lines.Count * size * LineSpacing <= boxHeight + size * (LineSpacing - 1f) && lines.All(line => Width(line, size) <= boxWidth);
+    }
+
+    /// <summary>
+    /// <paramref name="text"/> broken at its spaces into lines no wider than <paramref name="boxWidth"/>
+    /// at <paramref name="size"/> (a word wider than that stands alone on its line).
+    /// </summary>
+    public static IReadOnlyList<string> Lines(string text, float size, float boxWidth)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var lines = new List<string>();
+        string line = string.Empty;
+        foreach (string word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string longer = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && Width(longer, size) > boxWidth)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = longer;
+            }
+        }
+
+        if (line.Length > 0)
+        {
+            lines.Add(line);
+        }
+
+        return lines;
+    }
+
     /// <summary>The width <paramref name="text"/> takes at <paramref name="size"/>, on the wide side.</summary>
     public static float Width(string text, float size)
     {

@@ -17,7 +17,8 @@ namespace Quillmore.Tests.Ui;
 
 /// <summary>
 /// Every screen laid out for windows of the shapes players have: what is shown stays inside the
-/// window, and every word a player reads stands at least 12 px tall (cap height) on screen.
+/// window, every word a player reads stands at least 12 px tall (cap height) on screen, and a
+/// larger text size grows a screen's smallest words by as much.
 /// </summary>
 public sealed class LayoutTests(ITestOutputHelper output)
 {
@@ -29,6 +30,13 @@ public sealed class LayoutTests(ITestOutputHelper output)
     /// (the font's ascent to descent fills the size): DejaVu Sans Bold 0.63, Liberation Sans Bold 0.62.
     /// </summary>
     private const float CapRatio = 0.62f;
+
+    /// <summary>
+    /// How much of what a larger text size asks a screen's smallest words must grow by, at the least:
+    /// at 150 % they stand 1.2 times as tall as at 100 %. A phone-like window 720 units wide holds a
+    /// table of an action and three slots a row at little more.
+    /// </summary>
+    private const float LeastGrowth = 0.4f;
 
     /// <summary>Every window size at the usual text size; the handheld's and the phone-like ones at the larger text sizes too.</summary>
     public static TheoryData<int, int, int> Windows => new()
@@ -48,7 +56,11 @@ public sealed class LayoutTests(ITestOutputHelper output)
         {
             using (game)
             {
-                Check(screen, game, faults, smallest);
+                Dictionary<string, (string Name, float Cap)> least = Check(screen, game, faults, smallest);
+                if (textSize > 100)
+                {
+                    Grows(screen, game, least, faults);
+                }
             }
         }
 
@@ -169,7 +181,48 @@ public sealed class LayoutTests(ITestOutputHelper output)
         return game;
     }
 
-    private static void Check(string screen, TestGame game, List<string> faults, List<string> smallest)
+    /// <summary>
+    /// Each screen object's smallest words at this text size (a popup's own, the screen's under it)
+    /// grow by at least <see cref="LeastGrowth"/> of what the text size asks over its smallest at
+    /// 100 %: no label is left at its usual size (a big title may grow less, as long as it stays
+    /// above the grown small text).
+    /// </summary>
+    private static void Grows(string screen, TestGame game, Dictionary<string, (string Name, float Cap)> least, List<string> faults)
+    {
+        float scale = game.Scene.Canvas.TextScale;
+        game.Scene.Canvas.TextScale = 1f;
+        var usual = new Dictionary<string, float>();
+        CanvasSize canvas = game.Scene.Canvas.Size;
+        foreach (GameObject go in Shown(game.Scene.Find("Canvas")!))
+        {
+            Vector2 size = go.GetRequired<UiRect>().Bounds.Size;
+            if (Drawn(go, size, canvas) is { } drawn)
+            {
+                string owner = ScreenOf(Path(go));
+                usual[owner] = Math.Min(usual.GetValueOrDefault(owner, float.MaxValue), drawn * game.Scene.Canvas.PixelsPerUnit * CapRatio);
+            }
+        }
+
+        game.Scene.Canvas.TextScale = scale;
+        foreach ((string owner, (string name, float cap)) in least)
+        {
+            float before = usual[owner];
+            if (cap < before * (1f + (scale - 1f) * LeastGrowth) - 0.05f)
+            {
+                faults.Add($"{screen}: at {scale:0%} text the smallest words of {owner} ({name}) are {cap:0.0} px, {cap / before:0.00} times the {before:0.0} px at 100 %");
+            }
+        }
+    }
+
+    /// <summary>
+    /// The size an object's words are drawn at, in canvas units, as the window draws them: grown by
+    /// the text size as far as the box has room; null for an object without words.
+    /// </summary>
+    private static float? Drawn(GameObject go, Vector2 size, CanvasSize canvas) => TextSize(go, size) is { } units
+        ? units * (go.GetComponent<Label>() is { } label ? label.Grow(units, size.X, size.Y, canvas.TextScale) : 1f)
+        : null;
+
+    private static Dictionary<string, (string Name, float Cap)> Check(string screen, TestGame game, List<string> faults, List<string> smallest)
     {
         CanvasSize canvas = game.Scene.Canvas.Size;
         float pixels = game.Scene.Canvas.PixelsPerUnit;
@@ -188,19 +241,21 @@ public sealed class LayoutTests(ITestOutputHelper output)
                 faults.Add($"{screen}: {Path(go)} reaches out of the {canvas.Width:0}x{canvas.Height:0} canvas ({centre}, {size})");
             }
 
-            float? text = TextSize(go, size);
-            if (text is not { } units)
+            if (Drawn(go, size, canvas) is not { } drawn)
             {
                 continue;
             }
 
-            // As the window draws it: grown by the text size as far as its box has room.
-            float drawn = units * (go.GetComponent<Label>() is { } grown ? grown.Grow(units, size.X, canvas.TextScale) : 1f);
             float cap = drawn * pixels * CapRatio;
             if (go.GetComponent<Label>() is { } label)
             {
                 RectangleF box = WordsBox(label, centre, size, drawn);
                 words.Add((Path(go), box));
+                if (label.Wraps && !TextFit.Fits(label.Text, drawn, size.X, size.Y))
+                {
+                    faults.Add($"{screen}: the lines of {Path(go)} run out of its {size.X:0}x{size.Y:0} box");
+                }
+
                 if (focused is not null && ScreenOf(Path(go)) == ScreenOf(Path(focused)) && !Path(go).StartsWith(Path(focused) + "/", StringComparison.Ordinal) && UnderOutline(focused, box))
                 {
                     faults.Add($"{screen}: the words of {Path(go)} lie under the focus outline of {Path(focused)}");
@@ -233,6 +288,7 @@ public sealed class LayoutTests(ITestOutputHelper output)
         }
 
         smallest.Add($"{screen}: " + string.Join(", ", least.Values.Select(l => $"{l.Name} {l.Cap:0.0} px")));
+        return least;
     }
 
     private static string ScreenOf(string path) => path.Split('/')[0];
@@ -247,11 +303,15 @@ public sealed class LayoutTests(ITestOutputHelper output)
         return box.IntersectsWith(outer) && !inner.Contains(box);
     }
 
-    /// <summary>Where a label's words stand: as wide as they run (at most their box), as tall as a capital, placed as the label aligns.</summary>
+    /// <summary>
+    /// Where a label's words stand: as wide as they run (at most their box), from the top of the first
+    /// line's capitals to the foot of the last line's, placed as the label aligns.
+    /// </summary>
     private static RectangleF WordsBox(Label label, Vector2 centre, Vector2 box, float size)
     {
-        float width = Math.Min(TextFit.Width(label.Text, size), box.X);
-        float height = size * CapRatio;
+        IReadOnlyList<string> lines = label.Lines(size, box.X);
+        float width = Math.Min(lines.Max(line => TextFit.Width(line, size)), box.X);
+        float height = (lines.Count - 1) * size * TextFit.LineSpacing + size * CapRatio;
         float left = label.Align switch
         {
             TextAlign.Left => centre.X - box.X / 2f,

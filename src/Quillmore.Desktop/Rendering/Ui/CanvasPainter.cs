@@ -142,7 +142,13 @@ public sealed class CanvasPainter
 
         // The player's text size, as far as the label's box has room; the real width is the last word.
         float laidOut = label.FontSize * op.Scale;
-        float fontSize = laidOut * label.Grow(laidOut, op.Size.X, _textScale);
+        float fontSize = laidOut * label.Grow(laidOut, op.Size.X, op.Size.Y, _textScale);
+        if (label.Wraps)
+        {
+            DrawLines(label, x, anchor, op, m, fontSize, ink);
+            return;
+        }
+
         if (fontSize > laidOut)
         {
             float measured = _brush.Text.Measure(label.Text, fontSize * m.Stretch, label.Bold).X / m.Stretch;
@@ -158,6 +164,19 @@ public sealed class CanvasPainter
         {
             float width = _brush.Text.Measure(label.Text, fontSize * m.Stretch, label.Bold).X / m.Stretch;
             _feedback.CountdownIcon(countdown, m, x - width * anchor, op.Centre.Y, fontSize);
+        }
+    }
+
+    /// <summary>A label whose words run onto more lines: each line placed as the label aligns, the lines centred on the box.</summary>
+    private void DrawLines(Label label, float x, float anchor, in CanvasOp op, in Affine m, float fontSize, Color ink)
+    {
+        Color outline = Palette.Fade(Palette.Outline, ink.A / 255f);
+        IReadOnlyList<string> lines = label.Lines(fontSize, op.Size.X);
+        float step = fontSize * TextFit.LineSpacing;
+        float top = op.Centre.Y - step * (lines.Count - 1) / 2f;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            _brush.Text.Draw(_brush.Batch, m, lines[i], x, top + i * step, fontSize, ink, label.Bold, label.Outline, outline, anchor);
         }
     }
 

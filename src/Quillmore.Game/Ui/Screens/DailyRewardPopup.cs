@@ -30,7 +30,7 @@ public static class DailyRewardPopup
         // Tall: two rows of three gold days and the helmet's day under them. Wide: the six gold days in
         // one row, the helmet's day and COLLECT side by side under it.
         Arrangement wide = popup.Wide;
-        wide.Wide(ui.Image(f, "Card", 360f, 640f, 660f, 1010f, Sprites.Panel), 360f, 640f, WideDesign.Width, WideDesign.Height);
+        popup.Card(ui, TallDesign, WideDesign);
         wide.Wide(ui.Text(f, "Title", 360f, 204f, 560f, 70f, "DAILY REWARD", 58f, Palette.TextDark).GameObject, 360f, 388f);
         wide.Wide(ui.Text(f, "Subtitle", 360f, 262f, 560f, 40f, "A gift for every day you ride", 28f, Palette.TextDark).GameObject, 360f, 444f);
 
@@ -77,9 +77,17 @@ public static class DailyRewardPopup
         ui.Decoration(cell, "Picture", -190f, 4f, 150f, 150f, Sprites.IconHelmetGold);
         ui.Text(cell, "Caption", 70f, -52f, 360f, 40f, "DAY " + Formats.Plain(day), 30f, Palette.Text, outline: true);
         ui.Text(cell, "Prize", 70f, 0f, 380f, 56f, "GOLD HELMET", 46f, Palette.Gold, outline: true);
-        ui.Text(cell, "Hint", 30f, 50f, 300f, 36f, "doubles ride gold", 26f, Palette.Text, outline: true);
+        GameObject hint = ui.Text(cell, "Hint", 30f, 50f, 300f, 36f, "doubles ride gold", 26f, Palette.Text, outline: true).GameObject;
         Label amount = ui.Reported.Add(ui.Text(cell, ObjectNames.DayAmount(day), 220f, 50f, 120f, 36f, string.Empty, 26f, Palette.Muted,
             outline: true));
+
+        // With larger text the amount goes up beside the day, leaving the hint the width to grow.
+        ui.Layouts.Add(size =>
+        {
+            bool roomy = size.TextScale > 1f;
+            Place.At(hint, roomy ? 80f : 30f, 50f, roomy ? 350f : 300f, 36f);
+            Place.At(amount.GameObject, 220f, roomy ? -52f : 50f);
+        });
         return (Cover(ui, cell, day, Width, Height), amount);
     }
 

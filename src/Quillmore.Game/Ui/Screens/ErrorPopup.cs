@@ -9,12 +9,14 @@ public static class ErrorPopup
 {
     public static GameObject Build(UiBuilder ui, GameObject canvas)
     {
-        PopupFrame popup = PopupFrame.Build(ui, canvas, ObjectNames.ErrorPopup, new UiBox(60f, 400f, 600f, 480f));
+        var design = new UiBox(60f, 400f, 600f, 480f);
+        PopupFrame popup = PopupFrame.Build(ui, canvas, ObjectNames.ErrorPopup, design);
         GameObject card = popup.Frame.Root;
-        ui.Image(card, "Card", 360f, 640f, 600f, 480f, Sprites.Panel);
+        popup.Card(ui, design);
         ui.Decoration(card, "Icon", 360f, 480f, 110f, 110f, Sprites.IconVideo);
         ui.Text(card, "Title", 360f, 580f, 520f, 60f, "NO VIDEO RIGHT NOW", 44f, Palette.TextDark);
-        ui.Text(card, "Message", 360f, 650f, 520f, 50f, "Please try again in a moment.", 30f, Palette.TextDark);
+        // Two lines where one has not the room, as the text grows.
+        ui.Text(card, "Message", 360f, 648f, 540f, 96f, "Please try again in a moment.", 30f, Palette.TextDark).Wraps = true;
         ui.Button(card, "OkButton", 360f, 770f, 260f, 110f, Sprites.ButtonGreen, Operations.ErrorOk, "OK", main: true);
         return popup.Root;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
@@ -25,14 +26,14 @@ public static class OfflineRewardPopup
 
         // Tall: one column. Wide: what was earned on the left, the level and the ways to collect on the right.
         Arrangement wide = popup.Wide;
-        wide.Wide(ui.Image(f, "Card", 360f, 640f, 640f, 880f, Sprites.Panel), 360f, 640f, 1120f, 600f);
+        popup.Card(ui, UiBox.Around(360f, 640f, 640f, 880f), UiBox.Around(360f, 640f, 1120f, 600f));
         wide.Wide(ui.Text(f, "Title", 344f, 284f, 480f, 70f, "OFFLINE REWARD", 48f, Palette.TextDark).GameObject, 340f, 398f);
-        wide.Wide(ui.Button(f, "CloseButton", 628f, 228f, 88f, 88f, Sprites.ButtonRed, Operations.OfflineRewardClose, icon: Sprites.IconClose),
-            868f, 388f);
+        popup.CloseButton(ui, Operations.OfflineRewardClose, 88f, new Vector2(628f, 228f), new Vector2(868f, 388f));
 
         // Wide: what was earned stands in the middle of the column of stats and buttons beside it.
-        wide.Wide(ui.Decoration(f, "Clock", 360f, 420f, 150f, 150f, Sprites.IconClock), 90f, 590f);
-        wide.Wide(ui.Text(f, "Caption", 360f, 516f, 560f, 36f, "gold earned while you were away", 28f, Palette.TextDark).GameObject, 90f, 696f, 500f, 36f);
+        GameObject clock = wide.Wide(ui.Decoration(f, "Clock", 360f, 420f, 150f, 150f, Sprites.IconClock), 90f, 590f);
+        Label caption = ui.Text(f, "Caption", 360f, 516f, 560f, 36f, "gold earned while you were away", 28f, Palette.TextDark);
+        wide.Wide(caption.GameObject, 90f, 696f, 500f, 36f);
         wide.Wide(ui.Image(f, "EarnedPlate", 360f, 590f, 420f, 96f, Sprites.PanelDark, Palette.Bar), 90f, 784f);
         wide.Wide(ui.Decoration(f, "EarnedCoin", 214f, 590f, 70f, 70f, Sprites.IconCoin), -56f, 784f);
         Label earned = ui.Reported.Add(ui.Text(f, ObjectNames.OfflineEarned, 390f, 592f, 300f, 80f, "$ 0", 62f, Palette.Gold, outline: true));
@@ -60,6 +61,18 @@ public static class OfflineRewardPopup
         GameObject twice = ui.Reported.Add(ui.Button(f, ObjectNames.OfflineCollectDoubleButton, 506f, 990f, 272f, 112f, Sprites.ButtonBlue,
             Operations.OfflineCollectDouble, "x2", Sprites.IconVideo, captionSize: 48f));
         wide.Wide(twice, 774f, 834f, StatWidth, 112f);
+
+        // With larger text the caption takes two lines, the clock over it a little smaller to make the room.
+        ui.Layouts.Add(size =>
+        {
+            caption.Wraps = size.TextScale > 1f;
+            if (caption.Wraps)
+            {
+                (float x, float clockY, float captionY, float width) = size.IsLandscape ? (90f, 575f, 690f, 520f) : (360f, 405f, 505f, 600f);
+                Place.At(clock, x, clockY, 120f, 120f);
+                Place.At(caption.GameObject, x, captionY, width, 84f);
+            }
+        });
 
         return (popup.Root, new OfflineRewardWidgets(earned, level, perHour, price, badge.GetRequired<UiImage>(),
             collect.GetRequired<UiButton>(), twice.GetRequired<UiButton>(), upgrade.GetRequired<UiButton>()));

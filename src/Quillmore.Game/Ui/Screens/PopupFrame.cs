@@ -1,5 +1,7 @@
+using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
+using Quillmore.Game.Art;
 
 namespace Quillmore.Game.Ui.Screens;
 
@@ -42,6 +44,22 @@ public sealed class PopupFrame
         var popup = new PopupFrame(root, ui.Block(root, "Frame", tall), tall, wide ?? tall);
         ui.Layouts.Add(popup.Lay);
         return popup;
+    }
+
+    /// <summary>The card the parts stand on: <paramref name="tall"/> in a tall canvas, <paramref name="wide"/> (when given) in a wide one.</summary>
+    public GameObject Card(UiBuilder ui, UiBox tall, UiBox? wide = null)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        GameObject card = ui.Image(Frame.Root, "Card", tall.CentreX, tall.CentreY, tall.Width, tall.Height, Sprites.Panel);
+        return wide is { } w ? Wide.Wide(card, w.CentreX, w.CentreY, w.Width, w.Height) : card;
+    }
+
+    /// <summary>The red close control on the card's corner, at <paramref name="tallAt"/> in a tall canvas and <paramref name="wideAt"/> in a wide one.</summary>
+    public GameObject CloseButton(UiBuilder ui, string operation, float side, Vector2 tallAt, Vector2 wideAt)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        return Wide.Wide(ui.Button(Frame.Root, "CloseButton", tallAt.X, tallAt.Y, side, side, Sprites.ButtonRed, operation, icon: Sprites.IconClose),
+            wideAt.X, wideAt.Y);
     }
 
     private void Lay(CanvasSize size)

@@ -19,6 +19,12 @@ public static class ReplayScreen
     private const float BarLeft = 20f;
     private const float ControlSide = 96f;
     private const float PlaySide = 116f;
+    private const float HeaderWidth = 760f;
+    private const float TitleRow = 56f;
+    private const float DetailsSize = 26f;
+
+    // Where the title and the details start, right of BACK.
+    private const float WordsLeft = 120f;
     private static readonly Rgba Back = Rgba.Hex(0x1B1530, 200);
     private static readonly Rgba Ink = Rgba.Hex(0x3B4566);
 
@@ -26,11 +32,12 @@ public static class ReplayScreen
     {
         GameObject screen = ui.Reported.Add(ui.Group(canvas, ObjectNames.Replay, active: false));
 
-        Block header = ui.Block(screen, "Header", new UiBox(0f, 0f, 560f, 110f));
-        ui.Image(header.Root, "HeaderBack", 280f, 55f, 560f, 110f, Sprites.PanelDark, Back);
-        Inked(ui.RoundButton(header.Root, "BackButton", 58f, 55f, 84f, Operations.ReplayBack, Sprites.IconBack), "BackButton");
+        Block header = ui.Block(screen, "Header", new UiBox(0f, 0f, HeaderWidth, 110f));
+        GameObject headerBack = ui.Image(header.Root, "HeaderBack", 280f, 55f, HeaderWidth, 110f, Sprites.PanelDark, Back);
+        GameObject back = Inked(ui.RoundButton(header.Root, "BackButton", 58f, 55f, 84f, Operations.ReplayBack, Sprites.IconBack), "BackButton");
         Label title = ui.Reported.Add(ui.Text(header.Root, ObjectNames.ReplayTitle, 330f, 36f, 420f, 44f, "REPLAY", 38f, Palette.Gold, TextAlign.Left));
-        Label details = ui.Reported.Add(ui.Text(header.Root, ObjectNames.ReplayDetails, 330f, 78f, 420f, 34f, string.Empty, 26f, Palette.Text, TextAlign.Left));
+        Label details = ui.Reported.Add(ui.Text(header.Root, ObjectNames.ReplayDetails, 330f, 78f, 420f, 34f, string.Empty, DetailsSize, Palette.Text, TextAlign.Left));
+        details.Wraps = true;
 
         Block progress = ui.Block(screen, "Progress", new UiBox(0f, 0f, BarLeft * 2f + Cells * CellWidth, 110f));
         ui.Image(progress.Root, "ProgressBack", progress.Design.CentreX, 55f, progress.Design.Width, 110f, Sprites.PanelDark, Back);
@@ -45,32 +52,60 @@ public static class ReplayScreen
         }
 
         var arrangement = new Arrangement();
+        var roomy = new Arrangement();
         Block controls = ui.Block(screen, "Controls", new UiBox(0f, 0f, 680f, 250f));
         ui.Image(controls.Root, "ControlsBack", 340f, 125f, 680f, 250f, Sprites.PanelDark, Back);
-        arrangement.Wide(controls.Root.FindChild("ControlsBack")!, 610f, 60f, 1220f, 120f);
-        arrangement.Wide(Round(ui, controls.Root, "RestartButton", 100f, Operations.ReplayRestart, Sprites.IconRestart), 70f, 60f);
+        roomy.Wide(arrangement.Wide(controls.Root.FindChild("ControlsBack")!, 610f, 60f, 1220f, 120f), 610f, 60f, 1220f, 120f);
+        roomy.Wide(arrangement.Wide(Round(ui, controls.Root, "RestartButton", 100f, Operations.ReplayRestart, Sprites.IconRestart), 70f, 60f), 60f, 60f);
         GameObject play = ui.Button(controls.Root, "PlayButton", 250f, 65f, PlaySide, PlaySide, Sprites.ButtonGreen, Operations.ReplayPlay,
             icon: Sprites.IconPause, main: true);
-        arrangement.Wide(play, 200f, 60f);
+        roomy.Wide(arrangement.Wide(play, 200f, 60f), 175f, 60f);
         GameObject step = Round(ui, controls.Root, ObjectNames.ReplayStep, 400f, Operations.ReplayStep, Sprites.IconStep);
         ui.Reported.Add(step);
-        arrangement.Wide(step, 330f, 60f);
-        arrangement.Wide(Round(ui, controls.Root, "EndButton", 560f, Operations.ReplayEnd, Sprites.IconToEnd), 460f, 60f);
+        roomy.Wide(arrangement.Wide(step, 330f, 60f), 290f, 60f);
+        roomy.Wide(arrangement.Wide(Round(ui, controls.Root, "EndButton", 560f, Operations.ReplayEnd, Sprites.IconToEnd), 460f, 60f), 400f, 60f);
         var speeds = new UiImage[ReplayViewer.Speeds.Count];
+        var speedWords = new GameObject[speeds.Length];
         for (int i = 0; i < speeds.Length; i++)
         {
             GameObject speed = ui.Button(controls.Root, "Speed" + i, 100f + i * 120f, 190f, 110f, 72f, Sprites.ButtonGray, Operations.ReplaySpeed,
                 ReplayViewer.SpeedNames[i], argument: i, captionSize: 30f);
             arrangement.Wide(speed, 640f + i * 120f, 60f);
+
+            // With larger text the speeds take wider buttons: the controls before them close up in a wide canvas.
+            roomy.Wide(speed, 530f + i * 152f, 60f, 145f, 72f);
             speeds[i] = speed.GetRequired<UiImage>();
+            speedWords[i] = speed.FindChild("Speed" + i + "_Text")!;
         }
 
         UiBox tallDesign = controls.Design;
         ui.Layouts.Add(size =>
         {
             // Under the ride's own bar at the top; the controls along the bottom edge, the bar just above them.
-            header.PlaceIn(new UiBox(10f, IngameHud.BarBottom + 8f, Math.Min(560f, size.Width - 20f), 110f));
-            arrangement.Apply(size.IsLandscape);
+            header.Design = LayHeader(size, headerBack, back, title, details);
+            header.PlaceIn(new UiBox(10f, IngameHud.BarBottom + 8f, Math.Min(header.Design.Width, size.Width - 20f), header.Design.Height));
+            if (size.TextScale > 1f && size.IsLandscape)
+            {
+                roomy.Apply(landscape: true);
+            }
+            else
+            {
+                arrangement.Apply(size.IsLandscape);
+            }
+
+            if (size.TextScale > 1f && !size.IsLandscape)
+            {
+                for (int i = 0; i < speedWords.Length; i++)
+                {
+                    Place.At(speedWords[i].Parent!, 340f + (i - 2) * 134f, 190f, 128f, 72f);
+                }
+            }
+
+            for (int i = 0; i < speedWords.Length; i++)
+            {
+                Place.At(speedWords[i], 0f, -4f, speedWords[i].Parent!.GetRequired<UiRect>().Size.X, 72f);
+            }
+
             controls.Design = size.IsLandscape ? new UiBox(0f, 0f, 1220f, 120f) : tallDesign;
             UiBox bottom = Place.Whole(size).Inset(10f);
             float scale = Math.Min(1f, bottom.Width / controls.Design.Width);
@@ -81,6 +116,23 @@ public static class ReplayScreen
 
         return new ReplayWidgets(screen, title, details, time, play.FindChild("PlayButton_Icon")!.GetRequired<UiImage>(),
             step.GetRequired<UiButton>(), speeds, cells);
+    }
+
+    /// <summary>
+    /// The header's parts for this canvas; returns its design. With larger text it grows wider and taller
+    /// (as wide as a tall canvas holds), the details under the title on as many as two lines.
+    /// </summary>
+    private static UiBox LayHeader(CanvasSize size, GameObject headerBack, GameObject back, Label title, Label details)
+    {
+        float width = size.IsLandscape ? HeaderWidth : Math.Min(HeaderWidth, size.Width - 20f);
+        float detailsHeight = DetailsSize * size.TextScale * (1f + TextFit.LineSpacing) + 4f;
+        float height = TitleRow + detailsHeight + 10f;
+        float words = width - WordsLeft - 20f;
+        Place.At(headerBack, width / 2f, height / 2f, width, height);
+        Place.At(back, 58f, height / 2f);
+        Place.At(title.GameObject, WordsLeft + words / 2f, TitleRow / 2f + 6f, words, TitleRow - 8f);
+        Place.At(details.GameObject, WordsLeft + words / 2f, TitleRow + detailsHeight / 2f, words, detailsHeight);
+        return new UiBox(0f, 0f, width, height);
     }
 
     private static GameObject Round(UiBuilder ui, GameObject parent, string name, float x, string operation, string icon) =>

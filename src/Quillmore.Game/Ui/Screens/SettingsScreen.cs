@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
@@ -14,6 +15,11 @@ public static class SettingsScreen
 {
     private const float RowWidth = 560f;
     private const float CaptionSize = 30f;
+
+    // With larger text: the captions' width, how far the controls move right for it, how far the wide columns step apart.
+    private const float RoomyCaption = 320f;
+    private const float RoomyShift = 20f;
+    private const float ColumnStep = 12f;
     // The rows' captions grow together, by the longest of them.
     private const string LongestCaption = "COLOUR VISION";
     private static readonly UiBox TallDesign = new(30f, 120f, 660f, 1050f);
@@ -26,10 +32,9 @@ public static class SettingsScreen
         GameObject f = popup.Frame.Root;
         Arrangement wide = popup.Wide;
 
-        wide.Wide(ui.Image(f, "Card", 360f, 645f, 660f, 1030f, Sprites.Panel), 360f, 460f, 1260f, 640f);
+        popup.Card(ui, UiBox.Around(360f, 645f, 660f, 1030f), UiBox.Around(360f, 460f, 1260f, 640f));
         wide.Wide(ui.Text(f, "Title", 360f, 200f, 500f, 70f, "SETTINGS", 60f, Palette.TextDark).GameObject, 360f, 200f);
-        wide.Wide(ui.Button(f, "CloseButton", 646f, 176f, 92f, 92f, Sprites.ButtonRed, Operations.SettingsClose, icon: Sprites.IconClose),
-            942f, 186f);
+        popup.CloseButton(ui, Operations.SettingsClose, 92f, new Vector2(646f, 176f), new Vector2(942f, 186f));
 
         // The switch starts with the focus: its outline keeps clear of the title above and the hint below.
         GameObject toggle = ui.Button(f, "SoundButton", 360f, 306f, 480f, 120f, Sprites.ButtonBlue, Operations.SoundToggle, main: true);
@@ -55,8 +60,48 @@ public static class SettingsScreen
         wide.Wide(ui.Reported.Add(ui.Text(f, ObjectNames.VersionText, 360f, 1146f, 520f, 32f, "VERSION " + GameVersion.Text, 24f, Palette.Muted))
             .GameObject, 650f, 740f, 300f, 32f);
 
+        GameObject[] rows = [.. new[] { music, effects, textSize, vision, calm, ghost }.Select(RowOf)];
+        GameObject[] leftColumn = [toggle, f.FindChild("Hint")!, .. rows.Take(3)];
+        GameObject[] rightColumn = [.. rows.Skip(3), controls, f.FindChild("BackButton")!, f.FindChild(ObjectNames.VersionText)!];
+        var built = rows.SelectMany(row => row.Children).ToDictionary(child => child, child => child.LocalPosition.X);
+        ui.Layouts.Add(size =>
+        {
+            // With larger text the captions take more of each row, its controls moved up to its right end;
+            // wide, the two columns step apart to keep clear of each other.
+            bool roomy = size.TextScale > 1f;
+            foreach (GameObject row in rows)
+            {
+                foreach (GameObject part in row.Children)
+                {
+                    if (part.Name.EndsWith("Caption", StringComparison.Ordinal))
+                    {
+                        Place.At(part, roomy ? -RowWidth / 2f - 20f + RoomyCaption / 2f : built[part], 0f, roomy ? RoomyCaption : 260f, 50f);
+                    }
+                    else
+                    {
+                        Place.At(part, built[part] + (roomy ? RoomyShift : 0f), part.LocalPosition.Y);
+                    }
+                }
+            }
+
+            if (size.IsLandscape && roomy)
+            {
+                foreach (GameObject part in leftColumn)
+                {
+                    Place.At(part, part.LocalPosition.X - ColumnStep, part.LocalPosition.Y);
+                }
+
+                foreach (GameObject part in rightColumn)
+                {
+                    Place.At(part, part.LocalPosition.X + ColumnStep, part.LocalPosition.Y);
+                }
+            }
+        });
         return new SettingsWidgets(screen, icon, word, music, effects, textSize, vision, calm, ghost, controls);
     }
+
+    /// <summary>The row a value stands in: its parent, or its button's.</summary>
+    private static GameObject RowOf(Label value) => value.GameObject.Parent!.GetComponent<UiButton>() is null ? value.GameObject.Parent! : value.GameObject.Parent!.Parent!;
 
     /// <summary>A setting moved in steps: its caption, a minus, the value, a plus.</summary>
     private static Label Stepper(UiBuilder ui, GameObject parent, Arrangement wide, string name, string caption, float y, (float X, float Y) wideAt,

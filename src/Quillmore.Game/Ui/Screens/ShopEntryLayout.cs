@@ -19,4 +19,19 @@ public static class ShopEntryLayout
         UiImage select = ui.Decoration(root, "select", 0f, 0f, size * 1.12f, size * 1.12f, Sprites.ShopFrameLight).GetRequired<UiImage>();
         return new ShopEntryWidgets(root, frame, character, badge, equip, select);
     }
+
+    /// <summary>
+    /// The badge's ribbon for the text size: its words are painted at a share of its height, so it
+    /// grows with the text, up to a little wider than the entry.
+    /// </summary>
+    public static void SizeBadge(ShopEntryWidgets entry, float textScale)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        float size = ShopScreen.EntrySize;
+        float grow = Math.Clamp(textScale, 1f, BadgeGrowth);
+        Place.At(entry.Badge.GameObject, size * 0.06f * (2f - grow), -size * (0.4f + 0.04f * (grow - 1f)), size * 0.86f * grow, size * 0.34f * grow);
+    }
+
+    // A ribbon grown further would hide the bike it names.
+    private const float BadgeGrowth = 1.3f;
 }

@@ -54,6 +54,14 @@ public static class ShopOfferLayout
         GameObject tag = ui.Decoration(button, "SaleTag", 70f, -Height / 2f - 8f, 150f, 42f, Sprites.ShopPriceTag);
         Label price = ui.Text(tag, "SalePrice", 0f, -2f, 140f, 36f, string.Empty, 26f, outline: true);
         tag.SetActive(false);
+
+        // The tag grows with the text it carries.
+        ui.Layouts.Add(size =>
+        {
+            float grow = Math.Clamp(size.TextScale, 1f, 1.3f);
+            Place.At(tag, 70f - 20f * (grow - 1f), -Height / 2f - 8f - 5f * (grow - 1f), 150f * grow, 42f * grow);
+            Place.At(price.GameObject, 0f, -2f, 140f * grow, 36f * grow);
+        });
         return (tag, price);
     }
 }

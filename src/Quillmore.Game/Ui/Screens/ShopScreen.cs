@@ -22,6 +22,13 @@ public static class ShopScreen
     private const float PictureX = 200f;
     private const float PictureY = 318f;
     private const float ValuesX = 420f;
+    private const float RoomyPictureX = 170f;
+    private const float RoomyPictureShare = 0.8f;
+    private const float RoomyValuesX = 330f;
+
+    // The right end of the values' words, inside the showcase card's edge.
+    private const float ShowcaseRight = 360f + ShowcaseWidth / 2f - 12f;
+    private static readonly string[] ValueNames = [ObjectNames.PanelHearts, ObjectNames.PanelGoldPerCoin, ObjectNames.PanelMagnet, ObjectNames.PanelStar];
     private const float ShowcaseWidth = 696f;
     private const float ShowcaseHeight = 440f;
     private const float OfferX = 555f;
@@ -93,6 +100,12 @@ public static class ShopScreen
 
         ui.Layouts.Add(size =>
         {
+            foreach (ShopEntryWidgets entry in bikes.Concat(helmets))
+            {
+                ShopEntryLayout.SizeBadge(entry, size.TextScale);
+            }
+
+            Showcase(showcase.Root, size.TextScale > 1f);
             Place.At(purseBar, size.Width - 160f, 62f);
             Place.At(purse, size.Width - 160f, 62f);
             UiBox body = Place.Whole(size).Below(116f).Inset(12f, 6f).AtMostWide(1600f);
@@ -126,6 +139,33 @@ public static class ShopScreen
             helmets, panel);
     }
 
+    /// <summary>
+    /// The showcase's picture and values: with larger text the picture a little smaller and further
+    /// left, so the values' captions have the width to grow on one line.
+    /// </summary>
+    private static void Showcase(GameObject top, bool roomy)
+    {
+        float pictureX = roomy ? RoomyPictureX : PictureX;
+        float shrink = roomy ? RoomyPictureShare : 1f;
+        Place.At(top.FindChild("tp_eff_back1")!, pictureX, PictureY, 380f * shrink, 380f * shrink);
+        Place.At(top.FindChild("tp_eff_back2")!, pictureX, PictureY, 320f * shrink, 320f * shrink);
+        Place.At(top.FindChild("Plinth")!, pictureX, PictureY + 120f * shrink, 280f * shrink, 80f * shrink);
+        Place.At(top.FindChild(ObjectNames.TopBike)!, pictureX, PictureY, 300f * shrink, 300f * shrink);
+        Place.At(top.FindChild(ObjectNames.TopHelmet)!, pictureX + 100f * shrink, PictureY - 96f * shrink, 130f * shrink, 130f * shrink);
+        Place.At(top.FindChild("BikeName")!, pictureX, 528f, roomy ? 310f : 330f, 50f);
+        float valuesX = roomy ? RoomyValuesX : ValuesX;
+        float wordsLeft = valuesX + 30f;
+        float words = ShowcaseRight - wordsLeft;
+        foreach (string name in ValueNames)
+        {
+            GameObject icon = top.FindChild(name + "_Icon")!;
+            float y = icon.LocalPosition.Y;
+            Place.At(icon, valuesX, y);
+            Place.At(top.FindChild(name + "_Caption")!, roomy ? wordsLeft + words / 2f : ValuesX + 140f, y - 16f, roomy ? words : 220f, 30f);
+            Place.At(top.FindChild(name)!, roomy ? wordsLeft + words / 2f : ValuesX + 150f, y + (roomy ? 14f : 12f), roomy ? words : 220f, 40f);
+        }
+    }
+
     private static BikeValueLabels Values(UiBuilder ui, GameObject screen)
     {
         return new BikeValueLabels(
@@ -139,7 +179,8 @@ public static class ShopScreen
     {
         float y = 190f + row * 66f;
         ui.Decoration(screen, name + "_Icon", ValuesX, y, 52f, 52f, icon);
-        ui.Text(screen, name + "_Caption", ValuesX + 140f, y - 16f, 220f, 30f, caption, 24f, Palette.Muted, TextAlign.Left);
+        // The captions grow together, by the longest, and so keep clear of the card's edge.
+        ui.Text(screen, name + "_Caption", ValuesX + 140f, y - 16f, 220f, 30f, caption, 24f, Palette.Muted, TextAlign.Left).FitText = "MAGNET SECONDS";
         return ui.Reported.Add(reported, ui.Text(screen, name, ValuesX + 150f, y + 12f, 220f, 40f, string.Empty, 36f, Palette.Text,
             TextAlign.Left));
     }
