@@ -187,6 +187,18 @@ public sealed class QuadBatch
         Part(r, m, hw, hh, -cw, ch, cw, hh, tint);
     }
 
+    /// <summary>
+    /// Only the strip of a picture <paramref name="keepWidth"/> box widths wide about its middle, top
+    /// to bottom: for a picture that paints nothing outside it (<see cref="Recipes.PictureRecipe.ContentWidth"/>).
+    /// </summary>
+    public void DrawWithin(in AtlasRegion r, in Affine m, float boxWidth, float boxHeight, float keepWidth, Color tint)
+    {
+        float hw = boxWidth * r.SpreadX * 0.5f;
+        float hh = boxHeight * r.SpreadY * 0.5f;
+        float kw = MathF.Min(boxWidth * keepWidth * 0.5f, hw);
+        Part(r, m, hw, hh, -kw, -hh, kw, hh, tint);
+    }
+
     // The rectangle (x0, y0)-(x1, y1) of a picture whose box reaches hw and hh either side of its centre.
     private void Part(in AtlasRegion r, in Affine m, float hw, float hh, float x0, float y0, float x1, float y1, Color tint)
     {

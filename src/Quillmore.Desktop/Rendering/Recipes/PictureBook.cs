@@ -133,8 +133,8 @@ public static class PictureBook
             [Shockwave] = new(static (p, w, h, _) => p.Ring(0f, 0f, Unit(w, h) * 0.86f, Unit(w, h), Palette.White), bleedShare: 0.02f, resolution: 0.6f),
             [Skeletons.Smoke] = new(static (p, w, h, t) => BurstArt.Smoke(p, w, h, t), SmokeFrames, 1f, 0.1f, resolution: 0.6f),
             [Skeletons.Bomb] = new(static (p, w, h, t) => BurstArt.Boom(p, w, h, t), BoomFrames, 1f, 0.15f, resolution: 0.7f),
-            [Skeletons.Enemy] = new(static (p, w, h, t) => EnemyPainter.Spiky(p, w, h, t), EnemyFrames, 0.25f, 0.12f) { Arrives = true },
-            [Skeletons.Enemy2] = new(static (p, w, h, t) => EnemyPainter.Flaming(p, w, h, t), EnemyFrames, 0.25f, 0.3f) { Arrives = true },
+            [Skeletons.Enemy] = new(static (p, w, h, t) => EnemyPainter.Spiky(p, w, h, t), EnemyFrames, 0.25f, 0.12f) { Arrives = true, ContentWidth = EnemyPainter.ContentWidth },
+            [Skeletons.Enemy2] = new(static (p, w, h, t) => EnemyPainter.Flaming(p, w, h, t), EnemyFrames, 0.25f, 0.3f) { Arrives = true, ContentWidth = EnemyPainter.ContentWidth },
         };
 
         AddPowerUps(d);

@@ -109,7 +109,10 @@ public static class SkeletonPainter
         string mark = name == Skeletons.Enemy ? PictureBook.ChaserMark : PictureBook.DrifterMark;
         Show(pictures, batch, mark, 0, m, length * MarkShare, texelsPerUnit, Palette.Multiply(Palette.Fade(Palette.White, pulse), shade));
         PictureRecipe recipe = PictureBook.Get(name);
-        Show(pictures, batch, name, recipe.FrameAt(time), m, length, texelsPerUnit, shade);
+        if (pictures.TryGet(name, recipe.FrameAt(time), length, length, texelsPerUnit, false, out AtlasRegion r))
+        {
+            batch.DrawWithin(r, m, length, length, recipe.ContentWidth ?? r.SpreadX, shade);
+        }
     }
 
     /// <summary>The ghost of the best ride: its bike, straight on, faint and pale, the size of the player's.</summary>
