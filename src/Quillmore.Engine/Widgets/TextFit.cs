@@ -57,7 +57,8 @@ public static class TextFit
 
     /// <summary>
     /// <paramref name="text"/> broken at its spaces into lines no wider than <paramref name="boxWidth"/>
-    /// at <paramref name="size"/> (a word wider than that stands alone on its line).
+    /// at <paramref name="size"/> (a word wider than that stands alone on its line). A line breaks after
+    /// its last comma where it has one, as a reader would: "27.47 s, 5 gold," over "22 Dec 2026 10:00".
     /// </summary>
     public static IReadOnlyList<string> Lines(string text, float size, float boxWidth)
     {
@@ -69,8 +70,11 @@ public static class TextFit
             string longer = line.Length == 0 ? word : line + " " + word;
             if (line.Length > 0 && Width(longer, size) > boxWidth)
             {
-                lines.Add(line);
-                line = word;
+                int comma = line.LastIndexOf(", ", StringComparison.Ordinal);
+                string rest = comma < 0 ? string.Empty : line[(comma + 2)..] + " " + word;
+                bool atComma = comma >= 0 && Width(rest, size) <= boxWidth;
+                lines.Add(atComma ? line[..(comma + 1)] : line);
+                line = atComma ? rest : word;
             }
             else
             {
