@@ -63,6 +63,34 @@ public static class TextFit
     public static IReadOnlyList<string> Lines(string text, float size, float boxWidth)
     {
         ArgumentNullException.ThrowIfNull(text);
+        List<string> lines = Greedy(text, size, boxWidth);
+        if (lines.Count < 2)
+        {
+            return lines;
+        }
+
+        // As many lines, as even as they go: the narrowest width that still breaks into no more of them
+        // (no last line of one short word under a full one).
+        float low = 0f;
+        float high = boxWidth;
+        for (int i = 0; i < 12; i++)
+        {
+            float middle = (low + high) / 2f;
+            if (Greedy(text, size, middle).Count <= lines.Count)
+            {
+                high = middle;
+            }
+            else
+            {
+                low = middle;
+            }
+        }
+
+        return Greedy(text, size, high);
+    }
+
+    private static List<string> Greedy(string text, float size, float boxWidth)
+    {
         var lines = new List<string>();
         string line = string.Empty;
         foreach (string word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
