@@ -22,6 +22,17 @@ public sealed class TextFitTests
     }
 
     [Theory]
+    // A line breaks after its last comma where it has one: the date stays whole on the line under.
+    [InlineData("27.47 s, 5 gold, 22 Dec 2026 10:00", 600f, "27.47 s, 5 gold,|22 Dec 2026 10:00")]
+    [InlineData("9999.99 s, 9999 gold, 20 Dec 2026 10:00", 600f, "9999.99 s, 9999 gold,|20 Dec 2026 10:00")]
+    // Not where what follows the comma would run past the box.
+    [InlineData("aaaa, bb cccccccccc", 300f, "aaaa, bb|cccccccccc")]
+    public void A_line_breaks_after_its_last_comma_when_what_follows_fits(string text, float width, string expected)
+    {
+        Assert.Equal(expected.Split('|'), TextFit.Lines(text, 39f, width));
+    }
+
+    [Theory]
     // Room for two lines at the full size: it grows all the way.
     [InlineData(360f, 120f, 1.5f, 1.5f)]
     // Room for one line only: it grows as far as that line still holds its words, here not at all.

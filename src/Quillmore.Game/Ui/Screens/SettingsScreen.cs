@@ -33,7 +33,8 @@ public static class SettingsScreen
         Arrangement wide = popup.Wide;
 
         popup.Card(ui, UiBox.Around(360f, 645f, 660f, 1030f), UiBox.Around(360f, 460f, 1260f, 640f));
-        wide.Wide(ui.Text(f, "Title", 360f, 200f, 500f, 70f, "SETTINGS", 60f, Palette.TextDark).GameObject, 360f, 200f);
+        // The title grows less than the rest: larger, it would stand tight to the card's top.
+        wide.Wide(ui.Text(f, "Title", 360f, 204f, 440f, 70f, "SETTINGS", 60f, Palette.TextDark).GameObject, 360f, 206f);
         popup.CloseButton(ui, Operations.SettingsClose, 92f, new Vector2(646f, 176f), new Vector2(942f, 186f));
 
         // The switch starts with the focus: its outline keeps clear of the title above and the hint below.
