@@ -47,5 +47,22 @@ public sealed class PartialPictureTests
         Assert.Equal(1, batch.Quads);
     }
 
+    [Fact]
+    public void A_hull_covers_its_own_shape_kept_within_the_painted_area()
+    {
+        var batch = new QuadBatch(gpu: false);
+        batch.Begin(0, new Rectangle(0f, 0f, 1000f, 1000f));
+        // Corners past the painted area are brought back to its edges: a diamond 120 by 60, not 200 by 100.
+        batch.DrawHull(Region, Affine.Translation(500f, 500f), 100f, 50f, [new(0f, -2f), new(2f, 0f), new(0f, 2f), new(-2f, 0f)], Tint());
+        batch.End();
+
+        Assert.Equal(120 * 60 / 2, batch.CoveredPixels, 3);
+        batch.Begin(0, new Rectangle(0f, 0f, 1000f, 1000f));
+        batch.DrawHull(Region, Affine.Translation(500f, 500f), 100f, 50f, [new(0f, -1f), new(1f, 0f), new(0f, 1f), new(-1f, 0f)], Tint());
+        batch.End();
+
+        Assert.Equal(100 * 50 / 2, batch.CoveredPixels, 3);
+    }
+
     private static Color Tint() => new(255, 255, 255, 200);
 }

@@ -50,6 +50,13 @@ public sealed class PictureRecipe
     /// </summary>
     public float? ContentWidth { get; init; }
 
+    /// <summary>
+    /// A convex outline, corners in shares of its box's half-width and half-height about its middle,
+    /// within which everything it paints lies (a diamond, an arrowhead): only that shape of it is drawn.
+    /// Null: the whole painted area.
+    /// </summary>
+    public System.Numerics.Vector2[]? Hull { get; init; }
+
     /// <summary>A world picture that grows in and fades up when its object arrives on the road (<see cref="World.Arrival"/>).</summary>
     public bool Arrives { get; init; }
 
