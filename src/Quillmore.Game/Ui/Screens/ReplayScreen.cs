@@ -19,7 +19,10 @@ public static class ReplayScreen
     private const float BarLeft = 20f;
     private const float ControlSide = 96f;
     private const float PlaySide = 116f;
-    private const float HeaderWidth = 760f;
+    private const float HeaderWidth = 780f;
+
+    // The longest details a kept ride shows: four-digit seconds and gold.
+    private const string LongestDetails = "9999.99 s, 9999 gold, 28 Dec 2026 10:00";
     private const float TitleRow = 56f;
     private const float DetailsSize = 26f;
 
@@ -125,9 +128,13 @@ public static class ReplayScreen
     private static UiBox LayHeader(CanvasSize size, GameObject headerBack, GameObject back, Label title, Label details)
     {
         float width = size.IsLandscape ? HeaderWidth : Math.Min(HeaderWidth, size.Width - 20f);
-        float detailsHeight = DetailsSize * size.TextScale * (1f + TextFit.LineSpacing) + 4f;
+        float wordsWidth = width - WordsLeft - 20f;
+
+        // One line of details where the longest a ride can have fits, else two.
+        int lines = TextFit.Width(LongestDetails, DetailsSize * size.TextScale) <= wordsWidth ? 1 : 2;
+        float detailsHeight = DetailsSize * size.TextScale * (1f + (lines - 1) * TextFit.LineSpacing) + 4f;
         float height = TitleRow + detailsHeight + 10f;
-        float words = width - WordsLeft - 20f;
+        float words = wordsWidth;
         Place.At(headerBack, width / 2f, height / 2f, width, height);
         Place.At(back, 58f, height / 2f);
         Place.At(title.GameObject, WordsLeft + words / 2f, TitleRow / 2f + 6f, words, TitleRow - 8f);

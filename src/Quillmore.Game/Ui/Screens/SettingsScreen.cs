@@ -54,11 +54,11 @@ public static class SettingsScreen
         Label calm = Choice(ui, f, wide, "CalmMotion", "CALM MOTION", 806f, (650f, 386f), Operations.CalmMotion, ObjectNames.CalmMotionValue);
         Label ghost = Choice(ui, f, wide, "Ghost", "GHOST OF BEST", 892f, (650f, 472f), Operations.Ghost, ObjectNames.GhostValue);
 
-        GameObject controls = ui.Button(f, ObjectNames.ControlsButton, 360f, 984f, 420f, 92f, Sprites.ButtonGreen, Operations.ControlsOpen,
+        GameObject controls = ui.Button(f, ObjectNames.ControlsButton, 360f, 980f, 420f, 92f, Sprites.ButtonGreen, Operations.ControlsOpen,
             "CONTROLS", Sprites.IconGear, captionSize: 40f);
         wide.Wide(controls, 650f, 566f);
-        wide.Wide(ui.Button(f, "BackButton", 360f, 1080f, 320f, 92f, Sprites.ButtonOrange, Operations.SettingsClose, "BACK"), 650f, 668f);
-        wide.Wide(ui.Reported.Add(ui.Text(f, ObjectNames.VersionText, 360f, 1146f, 520f, 32f, "VERSION " + GameVersion.Text, 24f, Palette.Muted))
+        wide.Wide(ui.Button(f, "BackButton", 360f, 1074f, 320f, 92f, Sprites.ButtonOrange, Operations.SettingsClose, "BACK"), 650f, 668f);
+        wide.Wide(ui.Reported.Add(ui.Text(f, ObjectNames.VersionText, 360f, 1138f, 520f, 32f, "VERSION " + GameVersion.Text, 24f, Palette.Muted))
             .GameObject, 650f, 740f, 300f, 32f);
 
         GameObject[] rows = [.. new[] { music, effects, textSize, vision, calm, ghost }.Select(RowOf)];
