@@ -37,10 +37,43 @@ public sealed class Label : Component
     public float Grow(float size, float boxWidth, float textScale) => TextFit.Grow(FitText ?? Text, size, boxWidth, textScale);
 
     /// <summary>How much larger than laid out this label is drawn in a box of this size, its lines wrapped when it <see cref="Wraps"/>.</summary>
-    public float Grow(float size, float boxWidth, float boxHeight, float textScale) => Wraps
-        ? TextFit.GrowWrapped(FitText ?? Text, size, boxWidth, boxHeight, textScale)
-        : Grow(size, boxWidth, textScale);
+    public float Grow(float size, float boxWidth, float boxHeight, float textScale)
+    {
+        if (!Wraps)
+        {
+            return Grow(size, boxWidth, textScale);
+        }
+
+        // Worked out again only when what it depends on changes: the window asks every frame.
+        string words = FitText ?? Text;
+        var key = (words, size, boxWidth, boxHeight, textScale);
+        if (_grown is not { } known || known.Key != key)
+        {
+            known = (key, TextFit.GrowWrapped(words, size, boxWidth, boxHeight, textScale));
+            _grown = known;
+        }
+
+        return known.Grow;
+    }
 
     /// <summary>The lines its words are drawn on at <paramref name="size"/> in a box <paramref name="boxWidth"/> wide: one, unless it <see cref="Wraps"/>.</summary>
-    public IReadOnlyList<string> Lines(float size, float boxWidth) => Wraps ? TextFit.Lines(Text, size, boxWidth) : [Text];
+    public IReadOnlyList<string> Lines(float size, float boxWidth)
+    {
+        if (!Wraps)
+        {
+            return [Text];
+        }
+
+        var key = (Text, size, boxWidth);
+        if (_lines is not { } known || known.Key != key)
+        {
+            known = (key, TextFit.Lines(Text, size, boxWidth));
+            _lines = known;
+        }
+
+        return known.Lines;
+    }
+
+    private ((string, float, float, float, float) Key, float Grow)? _grown;
+    private ((string, float, float) Key, IReadOnlyList<string> Lines)? _lines;
 }

@@ -57,11 +57,40 @@ public static class TextFit
 
     /// <summary>
     /// <paramref name="text"/> broken at its spaces into lines no wider than <paramref name="boxWidth"/>
-    /// at <paramref name="size"/> (a word wider than that stands alone on its line).
+    /// at <paramref name="size"/> (a word wider than that stands alone on its line). A line breaks after
+    /// its last comma where it has one, as a reader would: "27.47 s, 5 gold," over "22 Dec 2026 10:00".
     /// </summary>
     public static IReadOnlyList<string> Lines(string text, float size, float boxWidth)
     {
         ArgumentNullException.ThrowIfNull(text);
+        List<string> lines = Greedy(text, size, boxWidth);
+        if (lines.Count < 2)
+        {
+            return lines;
+        }
+
+        // As many lines, as even as they go: the narrowest width that still breaks into no more of them
+        // (no last line of one short word under a full one).
+        float low = 0f;
+        float high = boxWidth;
+        for (int i = 0; i < 12; i++)
+        {
+            float middle = (low + high) / 2f;
+            if (Greedy(text, size, middle).Count <= lines.Count)
+            {
+                high = middle;
+            }
+            else
+            {
+                low = middle;
+            }
+        }
+
+        return Greedy(text, size, high);
+    }
+
+    private static List<string> Greedy(string text, float size, float boxWidth)
+    {
         var lines = new List<string>();
         string line = string.Empty;
         foreach (string word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -69,8 +98,11 @@ public static class TextFit
             string longer = line.Length == 0 ? word : line + " " + word;
             if (line.Length > 0 && Width(longer, size) > boxWidth)
             {
-                lines.Add(line);
-                line = word;
+                int comma = line.LastIndexOf(", ", StringComparison.Ordinal);
+                string rest = comma < 0 ? string.Empty : line[(comma + 2)..] + " " + word;
+                bool atComma = comma >= 0 && Width(rest, size) <= boxWidth;
+                lines.Add(atComma ? line[..(comma + 1)] : line);
+                line = atComma ? rest : word;
             }
             else
             {

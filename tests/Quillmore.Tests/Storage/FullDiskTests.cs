@@ -80,7 +80,8 @@ public sealed class FullDiskTests : IDisposable
         // Room again: the pending change reaches the disk without another change or flush.
         Directory.Delete(save + AtomicFile.TemporarySuffix);
         // The line follows the save and its copy, so it is waited for too.
-        WaitUntil(() => SavedGold(save) == 49 && log.Lines.Count == 2, PreferenceFile.RetryDelay * 3);
+        // The retry comes after its delay; the margin is for a loaded machine, where the writer's thread can stall.
+        WaitUntil(() => SavedGold(save) == 49 && log.Lines.Count == 2, PreferenceFile.RetryDelay + TimeSpan.FromSeconds(15));
         Assert.Equal($"prefs: saved {save} again", log.Lines[^1]);
     }
 

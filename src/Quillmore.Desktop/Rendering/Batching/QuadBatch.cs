@@ -162,46 +162,6 @@ public sealed class QuadBatch
         Quad(m.Apply(-hw, -hh), m.Apply(-hw, hh), m.Apply(hw, hh), m.Apply(hw, -hh), r.U0, r.V0, r.U1, r.V1, tint);
     }
 
-    /// <summary>
-    /// A picture without the rectangle across its middle, <paramref name="clearWidth"/> by
-    /// <paramref name="clearHeight"/> box units about its centre, that it leaves clear (an outline, a
-    /// glow round an edge): up to four quads, each sampling the picture where it lies, so the pixels
-    /// drawn are the same but none is blended for nothing.
-    /// </summary>
-    public void DrawAround(in AtlasRegion r, in Affine m, float boxWidth, float boxHeight, float clearWidth, float clearHeight, Color tint)
-    {
-        float hw = boxWidth * r.SpreadX * 0.5f;
-        float hh = boxHeight * r.SpreadY * 0.5f;
-        float cw = MathF.Min(clearWidth * 0.5f, hw);
-        float ch = MathF.Min(clearHeight * 0.5f, hh);
-        if (cw <= 0f || ch <= 0f)
-        {
-            Draw(r, m, boxWidth, boxHeight, tint);
-            return;
-        }
-
-        // The ends whole, top to bottom; between them the bands above and below the clear middle.
-        Part(r, m, hw, hh, -hw, -hh, -cw, hh, tint);
-        Part(r, m, hw, hh, cw, -hh, hw, hh, tint);
-        Part(r, m, hw, hh, -cw, -hh, cw, -ch, tint);
-        Part(r, m, hw, hh, -cw, ch, cw, hh, tint);
-    }
-
-    // The rectangle (x0, y0)-(x1, y1) of a picture whose box reaches hw and hh either side of its centre.
-    private void Part(in AtlasRegion r, in Affine m, float hw, float hh, float x0, float y0, float x1, float y1, Color tint)
-    {
-        if (x1 <= x0 || y1 <= y0)
-        {
-            return;
-        }
-
-        float u0 = r.U0 + (r.U1 - r.U0) * ((x0 + hw) / (2f * hw));
-        float u1 = r.U0 + (r.U1 - r.U0) * ((x1 + hw) / (2f * hw));
-        float v0 = r.V0 + (r.V1 - r.V0) * ((y0 + hh) / (2f * hh));
-        float v1 = r.V0 + (r.V1 - r.V0) * ((y1 + hh) / (2f * hh));
-        Quad(m.Apply(x0, y0), m.Apply(x0, y1), m.Apply(x1, y1), m.Apply(x1, y0), u0, v0, u1, v1, tint);
-    }
-
     /// <summary>Only the left part of a picture, up to <paramref name="fill"/> of its box's width (a filling bar).</summary>
     public void DrawLeftPart(in AtlasRegion r, in Affine m, float boxWidth, float boxHeight, float fill, Color tint)
     {
@@ -286,8 +246,9 @@ public sealed class QuadBatch
         Rlgl.Vertex2f(d.X, d.Y);
     }
 
-    // A triangle goes as a quad with its last corner twice: a change of primitive would cost a draw call.
-    private void Triangle(Vector2 a, float ua, float va, Vector2 b, float ub, float vb, Vector2 c, float uc, float vc, Color tint)
+    /// <summary>One triangle, each corner sampling the texture where given.</summary>
+    /// <remarks>It goes as a quad with its last corner twice: a change of primitive would cost a draw call.</remarks>
+    public void Triangle(Vector2 a, float ua, float va, Vector2 b, float ub, float vb, Vector2 c, float uc, float vc, Color tint)
     {
         Reserve();
         Cover(Area(a, b, c));

@@ -12,6 +12,12 @@ namespace Quillmore.Desktop.Rendering.Bikes;
 /// </summary>
 public static class EnemyPainter
 {
+    /// <summary>
+    /// Both kinds lie within this many bike lengths across: the drifter's outlined fins reach 0.37 to
+    /// either side, the chaser's blades 0.3, with room for the shake and the edges' softening.
+    /// </summary>
+    public const float ContentWidth = 0.84f;
+
     private const float ShakeHz = 23f;
     private static readonly Color Black = Palette.Hex(0x1C1C24);
     private static readonly Color Ember = Palette.Hex(0xFFD23A);

@@ -71,6 +71,12 @@ public static class HudArt
     }
 
     /// <summary>The chaser's mark on the ground: a diamond with sights at its corners, as if it had the bike in them.</summary>
+    /// <summary>The chaser's mark lies within this diamond: its strokes' round ends reach 1.12 of its half-size on the axes.</summary>
+    public static readonly Vector2[] ChaserMarkHull = [new(0f, -1.2f), new(1.2f, 0f), new(0f, 1.2f), new(-1.2f, 0f)];
+
+    /// <summary>The drifter's mark lies within this trapezoid, its strokes' round ends a twentieth of its half-size inside it.</summary>
+    public static readonly Vector2[] DrifterMarkHull = [new(-0.2f, -1.15f), new(0.2f, -1.15f), new(0.95f, 0.82f), new(-0.95f, 0.82f)];
+
     public static void ChaserMark(Pen pen, float w, float h)
     {
         float r = MathF.Min(w, h) / 2f;

@@ -128,13 +128,13 @@ public static class PictureBook
                 Arrives = true,
             },
             [BikeRing] = new(static (p, w, h, _) => HudArt.GroundRing(p, w, h), bleedShare: 0.08f),
-            [ChaserMark] = new(static (p, w, h, _) => HudArt.ChaserMark(p, w, h), bleedShare: 0.1f),
-            [DrifterMark] = new(static (p, w, h, _) => HudArt.DrifterMark(p, w, h), bleedShare: 0.1f),
+            [ChaserMark] = new(static (p, w, h, _) => HudArt.ChaserMark(p, w, h), bleedShare: 0.1f) { Hull = HudArt.ChaserMarkHull },
+            [DrifterMark] = new(static (p, w, h, _) => HudArt.DrifterMark(p, w, h), bleedShare: 0.1f) { Hull = HudArt.DrifterMarkHull },
             [Shockwave] = new(static (p, w, h, _) => p.Ring(0f, 0f, Unit(w, h) * 0.86f, Unit(w, h), Palette.White), bleedShare: 0.02f, resolution: 0.6f),
             [Skeletons.Smoke] = new(static (p, w, h, t) => BurstArt.Smoke(p, w, h, t), SmokeFrames, 1f, 0.1f, resolution: 0.6f),
             [Skeletons.Bomb] = new(static (p, w, h, t) => BurstArt.Boom(p, w, h, t), BoomFrames, 1f, 0.15f, resolution: 0.7f),
-            [Skeletons.Enemy] = new(static (p, w, h, t) => EnemyPainter.Spiky(p, w, h, t), EnemyFrames, 0.25f, 0.12f) { Arrives = true },
-            [Skeletons.Enemy2] = new(static (p, w, h, t) => EnemyPainter.Flaming(p, w, h, t), EnemyFrames, 0.25f, 0.3f) { Arrives = true },
+            [Skeletons.Enemy] = new(static (p, w, h, t) => EnemyPainter.Spiky(p, w, h, t), EnemyFrames, 0.25f, 0.12f) { Arrives = true, ContentWidth = EnemyPainter.ContentWidth },
+            [Skeletons.Enemy2] = new(static (p, w, h, t) => EnemyPainter.Flaming(p, w, h, t), EnemyFrames, 0.25f, 0.3f) { Arrives = true, ContentWidth = EnemyPainter.ContentWidth },
         };
 
         AddPowerUps(d);

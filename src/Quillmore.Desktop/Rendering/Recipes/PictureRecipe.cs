@@ -43,6 +43,20 @@ public sealed class PictureRecipe
     /// </summary>
     public float? MaxDensity { get; init; }
 
+    /// <summary>
+    /// Everything it paints lies within this many box widths about its middle (a bike seen from above
+    /// is narrower than its square box and the room for its flames): only that strip of it is drawn,
+    /// so the clear sides are not blended for nothing. Null: the whole painted area.
+    /// </summary>
+    public float? ContentWidth { get; init; }
+
+    /// <summary>
+    /// A convex outline, corners in shares of its box's half-width and half-height about its middle,
+    /// within which everything it paints lies (a diamond, an arrowhead): only that shape of it is drawn.
+    /// Null: the whole painted area.
+    /// </summary>
+    public System.Numerics.Vector2[]? Hull { get; init; }
+
     /// <summary>A world picture that grows in and fades up when its object arrives on the road (<see cref="World.Arrival"/>).</summary>
     public bool Arrives { get; init; }
 

@@ -107,9 +107,17 @@ public static class SkeletonPainter
     {
         float pulse = 0.75f + 0.25f * MathF.Sin(time * 9f);
         string mark = name == Skeletons.Enemy ? PictureBook.ChaserMark : PictureBook.DrifterMark;
-        Show(pictures, batch, mark, 0, m, length * MarkShare, texelsPerUnit, Palette.Multiply(Palette.Fade(Palette.White, pulse), shade));
+        float markBox = length * MarkShare;
+        if (pictures.TryGet(mark, 0, markBox, markBox, texelsPerUnit, false, out AtlasRegion markRegion))
+        {
+            batch.DrawHull(markRegion, m, markBox, markBox, PictureBook.Get(mark).Hull, Palette.Multiply(Palette.Fade(Palette.White, pulse), shade));
+        }
+
         PictureRecipe recipe = PictureBook.Get(name);
-        Show(pictures, batch, name, recipe.FrameAt(time), m, length, texelsPerUnit, shade);
+        if (pictures.TryGet(name, recipe.FrameAt(time), length, length, texelsPerUnit, false, out AtlasRegion r))
+        {
+            batch.DrawWithin(r, m, length, length, recipe.ContentWidth ?? r.SpreadX, shade);
+        }
     }
 
     /// <summary>The ghost of the best ride: its bike, straight on, faint and pale, the size of the player's.</summary>

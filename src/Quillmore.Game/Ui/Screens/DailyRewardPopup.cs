@@ -32,7 +32,7 @@ public static class DailyRewardPopup
         Arrangement wide = popup.Wide;
         popup.Card(ui, TallDesign, WideDesign);
         wide.Wide(ui.Text(f, "Title", 360f, 204f, 560f, 70f, "DAILY REWARD", 58f, Palette.TextDark).GameObject, 360f, 388f);
-        wide.Wide(ui.Text(f, "Subtitle", 360f, 262f, 560f, 40f, "A gift for every day you ride", 28f, Palette.TextDark).GameObject, 360f, 444f);
+        wide.Wide(ui.Text(f, "Subtitle", 360f, 262f, 640f, 40f, "A gift for every day you ride", 28f, Palette.TextDark).GameObject, 360f, 444f);
 
         var covers = new List<UiImage>(Progress.DailyStepCount);
         var amounts = new List<Label>(Progress.DailyStepCount);

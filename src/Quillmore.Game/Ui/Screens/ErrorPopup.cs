@@ -13,10 +13,10 @@ public static class ErrorPopup
         PopupFrame popup = PopupFrame.Build(ui, canvas, ObjectNames.ErrorPopup, design);
         GameObject card = popup.Frame.Root;
         popup.Card(ui, design);
-        ui.Decoration(card, "Icon", 360f, 480f, 110f, 110f, Sprites.IconVideo);
-        ui.Text(card, "Title", 360f, 580f, 520f, 60f, "NO VIDEO RIGHT NOW", 44f, Palette.TextDark);
+        ui.Decoration(card, "Icon", 360f, 474f, 110f, 110f, Sprites.IconVideo);
+        ui.Text(card, "Title", 360f, 570f, 520f, 60f, "NO VIDEO RIGHT NOW", 44f, Palette.TextDark);
         // Two lines where one has not the room, as the text grows.
-        ui.Text(card, "Message", 360f, 648f, 540f, 96f, "Please try again in a moment.", 30f, Palette.TextDark).Wraps = true;
+        ui.Text(card, "Message", 360f, 652f, 540f, 96f, "Please try again in a moment.", 30f, Palette.TextDark).Wraps = true;
         ui.Button(card, "OkButton", 360f, 770f, 260f, 110f, Sprites.ButtonGreen, Operations.ErrorOk, "OK", main: true);
         return popup.Root;
     }

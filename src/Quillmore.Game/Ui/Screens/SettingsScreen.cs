@@ -33,7 +33,8 @@ public static class SettingsScreen
         Arrangement wide = popup.Wide;
 
         popup.Card(ui, UiBox.Around(360f, 645f, 660f, 1030f), UiBox.Around(360f, 460f, 1260f, 640f));
-        wide.Wide(ui.Text(f, "Title", 360f, 200f, 500f, 70f, "SETTINGS", 60f, Palette.TextDark).GameObject, 360f, 200f);
+        // The title grows less than the rest: larger, it would stand tight to the card's top.
+        wide.Wide(ui.Text(f, "Title", 360f, 204f, 440f, 70f, "SETTINGS", 60f, Palette.TextDark).GameObject, 360f, 206f);
         popup.CloseButton(ui, Operations.SettingsClose, 92f, new Vector2(646f, 176f), new Vector2(942f, 186f));
 
         // The switch starts with the focus: its outline keeps clear of the title above and the hint below.
@@ -42,7 +43,7 @@ public static class SettingsScreen
         UiImage icon = ui.Reported.Add(ui.Decoration(toggle, ObjectNames.SoundIcon, -150f, -4f, 90f, 90f, Sprites.SoundOn)).GetRequired<UiImage>();
         ui.Text(toggle, "SoundCaption", 60f, -22f, 300f, 44f, "SOUND & MUSIC", 32f, outline: true);
         Label word = ui.Text(toggle, "SoundWord", 60f, 24f, 300f, 50f, "ON", 40f, Palette.Gold, outline: true);
-        wide.Wide(ui.Text(f, "Hint", 360f, 416f, 520f, 36f, "switches all sound on or off", 26f, Palette.Muted).GameObject, 70f, 414f);
+        GameObject hint = wide.Wide(ui.Text(f, "Hint", 360f, 416f, 520f, 36f, "switches all sound on or off", 26f, Palette.Muted).GameObject, 70f, 414f);
 
         Label music = Stepper(ui, f, wide, "Music", "MUSIC", 462f, (70f, 464f), Operations.MusicDown, Operations.MusicUp, ObjectNames.MusicLevel);
         Label effects = Stepper(ui, f, wide, "Effects", "EFFECTS", 548f, (70f, 550f), Operations.EffectsDown, Operations.EffectsUp,
@@ -61,7 +62,7 @@ public static class SettingsScreen
             .GameObject, 650f, 740f, 300f, 32f);
 
         GameObject[] rows = [.. new[] { music, effects, textSize, vision, calm, ghost }.Select(RowOf)];
-        GameObject[] leftColumn = [toggle, f.FindChild("Hint")!, .. rows.Take(3)];
+        GameObject[] leftColumn = [toggle, hint, .. rows.Take(3)];
         GameObject[] rightColumn = [.. rows.Skip(3), controls, f.FindChild("BackButton")!, f.FindChild(ObjectNames.VersionText)!];
         var built = rows.SelectMany(row => row.Children).ToDictionary(child => child, child => child.LocalPosition.X);
         ui.Layouts.Add(size =>
@@ -84,6 +85,8 @@ public static class SettingsScreen
                 }
             }
 
+            // The hint's line as wide as its column, for its words to grow.
+            Place.At(hint, hint.LocalPosition.X, hint.LocalPosition.Y, roomy ? 580f : 520f, 36f);
             if (size.IsLandscape && roomy)
             {
                 foreach (GameObject part in leftColumn)

@@ -25,6 +25,10 @@ public static class ShopScreen
     private const float RoomyPictureX = 170f;
     private const float RoomyPictureShare = 0.8f;
     private const float RoomyValuesX = 330f;
+    private const float ValuesTop = 190f;
+    private const float ValuesPitch = 66f;
+    private const float RoomyValuesTop = 172f;
+    private const float RoomyValuesPitch = 80f;
 
     // The right end of the values' words, inside the showcase card's edge.
     private const float ShowcaseRight = 360f + ShowcaseWidth / 2f - 12f;
@@ -156,13 +160,14 @@ public static class ShopScreen
         float valuesX = roomy ? RoomyValuesX : ValuesX;
         float wordsLeft = valuesX + 30f;
         float words = ShowcaseRight - wordsLeft;
-        foreach (string name in ValueNames)
+        for (int row = 0; row < ValueNames.Length; row++)
         {
-            GameObject icon = top.FindChild(name + "_Icon")!;
-            float y = icon.LocalPosition.Y;
-            Place.At(icon, valuesX, y);
-            Place.At(top.FindChild(name + "_Caption")!, roomy ? wordsLeft + words / 2f : ValuesX + 140f, y - 16f, roomy ? words : 220f, 30f);
-            Place.At(top.FindChild(name)!, roomy ? wordsLeft + words / 2f : ValuesX + 150f, y + (roomy ? 14f : 12f), roomy ? words : 220f, 40f);
+            // Larger text spreads the rows and sets each value further under its caption.
+            string name = ValueNames[row];
+            float y = roomy ? RoomyValuesTop + row * RoomyValuesPitch : ValuesTop + row * ValuesPitch;
+            Place.At(top.FindChild(name + "_Icon")!, valuesX, y);
+            Place.At(top.FindChild(name + "_Caption")!, roomy ? wordsLeft + words / 2f : ValuesX + 140f, y - (roomy ? 20f : 16f), roomy ? words : 220f, 30f);
+            Place.At(top.FindChild(name)!, roomy ? wordsLeft + words / 2f : ValuesX + 150f, y + (roomy ? 20f : 12f), roomy ? words : 220f, 40f);
         }
     }
 
@@ -177,7 +182,7 @@ public static class ShopScreen
 
     private static Label Value(UiBuilder ui, GameObject screen, int row, string icon, string caption, string name, string reported)
     {
-        float y = 190f + row * 66f;
+        float y = ValuesTop + row * ValuesPitch;
         ui.Decoration(screen, name + "_Icon", ValuesX, y, 52f, 52f, icon);
         // The captions grow together, by the longest, and so keep clear of the card's edge.
         ui.Text(screen, name + "_Caption", ValuesX + 140f, y - 16f, 220f, 30f, caption, 24f, Palette.Muted, TextAlign.Left).FitText = "MAGNET SECONDS";
