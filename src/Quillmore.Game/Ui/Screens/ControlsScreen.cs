@@ -90,9 +90,9 @@ public static class ControlsScreen
         Label message = ui.Reported.Add(ui.Text(f, ObjectNames.ControlsMessage, 360f, 1110f, 660f, 80f, ControlsMenu.Idle, 24f, Palette.TextDark));
         message.Wraps = true;
         side.Wide(wide.Wide(message.GameObject, 320f, 678f, 1200f, 40f), 205f, 300f, 370f, 220f);
-        side.Wide(wide.Wide(ui.Button(f, "ResetButton", 220f, 1198f, 280f, 84f, Sprites.ButtonGray, Operations.ControlsReset, "RESET", captionSize: 36f),
+        side.Wide(wide.Wide(ui.Button(f, "ResetButton", 225f, 1198f, 260f, 84f, Sprites.ButtonGray, Operations.ControlsReset, "RESET", captionSize: 36f),
             160f, 762f), 205f, 520f);
-        side.Wide(wide.Wide(ui.Button(f, "BackButton", 500f, 1198f, 280f, 84f, Sprites.ButtonOrange, Operations.ControlsClose, "BACK", captionSize: 36f),
+        side.Wide(wide.Wide(ui.Button(f, "BackButton", 495f, 1198f, 260f, 84f, Sprites.ButtonOrange, Operations.ControlsClose, "BACK", captionSize: 36f),
             480f, 762f), 205f, 625f);
 
         ui.Layouts.Add(size =>

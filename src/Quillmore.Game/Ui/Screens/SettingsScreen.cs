@@ -32,7 +32,7 @@ public static class SettingsScreen
         GameObject f = popup.Frame.Root;
         Arrangement wide = popup.Wide;
 
-        popup.Card(ui, UiBox.Around(360f, 645f, 660f, 1030f), UiBox.Around(360f, 460f, 1260f, 640f));
+        popup.Card(ui, UiBox.Around(360f, 650f, 660f, 1040f), UiBox.Around(360f, 460f, 1260f, 640f));
         // The title grows less than the rest: larger, it would stand tight to the card's top.
         wide.Wide(ui.Text(f, "Title", 360f, 204f, 440f, 70f, "SETTINGS", 60f, Palette.TextDark).GameObject, 360f, 206f);
         popup.CloseButton(ui, Operations.SettingsClose, 92f, new Vector2(646f, 176f), new Vector2(942f, 186f));
@@ -57,8 +57,8 @@ public static class SettingsScreen
         GameObject controls = ui.Button(f, ObjectNames.ControlsButton, 360f, 980f, 420f, 92f, Sprites.ButtonGreen, Operations.ControlsOpen,
             "CONTROLS", Sprites.IconGear, captionSize: 40f);
         wide.Wide(controls, 650f, 566f);
-        wide.Wide(ui.Button(f, "BackButton", 360f, 1074f, 320f, 92f, Sprites.ButtonOrange, Operations.SettingsClose, "BACK"), 650f, 668f);
-        wide.Wide(ui.Reported.Add(ui.Text(f, ObjectNames.VersionText, 360f, 1138f, 520f, 32f, "VERSION " + GameVersion.Text, 24f, Palette.Muted))
+        wide.Wide(ui.Button(f, "BackButton", 360f, 1068f, 320f, 84f, Sprites.ButtonOrange, Operations.SettingsClose, "BACK"), 650f, 668f);
+        wide.Wide(ui.Reported.Add(ui.Text(f, ObjectNames.VersionText, 360f, 1134f, 520f, 32f, "VERSION " + GameVersion.Text, 24f, Palette.Muted))
             .GameObject, 650f, 740f, 300f, 32f);
 
         GameObject[] rows = [.. new[] { music, effects, textSize, vision, calm, ghost }.Select(RowOf)];
