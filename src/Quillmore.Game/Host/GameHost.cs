@@ -202,6 +202,13 @@ public sealed class GameHost : IDisposable
         {
             case GameAction.Back:
                 Record(action, device, key);
+                // A script's back does what the device's own key or button does while a slot waits for one.
+                if (Game.ControlsMenu.IsListening)
+                {
+                    _ = device == InputDevice.Pad ? Game.ControlsMenu.Capture(PadButton.B) : Game.ControlsMenu.Capture(KeyCode.Escape);
+                    return;
+                }
+
                 if (Game.Viewer.IsOpen)
                 {
                     Game.Viewer.Close();

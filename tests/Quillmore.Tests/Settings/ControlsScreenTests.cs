@@ -178,6 +178,20 @@ public sealed class ControlsScreenTests
     }
 
     [Theory]
+    [InlineData("back")]
+    [InlineData("pad b")]
+    public void A_scripts_back_while_a_slot_waits_keeps_the_binding_and_the_screen(string line)
+    {
+        using var game = new TestGame(script:
+            [$"2.2 press {Operations.SettingsOpen}", $"+0.1 press {Operations.ControlsOpen}", $"+0.1 press {Operations.BindKey} 9", "+0.1 " + line]);
+        game.Seconds(2.6);
+
+        Assert.Equal("KEPT AS IT WAS", Message(game));
+        Assert.Equal(MenuState.Controls, game.Game.Screens.Menu);
+        Assert.Equal(["P"], Keys(game, "pause"));
+    }
+
+    [Theory]
     [InlineData(GameAction.Pause, KeyCode.Enter, BindResult.Taken)]
     [InlineData(GameAction.Fullscreen, KeyCode.A, BindResult.Taken)]
     [InlineData(GameAction.FocusUp, KeyCode.A, BindResult.Bound)]
