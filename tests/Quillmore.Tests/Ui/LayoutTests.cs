@@ -6,6 +6,7 @@ using Quillmore.Engine.Scene;
 using Quillmore.Engine.Widgets;
 using Quillmore.Game.Art;
 using Quillmore.Game.Flow;
+using Quillmore.Game.GameOver;
 using Quillmore.Game.Replays;
 using Quillmore.Game.Services.Ads;
 using Quillmore.Game.Ui;
@@ -239,6 +240,12 @@ public sealed class LayoutTests(ITestOutputHelper output)
                 || centre.Y + size.Y / 2f > canvas.Height + 1f)
             {
                 faults.Add($"{screen}: {Path(go)} reaches out of the {canvas.Width:0}x{canvas.Height:0} canvas ({centre}, {size})");
+            }
+
+            if (go.GetComponent<NewBestBadge>() is { IsNewBest: true })
+            {
+                // The badge's words are painted in it: nothing may run into the badge.
+                words.Add((Path(go), new RectangleF(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y)));
             }
 
             if (Drawn(go, size, canvas) is not { } drawn)

@@ -17,6 +17,7 @@ public static class GameOverScreen
     public const string CoinBurstPath = "UI/EffCoin";
     private const float RowLabelX = 200f;
     private const float RowValueX = 470f;
+    private const float BestRowY = 560f;
     private const float RowCaptionWidth = 220f;
     private const float RowValueWidth = 240f;
     private const int BurstFramesPerPicture = 3;
@@ -37,8 +38,8 @@ public static class GameOverScreen
         ui.Image(result.Root, "ResultCard", 360f, 470f, 600f, 330f, Sprites.Panel);
         Label gold = Row(ui, result.Root, 380f, "GOLD", Palette.Gold, ObjectNames.ResultGold);
         Label score = Row(ui, result.Root, 470f, "TIME", Palette.TextDark, ObjectNames.ResultScore);
-        Label best = Row(ui, result.Root, 560f, "BEST", Palette.TextDark, ObjectNames.ResultBest);
-        NewBestBadge newBest = NewBestSpot(ui, result.Root, 560f);
+        Label best = Row(ui, result.Root, BestRowY, "BEST", Palette.TextDark, ObjectNames.ResultBest);
+        NewBestBadge newBest = NewBestSpot(ui, result.Root);
 
         Block actions = ui.Block(screen, "Actions", new UiBox(60f, 640f, 600f, 570f));
         ContinueCountdown countdown = BuildContinue(ui, actions.Root);
@@ -60,6 +61,9 @@ public static class GameOverScreen
             Place.At(bar, (barLeft + size.Width - 15f) / 2f, 70f, size.Width - 15f - barLeft, MainScreen.TopBarHeight);
             Place.At(purseIcon, size.Width - 280f, 70f);
             Place.At(total.GameObject, size.Width - 140f, 72f);
+            // Larger words fill the best row: the badge goes up onto the card's top edge, as a sticker on the card.
+            (float badgeX, float badgeY) = size.TextScale > 1f ? StickerSpot : RowSpot;
+            Place.At(newBest.GameObject, badgeX, badgeY);
             UiBox body = MainScreen.Body(size);
             if (size.IsLandscape)
             {
@@ -91,12 +95,15 @@ public static class GameOverScreen
         return ui.Reported.Add(ui.Text(parent, name, RowValueX, y, RowValueWidth, 70f, "000", 56f, colour, TextAlign.Right));
     }
 
-    /// <summary>Where the new-best badge goes on the best row: between its caption and its value, where the row has room.</summary>
-    private static NewBestBadge NewBestSpot(UiBuilder ui, GameObject parent, float y)
+    /// <summary>The new-best badge on the best row: between its caption and its value, where the row has room at the plain text size.</summary>
+    private static readonly (float X, float Y) RowSpot = ((RowLabelX - RowCaptionWidth / 2f + RowValueX + RowValueWidth / 2f) / 2f - 10f, BestRowY);
+
+    /// <summary>The badge astride the card's top edge at its right, clear of the title above and the gold row below.</summary>
+    private static readonly (float X, float Y) StickerSpot = (540f, 305f);
+
+    private static NewBestBadge NewBestSpot(UiBuilder ui, GameObject parent)
     {
-        float captionLeft = RowLabelX - RowCaptionWidth / 2f;
-        float valueRight = RowValueX + RowValueWidth / 2f;
-        GameObject spot = ui.Group(parent, "NewBest", (captionLeft + valueRight) / 2f - 10f, y);
+        GameObject spot = ui.Group(parent, "NewBest", RowSpot.X, RowSpot.Y);
         spot.AddComponent(new UiRect(NewBestBadge.Width, NewBestBadge.Height));
         return spot.AddComponent(new NewBestBadge());
     }
