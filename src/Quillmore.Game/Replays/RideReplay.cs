@@ -84,10 +84,12 @@ public sealed class RideReplay
             new LoggingAttribution(log), setup.Settings.Ads, setup.Settings.Attribution, new MemoryNotificationBridge(),
             ReplaySettings(setup.Look), new MemoryRideArchive()));
 
-        // A replay shows the ride: the game-over screen, whose controls nobody can press here, is kept out of sight.
+        // A replay shows the ride: the game-over screen and the ride's pause control, which nobody can press
+        // here (the viewer has its own), are kept out of sight.
         GameObject unseen = scene.Create("Unseen");
         unseen.SetActive(false);
         game.Reported.Widget(ObjectNames.GameOver).SetParent(unseen);
+        game.Hud.PauseControl.SetParent(unseen);
 
         for (int i = 0; i < MaxStartUpFrames && game.Phase.State == GameState.Intro; i++)
         {

@@ -100,6 +100,8 @@ public sealed class ReplayViewerTests
         ReplayViewer viewer = game.Game.Viewer;
         Assert.True(viewer.IsOpen);
         Assert.Equal("PlayButton", Focused(game));
+        // The ride's own pause control stays out of sight: the viewer's controls are the ones to press.
+        Assert.False(viewer.Scene!.Find(ObjectNames.PauseControl)!.ActiveInHierarchy);
 
         // The pause key, then the play control, pause and play.
         hands.Pause();
