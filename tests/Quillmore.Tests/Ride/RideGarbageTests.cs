@@ -64,6 +64,10 @@ public sealed class RideGarbageTests
                 Host.Step();
             }
 
+            // What the start-up changed is written now, not by the writer's thread during the ride: a frame
+            // that meets that thread in the save's lock can allocate the lock's wait state, once, an
+            // allocation of the moment (seen on a loaded machine) rather than of the frame's own work.
+            Host.SaveNow();
             Assert.True(Host.PressControl(Operations.GameStart, null));
             var allocating = new List<(int, long)>(16);
             for (int frame = 0; frame < minutes * 3600; frame++)

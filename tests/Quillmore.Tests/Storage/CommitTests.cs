@@ -98,6 +98,9 @@ public sealed class CommitTests : IDisposable
     public void Values_changed_together_are_never_saved_apart()
     {
         const int Changes = 3000;
+        // On a loaded machine the reader may hardly run while the first changes are made: the changes
+        // go on until it has looked at enough saves (within a bound that a working store never meets).
+        const int MostChanges = 2_000_000;
         using PreferenceFile store = new SaveFolder(_folder.Path).OpenProtected(_log, TimeSpan.Zero);
         var splits = new List<string>();
         int versions = 0;
@@ -113,7 +116,7 @@ public sealed class CommitTests : IDisposable
 
                 Dictionary<string, int> saved = PreferenceFileFormat.Parse(File.ReadAllBytes(SavePath))
                     .ToDictionary(entry => entry.Key, entry => entry.Value.Number, StringComparer.Ordinal);
-                versions++;
+                Interlocked.Increment(ref versions);
                 int taken = saved.GetValueOrDefault("taken");
                 if (saved.GetValueOrDefault("gold") != 10 * taken || saved.ContainsKey("owed") == (taken % 2 == 0))
                 {
@@ -123,7 +126,7 @@ public sealed class CommitTests : IDisposable
         });
         reader.Start();
 
-        for (int i = 1; i <= Changes; i++)
+        for (int i = 1; i <= Changes || (Volatile.Read(ref versions) <= 10 && i <= MostChanges); i++)
         {
             store.Change(
                 PreferenceChange.Store("taken", i),
