@@ -20,7 +20,10 @@ public static class ShopScreen
     private const float ListTop = 640f;
     private const float ShowcaseY = 345f;
     private const float PictureX = 200f;
-    private const float PictureY = 318f;
+    private const float PictureY = 342f;
+
+    // The bike's name stands in the band along the showcase card's top, over the picture's column.
+    private const float NameBandDrop = 26f;
     private const float ValuesX = 420f;
     private const float RoomyPictureX = 170f;
     private const float RoomyPictureShare = 0.8f;
@@ -65,7 +68,8 @@ public static class ShopScreen
         UiImage topHelmet = ui.Reported.Add(ui.Decoration(top, ObjectNames.TopHelmet,
                 PictureX + 100f, PictureY - 96f, 130f, 130f, Sprites.HelmetGold))
             .GetRequired<UiImage>();
-        Label name = ui.Text(top, "BikeName", PictureX, 528f, 330f, 50f, string.Empty, 36f, Palette.Text, outline: true);
+        Label name = ui.Text(top, "BikeName", PictureX, ShowcaseY - ShowcaseHeight / 2f + NameBandDrop, 330f, 50f, string.Empty, 36f, Palette.Text,
+            outline: true);
 
         BikeValueLabels values = Values(ui, top);
         ShopOfferWidgets offers = ShopOfferLayout.Build(ui, top, OfferX, OfferY);
@@ -126,12 +130,15 @@ public static class ShopScreen
 
                 // The showcase's card as tall as the column beside it, its bike and values in the middle.
                 float column = lower.Placed.Bottom - list.Placed.Top;
-                Place.At(card, 360f, ShowcaseY, ShowcaseWidth, Math.Max(ShowcaseHeight, column / showcaseScale));
+                float cardHeight = Math.Max(ShowcaseHeight, column / showcaseScale);
+                Place.At(card, 360f, ShowcaseY, ShowcaseWidth, cardHeight);
+                PlaceName(name, ShowcaseY - cardHeight / 2f, size.TextScale > 1f);
                 showcase.Place(left.CentreX, list.Placed.Top + Math.Max(column, ShowcaseHeight * showcaseScale) / 2f, showcaseScale);
             }
             else
             {
                 Place.At(card, 360f, ShowcaseY, ShowcaseWidth, ShowcaseHeight);
+                PlaceName(name, ShowcaseY - ShowcaseHeight / 2f, size.TextScale > 1f);
                 float height = showcase.Design.Height + list.Design.Height + lower.Design.Height;
                 float scale = Math.Min(1.2f, Math.Min(body.Width / showcase.Design.Width, body.Height / height));
                 showcase.Place(body.CentreX, body.Top + showcase.Design.Height * scale / 2f, scale);
@@ -156,7 +163,6 @@ public static class ShopScreen
         Place.At(top.FindChild("Plinth")!, pictureX, PictureY + 120f * shrink, 280f * shrink, 80f * shrink);
         Place.At(top.FindChild(ObjectNames.TopBike)!, pictureX, PictureY, 300f * shrink, 300f * shrink);
         Place.At(top.FindChild(ObjectNames.TopHelmet)!, pictureX + 100f * shrink, PictureY - 96f * shrink, 130f * shrink, 130f * shrink);
-        Place.At(top.FindChild("BikeName")!, pictureX, 528f, roomy ? 310f : 330f, 50f);
         float valuesX = roomy ? RoomyValuesX : ValuesX;
         float wordsLeft = valuesX + 30f;
         float words = ShowcaseRight - wordsLeft;
@@ -170,6 +176,10 @@ public static class ShopScreen
             Place.At(top.FindChild(name)!, roomy ? wordsLeft + words / 2f : ValuesX + 150f, y + (roomy ? 20f : 12f), roomy ? words : 220f, 40f);
         }
     }
+
+    // Larger words stand a little lower, clear of the card's rim.
+    private static void PlaceName(Label name, float cardTop, bool roomy) =>
+        Place.At(name.GameObject, roomy ? RoomyPictureX : PictureX, cardTop + NameBandDrop + (roomy ? 10f : 0f), roomy ? 310f : 330f, 50f);
 
     private static BikeValueLabels Values(UiBuilder ui, GameObject screen)
     {
